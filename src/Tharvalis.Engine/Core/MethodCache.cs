@@ -1,0 +1,83 @@
+using System.Reflection;
+
+namespace Tharvalis.Engine;
+
+/// <summary>
+/// Calls of a component's operation by name (clip events, delayed calls, UI bindings).
+/// Reflection runs once per type and name; calls after that go through cached delegates.
+/// </summary>
+public static class MethodCache
+{
+    /// <summary>A resolved operation: parameterless, or taking one argument of the given type.</summary>
+    public sealed class Operation
+    {
+        internal Operation(MethodInfo method)
+        {
+            Method = method;
+            var ps = method.GetParameters();
+            ParameterType = ps.Length == 1 ? ps[0].ParameterType : null;
+        }
+
+        public MethodInfo Method { get; }
+        public Type? ParameterType { get; }
+        public bool ReturnsSequence => Method.ReturnType == typeof(IEnumerator<Wait>);
+    }
+
+    private static readonly Dictionary<(Type, string), Operation?> Cache = new();
+    private static readonly object Gate = new();
+
+    private const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+
+    /// <summary>The operation of that name on the type (or a base), or null when there is none.</summary>
+    public static Operation? Find(Type type, string name)
+    {
+        lock (Gate)
+        {
+            if (Cache.TryGetValue((type, name), out var op)) return op;
+            MethodInfo? found = null;
+            for (var t = type; t != null && found == null; t = t.BaseType)
+            {
+                foreach (var m in t.GetMethods(Flags | BindingFlags.DeclaredOnly))
+                {
+                    if (m.Name != name || m.IsGenericMethodDefinition) continue;
+                    if (m.GetParameters().Length > 1) continue;
+                    // Prefer the parameterless overload.
+                    if (found == null || m.GetParameters().Length == 0) found = m;
+                }
+            }
+            op = found == null ? null : new Operation(found);
+            Cache[(type, name)] = op;
+            return op;
+        }
+    }
+}
+
+/// <summary>Per-component delegates for parameterless operations called by name.</summary>
+internal sealed class BoundCalls
+{
+    private readonly Dictionary<string, Action> calls = new(StringComparer.Ordinal);
+
+    public Action? Get(Component target, string name)
+    {
+        if (calls.TryGetValue(name, out var a)) return a;
+        var op = MethodCache.Find(target.GetType(), name);
+        if (op == null || op.ParameterType != null) return null;
+        if (op.ReturnsSequence)
+        {
+            // Calling a sequence operation by name starts it.
+            var factory = (Func<IEnumerator<Wait>>)Delegate.CreateDelegate(typeof(Func<IEnumerator<Wait>>), target, op.Method);
+            a = () => target.StartSequence(factory(), name);
+        }
+        else if (op.Method.ReturnType == typeof(void))
+        {
+            a = (Action)Delegate.CreateDelegate(typeof(Action), target, op.Method);
+        }
+        else
+        {
+            var m = op.Method;
+            a = () => m.Invoke(target, null);
+        }
+        calls[name] = a;
+        return a;
+    }
+}

@@ -1,0 +1,74 @@
+using System.Numerics;
+
+namespace Tharvalis.Engine;
+
+/// <summary>
+/// What the input provider reports for one frame: the touch layer's axes and buttons, the
+/// platform's keys and mouse, and the clicks and UI-button presses of the frame. The engine
+/// turns consecutive frames into "pressed this frame" flags.
+/// </summary>
+public sealed class InputFrame
+{
+    public const int KeyCount = (int)Key.F12 + 1;
+    public const int MouseButtons = 3;
+
+    /// <summary>Touch-layer axis "Horizontal", -1 to 1.</summary>
+    public float Horizontal;
+
+    /// <summary>Touch-layer axis "Vertical", -1 to 1.</summary>
+    public float Vertical;
+
+    /// <summary>Touch-layer buttons "Jump", "Fire1", "Fire2".</summary>
+    public bool Jump, Fire1, Fire2;
+
+    public readonly bool[] Keys = new bool[KeyCount];
+    public readonly bool[] Mouse = new bool[MouseButtons];
+
+    /// <summary>Mouse position in canvas pixels, when known.</summary>
+    public Vector2 MousePosition;
+
+    /// <summary>Clicks (taps) at canvas coordinates made this frame.</summary>
+    public readonly List<Vector2> Taps = new();
+
+    /// <summary>Names of objects whose UI button is pressed this frame (automation).</summary>
+    public readonly List<string> ButtonPresses = new();
+
+    public void Clear()
+    {
+        Horizontal = Vertical = 0f;
+        Jump = Fire1 = Fire2 = false;
+        Array.Clear(Keys);
+        Array.Clear(Mouse);
+        Taps.Clear();
+        ButtonPresses.Clear();
+    }
+
+    public void CopyTo(InputFrame other)
+    {
+        other.Horizontal = Horizontal;
+        other.Vertical = Vertical;
+        other.Jump = Jump;
+        other.Fire1 = Fire1;
+        other.Fire2 = Fire2;
+        Array.Copy(Keys, other.Keys, KeyCount);
+        Array.Copy(Mouse, other.Mouse, MouseButtons);
+        other.MousePosition = MousePosition;
+        other.Taps.Clear();
+        other.Taps.AddRange(Taps);
+        other.ButtonPresses.Clear();
+        other.ButtonPresses.AddRange(ButtonPresses);
+    }
+}
+
+/// <summary>Feeds the engine one <see cref="InputFrame"/> per frame (keyboard and touch on the desktop, a script in tests).</summary>
+public interface IInputProvider
+{
+    /// <summary>Fills <paramref name="into"/> (already cleared) with the state of frame <paramref name="frame"/> (counted from 0).</summary>
+    void Poll(long frame, InputFrame into);
+}
+
+/// <summary>No input at all.</summary>
+public sealed class NoInput : IInputProvider
+{
+    public void Poll(long frame, InputFrame into) { }
+}

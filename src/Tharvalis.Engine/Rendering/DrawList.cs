@@ -1,0 +1,200 @@
+using System.Numerics;
+
+namespace Tharvalis.Engine;
+
+public enum DrawSpace : byte
+{
+    /// <summary>World units, y up, seen through the main camera.</summary>
+    World,
+
+    /// <summary>Canvas pixels of the 1280 x 720 canvas, y down.</summary>
+    Screen,
+}
+
+public enum DrawKind : byte { Rect, Circle, Polygon, Line, Text }
+
+public enum TextAlign : byte { Left, Center, Right }
+
+/// <summary>What the main camera shows: the world point at the canvas centre and the half height in world units.</summary>
+public readonly record struct CameraView(Vector2 Center, float HalfHeight)
+{
+    public const float CanvasWidth = 1280f;
+    public const float CanvasHeight = 720f;
+
+    public float PixelsPerUnit => CanvasHeight / (2f * HalfHeight);
+
+    public Vector2 WorldToCanvas(Vector2 world)
+    {
+        float ppu = PixelsPerUnit;
+        return new Vector2(CanvasWidth / 2f + (world.X - Center.X) * ppu, CanvasHeight / 2f - (world.Y - Center.Y) * ppu);
+    }
+
+    public Vector2 CanvasToWorld(Vector2 canvas)
+    {
+        float ppu = PixelsPerUnit;
+        return new Vector2(Center.X + (canvas.X - CanvasWidth / 2f) / ppu, Center.Y - (canvas.Y - CanvasHeight / 2f) / ppu);
+    }
+}
+
+/// <summary>
+/// One primitive. Rect: <see cref="A"/> centre, <see cref="B"/> size, rotated by
+/// <see cref="Rotation"/> degrees (counter-clockwise in world space). Circle: A centre,
+/// <see cref="Radius"/>. Polygon: a convex or fan-drawable outline in the vertex buffer. Line:
+/// A to B with <see cref="Width"/>. Text: A anchor (top of the line), the text in the text buffer.
+/// </summary>
+public struct DrawCommand
+{
+    public DrawKind Kind;
+    public DrawSpace Space;
+    public TextAlign Align;
+    public float Order;
+    public Vector2 A;
+    public Vector2 B;
+    public float Rotation;
+    public float Radius;
+    public float Width;
+    public Color Fill;
+    public Color Outline;
+    public float OutlineWidth;
+    public int First;
+    public int Count;
+    internal int Sequence;
+}
+
+/// <summary>
+/// The frame's primitives, written by the components that show something and drawn by the
+/// host. Buffers are reused from frame to frame, so building it allocates nothing once warm.
+/// </summary>
+public sealed class DrawList
+{
+    private DrawCommand[] commands = new DrawCommand[1024];
+    private Vector2[] vertices = new Vector2[4096];
+    private readonly List<string> texts = new(64);
+    private int commandCount;
+    private int vertexCount;
+    private bool sorted = true;
+
+    public CameraView View { get; set; } = new(Vector2.Zero, 5.4f);
+
+    /// <summary>Background colour behind everything.</summary>
+    public Color Background { get; set; } = new(20, 18, 24);
+
+    public int Count => commandCount;
+
+    public ReadOnlySpan<DrawCommand> Commands
+    {
+        get
+        {
+            if (!sorted) Sort();
+            return new ReadOnlySpan<DrawCommand>(commands, 0, commandCount);
+        }
+    }
+
+    public ReadOnlySpan<Vector2> Vertices => new(vertices, 0, vertexCount);
+
+    public string TextOf(in DrawCommand c) => texts[c.First];
+
+    public void Clear()
+    {
+        commandCount = 0;
+        vertexCount = 0;
+        texts.Clear();
+        sorted = true;
+    }
+
+    private ref DrawCommand Next(DrawKind kind, DrawSpace space, float order)
+    {
+        if (commandCount == commands.Length) Array.Resize(ref commands, commands.Length * 2);
+        ref var c = ref commands[commandCount];
+        c = default;
+        c.Kind = kind;
+        c.Space = space;
+        c.Order = order;
+        c.Sequence = commandCount;
+        if (commandCount > 0 && commands[commandCount - 1].Order > order) sorted = false;
+        commandCount++;
+        return ref c;
+    }
+
+    public void Rect(DrawSpace space, float order, Vector2 center, Vector2 size, Color fill, float rotationDegrees = 0f,
+        Color outline = default, float outlineWidth = 0f)
+    {
+        ref var c = ref Next(DrawKind.Rect, space, order);
+        c.A = center;
+        c.B = size;
+        c.Rotation = rotationDegrees;
+        c.Fill = fill;
+        c.Outline = outline;
+        c.OutlineWidth = outlineWidth;
+    }
+
+    public void Circle(DrawSpace space, float order, Vector2 center, float radius, Color fill, Color outline = default,
+        float outlineWidth = 0f)
+    {
+        ref var c = ref Next(DrawKind.Circle, space, order);
+        c.A = center;
+        c.Radius = radius;
+        c.Fill = fill;
+        c.Outline = outline;
+        c.OutlineWidth = outlineWidth;
+    }
+
+    public void Line(DrawSpace space, float order, Vector2 from, Vector2 to, float width, Color color)
+    {
+        ref var c = ref Next(DrawKind.Line, space, order);
+        c.A = from;
+        c.B = to;
+        c.Width = width;
+        c.Fill = color;
+    }
+
+    /// <summary>A polygon whose points are given in order; convex shapes draw exactly, others as a fan from the first point.</summary>
+    public void Polygon(DrawSpace space, float order, ReadOnlySpan<Vector2> points, Color fill, Color outline = default,
+        float outlineWidth = 0f)
+    {
+        ref var c = ref Next(DrawKind.Polygon, space, order);
+        c.First = vertexCount;
+        c.Count = points.Length;
+        c.Fill = fill;
+        c.Outline = outline;
+        c.OutlineWidth = outlineWidth;
+        if (vertexCount + points.Length > vertices.Length)
+            Array.Resize(ref vertices, Math.Max(vertices.Length * 2, vertexCount + points.Length));
+        points.CopyTo(new Span<Vector2>(vertices, vertexCount, points.Length));
+        vertexCount += points.Length;
+    }
+
+    /// <summary>Text; <paramref name="size"/> is the font size in canvas pixels (screen) or world units (world).</summary>
+    public void Text(DrawSpace space, float order, Vector2 anchor, string text, float size, Color color,
+        TextAlign align = TextAlign.Left)
+    {
+        ref var c = ref Next(DrawKind.Text, space, order);
+        c.A = anchor;
+        c.First = texts.Count;
+        c.Radius = size;
+        c.Fill = color;
+        c.Align = align;
+        texts.Add(text);
+    }
+
+    private struct ByOrder : IComparer<DrawCommand>
+    {
+        public readonly int Compare(DrawCommand x, DrawCommand y)
+        {
+            int c = x.Order.CompareTo(y.Order);
+            return c != 0 ? c : x.Sequence.CompareTo(y.Sequence);
+        }
+    }
+
+    private void Sort()
+    {
+        new Span<DrawCommand>(commands, 0, commandCount).Sort(new ByOrder());
+        sorted = true;
+    }
+}
+
+/// <summary>A component that shows something writes its primitives here each rendered frame.</summary>
+public interface IDrawable
+{
+    void Draw(DrawList list);
+}
