@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
 using System.Globalization;
 
 namespace Tharvalis.Desktop;
@@ -18,9 +19,9 @@ public static class CommandLineParser
         var mute = new Option<bool>("--mute") { Description = "Start with the sound off (M toggles it)." };
         var windowed = new Option<bool>("--windowed") { Description = "Start in a window." };
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start full screen (F11 or Alt+Enter toggles it)." };
-        var seed = new Option<int>("--seed") { Description = "Seed of the game's random numbers.", HelpName = "N", DefaultValueFactory = _ => 1 };
+        var seed = new Option<int>("--seed") { Description = "Seed of the game's random numbers.", HelpName = "N", DefaultValueFactory = _ => 1, CustomParser = r => Integer(r, "--seed", allowNegative: true) };
         var headless = new Option<bool>("--headless") { Description = "Run without a window or sound, in fixed 1/60 s frames." };
-        var frames = new Option<int?>("--frames") { Description = "Stop after N frames.", HelpName = "N" };
+        var frames = new Option<int?>("--frames") { Description = "Stop after N frames.", HelpName = "N", CustomParser = r => Integer(r, "--frames", allowNegative: false) };
         var input = new Option<string>("--input") { Description = "Play this input script instead of the keyboard.", HelpName = "FILE" };
         var record = new Option<string>("--record") { Description = "Write the input of every frame to this script.", HelpName = "FILE" };
         var dump = new Option<string>("--dump") { Description = "Write the state at the end as JSON to this file.", HelpName = "FILE" };
@@ -54,7 +55,6 @@ public static class CommandLineParser
         }
 
         int? frameCount = parsed.GetValue(frames);
-        if (frameCount is < 0) return Failed(Fail($"--frames must be 0 or more, not {frameCount.Value.ToString(CultureInfo.InvariantCulture)}."));
         bool isHeadless = parsed.GetValue(headless);
         bool isBench = parsed.GetValue(bench);
         if (parsed.GetValue(windowed) && parsed.GetValue(fullscreen)) return Failed(Fail("--windowed and --fullscreen cannot be used together."));
@@ -84,6 +84,18 @@ public static class CommandLineParser
             LogFps = parsed.GetValue(logFps),
         };
         return new Result(options, 0);
+    }
+
+    /// <summary>A whole number, or an error naming the option.</summary>
+    private static int Integer(ArgumentResult r, string option, bool allowNegative)
+    {
+        string text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+        var style = allowNegative ? NumberStyles.AllowLeadingSign : NumberStyles.None;
+        if (int.TryParse(text, style, CultureInfo.InvariantCulture, out int n)) return n;
+        r.AddError(allowNegative
+            ? $"{option} needs a whole number, not '{text}'."
+            : $"{option} needs a whole number of 0 or more, not '{text}'.");
+        return 0;
     }
 
     private static Result Failed(string? _) => new(null, UsageError);
