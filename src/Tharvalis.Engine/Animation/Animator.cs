@@ -564,6 +564,14 @@ public sealed class Animator : Component, IDumpFields
 
     // ------------------------------------------------------------------ dump
 
+    private bool IsStateKey(string key)
+    {
+        if (key == "state") return true;
+        for (int i = 1; i < layers.Length; i++)
+            if (key == "state" + i.ToString(System.Globalization.CultureInfo.InvariantCulture)) return true;
+        return false;
+    }
+
     /// <summary>"state" (layer 0), "state1", ... per layer, then every parameter by name (triggers as booleans).</summary>
     public void AddDumpFields(IDictionary<string, object?> fields)
     {
@@ -583,7 +591,8 @@ public sealed class Animator : Component, IDumpFields
                 AnimatorControllerParameterType.Int => values[i].I,
                 _ => values[i].B,
             };
-            fields.TryAdd(ps[i].Name, value);
+            // A parameter replaces a public property of the same name, but never a state entry.
+            if (!IsStateKey(ps[i].Name)) fields[ps[i].Name] = value;
         }
     }
 }
