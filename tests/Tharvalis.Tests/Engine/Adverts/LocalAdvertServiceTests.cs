@@ -286,4 +286,30 @@ public class LocalAdvertServiceTests
         Assert.Equal(InterstitialState.Destroyed, ad.State);
         Assert.False(((LocalAdvertService)service).IsShowing);
     }
+
+    [Fact]
+    public void FramesWhileAnAdvertLoadsAndShowsAllocateNothing()
+    {
+        var world = NewWorld();
+        var service = world.AdvertService();
+        var ad = service.CreateInterstitial(AdvertSettings.Default.InterstitialUnitId);
+        var list = new DrawList();
+        var other = service.CreateInterstitial(AdvertSettings.Default.InterstitialUnitId);
+        other.Load(service.BuildDefaultRequest());
+        Steps(world, 30);
+        other.Show();
+        ad.Load(service.BuildDefaultRequest());
+        world.Step(Frame);
+        world.BuildDrawList(list);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 20; i++)
+        {
+            world.Step(Frame);
+            world.BuildDrawList(list);
+        }
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(InterstitialState.Loading, ad.State);
+        Assert.True(((LocalAdvertService)service).IsShowing);
+    }
 }
