@@ -1,0 +1,14 @@
+namespace Tharvalis.Game.Scenes;
+
+/// <summary>Wires each scene file's builder into <see cref="GameScenes"/>; every scene file adds its line here.</summary>
+internal static class SceneCatalog
+{
+    private static bool done;
+
+    public static void EnsureRegistered()
+    {
+        if (done) return;
+        done = true;
+        // Scene builders register here, e.g. GameScenes.SetBuilder(GameScenes.Episode1Arena, ArenaScene.Build);
+    }
+}
