@@ -256,7 +256,7 @@ public abstract class Collider2D : Component
         for (int i = 0; i < sink.EntryCount; i++)
         {
             ref readonly var e = ref sink.Entries[i];
-            if (e.Kind == ShapeKind.Circle)
+            if (e.Kind == PhysicsShapeKind.Circle)
             {
                 var circle = new CircleShape(e.Radius, isTrigger ? 0f : 1f) { Position = e.Center.ToAether() };
                 AddFixture(body, circle);

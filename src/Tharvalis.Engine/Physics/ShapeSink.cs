@@ -2,12 +2,12 @@ using System.Numerics;
 
 namespace Tharvalis.Engine;
 
-internal enum ShapeKind : byte { Circle, Polygon }
+internal enum PhysicsShapeKind : byte { Circle, Polygon }
 
 /// <summary>One shape of a collider in its body's space: a circle (centre, radius) or a polygon (vertices, rounding).</summary>
 internal struct ShapeEntry
 {
-    public ShapeKind Kind;
+    public PhysicsShapeKind Kind;
     public Vector2 Center;
     public float Radius;
     public int First;
@@ -65,7 +65,7 @@ internal sealed class ShapeSink
     {
         if (!(radius > 1e-5f)) return;
         ref var e = ref NextEntry();
-        e.Kind = ShapeKind.Circle;
+        e.Kind = PhysicsShapeKind.Circle;
         e.Center = ToBody(localCenter);
         e.Radius = radius;
         e.First = 0;
@@ -126,7 +126,7 @@ internal sealed class ShapeSink
         if (area < 0f) span.Reverse();
         VertexCount += localPoints.Length;
         ref var e = ref NextEntry();
-        e.Kind = ShapeKind.Polygon;
+        e.Kind = PhysicsShapeKind.Polygon;
         e.Center = default;
         e.Radius = MathF.Max(0f, worldRadius);
         e.First = first;
@@ -164,7 +164,7 @@ internal sealed class ShapeSink
             ref readonly var b = ref entries[i];
             if (a.Kind != b.Kind || a.Count != b.Count) return false;
             if (MathF.Abs(a.Radius - b.Radius) > Tolerance) return false;
-            if (a.Kind == ShapeKind.Circle)
+            if (a.Kind == PhysicsShapeKind.Circle)
             {
                 if (!Near(a.Center, b.Center)) return false;
                 continue;

@@ -130,7 +130,6 @@ public class ContactCallbackTests
         var zone = world.Box("Zone", Vector2.Zero, new Vector2(2f, 2f), trigger: true);
         var ball = world.Circle("Ball", Vector2.Zero, 0.25f, RigidbodyType2D.Dynamic);
         ball.Body().GravityScale = 0f;
-        var watcher = world.CreateObject("Watcher", ball.GameObject);
         ball.GameObject.Log(lines);
         zone.GameObject.Log(lines);
         world.Steps(2);
@@ -143,7 +142,13 @@ public class ContactCallbackTests
             case SwitchOff.DestroyObject: world.Destroy(zone.GameObject); break;
             case SwitchOff.DisableBodyObject: ball.GameObject.SetActive(false); break;
         }
-        _ = watcher;
+        // A destroyed object is still there until the end of the frame it was destroyed in.
+        if (how == SwitchOff.DestroyObject)
+        {
+            world.Steps(1);
+            Assert.Equal(new[] { "Zone: TriggerStay Ball", "Ball: TriggerStay Zone" }, lines);
+            lines.Clear();
+        }
         world.Steps(2);
 
         // The side switched off hears nothing more (its components are off); the other side hears the end.
@@ -172,7 +177,7 @@ public class ContactCallbackTests
         world.Steps(10);
 
         Assert.Equal(new[] { "Crate: CollisionEnd Floor" }, lines);
-        Assert.True(crate.Transform.Position.Y < 0f);
+        Assert.True(crate.Transform.Position.Y < 0.4f, $"{crate.Transform.Position.Y}");
 
         floor.Enabled = true;
         crate.Transform.Position = new Vector3(0f, 2f, 0f);

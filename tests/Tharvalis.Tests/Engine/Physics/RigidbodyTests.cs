@@ -22,8 +22,8 @@ public class RigidbodyTests
 
         world.Steps(25);
 
-        Assert.Equal(10f + FallAfter(25, 9.81f, scale), box.Transform.Position.Y, 3);
-        Assert.Equal(-9.81f * scale * 25 * PhysicsScene.Step, box.Body().Velocity.Y, 3);
+        Assert.InRange(box.Transform.Position.Y - (10f + FallAfter(25, 9.81f, scale)), -1e-3f, 1e-3f);
+        Assert.InRange(box.Body().Velocity.Y - -9.81f * scale * 25 * PhysicsScene.Step, -1e-3f, 1e-3f);
     }
 
     [Fact]
