@@ -149,6 +149,29 @@ public class TransformTests
         Assert.True(MathF.Abs(diff) < 1e-3f, $"got {o.Transform.Angle2D}");
     }
 
+    [Theory]
+    [InlineData(0f, 1f, 0f, 1f)]
+    [InlineData(180f, 1f, 0f, 1f)]
+    [InlineData(0f, -1f, 0f, 1f)]
+    [InlineData(0f, 1f, 180f, -1.5f)]
+    [InlineData(180f, -1f, -180f, 2f)]
+    public void A_body_that_moved_and_turned_places_its_object_exactly(float parentY, float parentScaleX, float ownY, float ownScaleX)
+    {
+        using var t = new TestWorld();
+        var parent = t.Create("parent", position: new Vector3(3, 1, 0));
+        parent.Transform.LocalEulerAngles = new Vector3(0, parentY, 20);
+        parent.Transform.LocalScale = new Vector3(parentScaleX, 1, 1);
+        var o = t.Create("body", parent, new Vector3(1, 2, 0));
+        o.Transform.LocalEulerAngles = new Vector3(0, ownY, 10);
+        o.Transform.LocalScale = new Vector3(ownScaleX, Math.Abs(ownScaleX), 1);
+
+        o.Transform.SetPositionFromBody(new Vector2(-4, 7), 75f, writeRotation: true);
+
+        Near(new Vector2(-4, 7), o.Transform.Position2D);
+        float diff = MathF.IEEERemainder(o.Transform.Angle2D - 75f, 360f);
+        Assert.True(MathF.Abs(diff) < 1e-3f, $"angle {o.Transform.Angle2D}");
+    }
+
     [Fact]
     public void SetParent_keeping_the_world_position_keeps_where_the_object_is_and_how_it_looks()
     {
