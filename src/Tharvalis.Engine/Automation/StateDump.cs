@@ -236,17 +236,10 @@ public static class StateDump
                 break;
             case decimal m: w.WriteNumberValue(m); break;
             case Vector2 v2:
-                w.WriteStartArray();
-                WriteValue(w, v2.X);
-                WriteValue(w, v2.Y);
-                w.WriteEndArray();
+                w.WriteRawValue("[" + Component(v2.X) + ", " + Component(v2.Y) + "]");
                 break;
             case Vector3 v3:
-                w.WriteStartArray();
-                WriteValue(w, v3.X);
-                WriteValue(w, v3.Y);
-                WriteValue(w, v3.Z);
-                w.WriteEndArray();
+                w.WriteRawValue("[" + Component(v3.X) + ", " + Component(v3.Y) + ", " + Component(v3.Z) + "]");
                 break;
             case IEnumerable<KeyValuePair<string, object?>> map:
                 w.WriteStartObject();
@@ -266,6 +259,10 @@ public static class StateDump
             default: w.WriteStringValue(value.ToString()); break;
         }
     }
+
+    /// <summary>A vector component on one line with its vector: the shortest text that reads back to the same float.</summary>
+    private static string Component(float f) =>
+        float.IsFinite(f) ? f.ToString("R", CultureInfo.InvariantCulture) : "\"" + NonFinite(f) + "\"";
 
     private static string NonFinite(double d) => double.IsNaN(d) ? "NaN" : d > 0 ? "Infinity" : "-Infinity";
 }

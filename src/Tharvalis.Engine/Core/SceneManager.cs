@@ -56,11 +56,13 @@ public sealed class SceneManager
             ? buildList[index]
             : throw new ArgumentOutOfRangeException(nameof(index), index, $"There is no scene with build index {index} (the build list has {buildList.Count}).");
 
-    /// <summary>Loads the scene at the end of this frame.</summary>
+    /// <summary>Loads the scene at the end of this frame (its commit point). A later request in the same frame wins.</summary>
     public void LoadScene(string name) => Pending = Get(name);
 
     /// <summary>Loads the scene with that build index at the end of this frame.</summary>
     public void LoadScene(int index) => Pending = Get(index);
+
+    internal void Request(SceneDefinition scene) => Pending = scene;
 
     internal void ClearPending() => Pending = null;
 }

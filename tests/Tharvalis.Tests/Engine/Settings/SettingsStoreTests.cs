@@ -232,4 +232,25 @@ public class SettingsStoreTests
         Assert.False(world.Store.IsDirty);
         Assert.Contains("written again", world.Log.Lines[^1]);
     }
+
+    [Fact]
+    public void ReadsAndUnchangedWritesAllocateNothing()
+    {
+        var store = NewWorld(new MemoryStorage()).Store;
+        store.SetInt("coin", 70);
+        store.SetString("checkpoint", "CheckPoint1");
+        store.SetFloat("volume", 0.5f);
+        const string checkpoint = "CheckPoint1";
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        int sum = 0;
+        for (int i = 0; i < 1000; i++)
+        {
+            sum += store.GetInt("coin") + store.GetInt("missing") + store.GetString("checkpoint").Length + (int)store.GetFloat("volume");
+            store.SetInt("coin", 70);
+            store.SetString("checkpoint", checkpoint);
+        }
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(1000 * 81, sum);
+    }
 }
