@@ -61,7 +61,8 @@ internal sealed class DesktopHost
         GameSession session;
         try
         {
-            session = GameSession.Start(options, dataFolder, log, script, input, audio);
+            var metrics = new FontMetrics(font);
+            session = GameSession.Start(options, dataFolder, log, script, input, audio, w => w.Ui.MeasureText = metrics.Measure);
         }
         catch
         {

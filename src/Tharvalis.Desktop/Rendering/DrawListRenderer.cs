@@ -225,7 +225,7 @@ internal sealed unsafe class DrawListRenderer : IDisposable
     {
         if (text.Length == 0 || size <= 0f || color.A == 0) return;
         byte[] bytes = texts.Get(text);
-        float spacing = size / 48f;
+        float spacing = LetterSpacing(size);
         fixed (byte* b = bytes)
         {
             var s = (sbyte*)b;
@@ -241,8 +241,11 @@ internal sealed unsafe class DrawListRenderer : IDisposable
     public Vector2 Measure(string text, float size)
     {
         byte[] bytes = texts.Get(text);
-        fixed (byte* b = bytes) return Raylib.MeasureTextEx(Font, (sbyte*)b, size, size / 48f);
+        fixed (byte* b = bytes) return Raylib.MeasureTextEx(Font, (sbyte*)b, size, LetterSpacing(size));
     }
+
+    /// <summary>The space between letters at a text size.</summary>
+    public static float LetterSpacing(float size) => size / 48f;
 
     public static RColor ToRaylib(EColor c) => new(c.R, c.G, c.B, c.A);
 
