@@ -29,6 +29,7 @@ public sealed partial class PhysicsWorld2D
     private readonly Vector2[] queryPolygon = new Vector2[4];
     private readonly Vector2[] queryBuffer = new Vector2[ShapeOverlap.MaxPoints];
     private List<Collider2D>? queryResults;
+    private int queryResultsStart;
     private Collider2D? queryBest;
     private Collider2D? rayBest;
     private float rayBestFraction;
@@ -186,6 +187,7 @@ public sealed partial class PhysicsWorld2D
     {
         int before = results.Count;
         queryResults = results;
+        queryResultsStart = before;
         var aabb = new AABB(min.ToAether(), max.ToAether());
         Aether.QueryAABB(queryCallback, ref aabb);
         queryResults = null;
@@ -201,7 +203,7 @@ public sealed partial class PhysicsWorld2D
             // Already have one made earlier: this fixture cannot change the answer.
             if (queryBest != null && queryBest.Serial <= c.Serial) return true;
         }
-        else if (queryResults.Contains(c))
+        else if (queryResults.IndexOf(c, queryResultsStart) >= 0)
         {
             return true;
         }
