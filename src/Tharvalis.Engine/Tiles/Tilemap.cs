@@ -95,12 +95,12 @@ public sealed class Tilemap : Component
         Changed();
     }
 
-    /// <summary>The cells that hold a tile, row by row from the bottom, added to the list given.</summary>
+    /// <summary>The cells that hold a tile, row by row from the bottom, into the list given (cleared first).</summary>
     public void GetUsedCells(List<Cell> into)
     {
-        int start = into.Count;
+        into.Clear();
         foreach (var kv in tiles) into.Add(kv.Key);
-        into.Sort(start, into.Count - start, null);
+        into.Sort();
     }
 
     private void Changed()
