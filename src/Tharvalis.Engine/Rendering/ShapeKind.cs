@@ -1,0 +1,3 @@
+namespace Tharvalis.Engine;
+
+public enum ShapeKind : byte { Rect, Circle, Polygon, Line }

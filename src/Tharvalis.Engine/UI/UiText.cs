@@ -1,0 +1,147 @@
+using System.Numerics;
+
+namespace Tharvalis.Engine;
+
+/// <summary>
+/// A text label. Lines break at '\n' and, with <see cref="WordWrap"/>, at spaces where a line
+/// would grow wider than the rectangle (widths come from the canvas's text measure). The lines
+/// are split again only when the text, the width or the size changes.
+/// </summary>
+public sealed class UiText : UiElement, IDrawable
+{
+    private string text = "";
+    private readonly List<string> lines = new();
+    private string? linesOf;
+    private float linesWidth = -1f;
+    private float linesSize = -1f;
+    private bool linesWrapped;
+
+    public UiText() => RaycastTarget = false;
+
+    public string Text
+    {
+        get => text;
+        set => text = value ?? "";
+    }
+
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>Font size in canvas pixels (before any scale).</summary>
+    public float FontSize { get; set; } = 28f;
+
+    public TextAlign Align { get; set; } = TextAlign.Left;
+
+    public TextVerticalAlign VerticalAlign { get; set; } = TextVerticalAlign.Top;
+
+    /// <summary>Break lines at spaces to fit the rectangle's width.</summary>
+    public bool WordWrap { get; set; }
+
+    /// <summary>Distance between line tops as a multiple of the font size.</summary>
+    public float LineSpacing { get; set; } = 1.2f;
+
+    /// <summary>A drop shadow two pixels down and right; clear for none.</summary>
+    public Color ShadowColor { get; set; } = Color.Clear;
+
+    /// <summary>How many lines the text takes now.</summary>
+    public int LineCount
+    {
+        get
+        {
+            var r = ScreenRect;
+            float size = FontSize * MathF.Abs(CanvasScale.Y);
+            return PrepareLines(r.Width, size);
+        }
+    }
+
+    public void Draw(DrawList list)
+    {
+        if (text.Length == 0) return;
+        var c = Shade(Color);
+        if (c.A == 0) return;
+        var r = ScreenRect;
+        float size = FontSize * MathF.Abs(CanvasScale.Y);
+        if (size <= 0f) return;
+        int count = PrepareLines(r.Width, size);
+        float lineHeight = size * LineSpacing;
+        float total = size + lineHeight * (count - 1);
+        float y = VerticalAlign switch
+        {
+            TextVerticalAlign.Middle => r.Y + (r.Height - total) * 0.5f,
+            TextVerticalAlign.Bottom => r.Bottom - total,
+            _ => r.Y,
+        };
+        float x = Align switch
+        {
+            TextAlign.Center => r.Center.X,
+            TextAlign.Right => r.Right,
+            _ => r.X,
+        };
+        float order = DrawOrder;
+        var shadow = ShadowColor.A == 0 ? Color.Clear : Shade(ShadowColor);
+        for (int i = 0; i < count; i++)
+        {
+            string line = count == 1 && linesOf == null ? text : lines[i];
+            var at = new Vector2(x, y + lineHeight * i);
+            if (shadow.A != 0) list.Text(DrawSpace.Screen, order, at + new Vector2(2f, 2f), line, size, shadow, Align);
+            list.Text(DrawSpace.Screen, order, at, line, size, c, Align);
+        }
+    }
+
+    /// <summary>Splits the text when needed; returns the line count. A single unbroken line uses the text itself.</summary>
+    private int PrepareLines(float width, float size)
+    {
+        bool wrap = WordWrap && width > 0f;
+        if (!wrap && text.IndexOf('\n') < 0)
+        {
+            linesOf = null;
+            return 1;
+        }
+        if (ReferenceEquals(linesOf, text) && linesWrapped == wrap && (!wrap || (linesWidth == width && linesSize == size)))
+            return lines.Count;
+        lines.Clear();
+        var measure = World.Ui.MeasureText;
+        int start = 0;
+        while (start <= text.Length)
+        {
+            int nl = text.IndexOf('\n', start);
+            int end = nl < 0 ? text.Length : nl;
+            if (wrap) WrapParagraph(start, end, width, size, measure);
+            else lines.Add(text[start..end]);
+            if (nl < 0) break;
+            start = nl + 1;
+        }
+        linesOf = text;
+        linesWidth = width;
+        linesSize = size;
+        linesWrapped = wrap;
+        return lines.Count;
+    }
+
+    private void WrapParagraph(int start, int end, float width, float size, TextMeasure measure)
+    {
+        if (start == end)
+        {
+            lines.Add("");
+            return;
+        }
+        int lineStart = start;
+        int lastBreak = -1;
+        for (int i = start; i <= end; i++)
+        {
+            bool atEnd = i == end;
+            if (!atEnd && text[i] != ' ') continue;
+            if (measure(text.AsSpan(lineStart, i - lineStart), size) <= width || lastBreak < 0)
+            {
+                if (atEnd) break;
+                lastBreak = i;
+                continue;
+            }
+            // The word ending here does not fit: break at the last space.
+            lines.Add(text[lineStart..lastBreak]);
+            lineStart = lastBreak + 1;
+            lastBreak = -1;
+            i = lineStart - 1;
+        }
+        if (lineStart <= end) lines.Add(text[lineStart..end]);
+    }
+}
