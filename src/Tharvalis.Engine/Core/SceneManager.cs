@@ -22,6 +22,9 @@ public sealed class SceneManager
 
     public IReadOnlyList<SceneDefinition> BuildList => buildList;
 
+    /// <summary>Every scene loadable by name, the build list's and the others.</summary>
+    public IReadOnlyCollection<string> Names => byName.Keys;
+
     /// <summary>Adds a scene to the end of the build list.</summary>
     public void AddToBuildList(SceneDefinition scene)
     {
