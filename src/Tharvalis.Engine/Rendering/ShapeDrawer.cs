@@ -41,7 +41,10 @@ internal static class ShapeDrawer
                     {
                         var iu = m.ApplyVector(u);
                         var iv = m.ApplyVector(v);
+                        // A rectangle looks the same turned half way round: keep the angle in (-90, 90].
                         float angle = MathF.Atan2(iu.Y, iu.X) * DegreesPerRadian;
+                        if (angle > 90f) angle -= 180f;
+                        else if (angle <= -90f) angle += 180f;
                         list.Rect(space, order, m.Apply(s.A), new Vector2(s.B.X * iu.Length(), s.B.Y * iv.Length()), fill, angle,
                             outline, s.OutlineWidth * ls);
                     }
