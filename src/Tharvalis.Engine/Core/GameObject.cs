@@ -93,7 +93,7 @@ public sealed class GameObject
 
     public Component AddComponent(Component component)
     {
-        if (component.GameObject != null) throw new InvalidOperationException("The component already belongs to an object.");
+        if (component.Serial != 0) throw new InvalidOperationException("The component already belongs to an object.");
         component.Attach(this, World.NextSerial());
         components.Add(component);
         World.ComponentAdded(component);

@@ -50,6 +50,39 @@ public static class MethodCache
             return op;
         }
     }
+
+    private static readonly Dictionary<(Type, string, Type), Operation?> OneArgumentCache = new();
+
+    /// <summary>
+    /// The one-argument overload of that name that takes <paramref name="argumentType"/>: a parameter
+    /// of exactly that type, or, for a reference type, of a type it can be passed as. The most
+    /// derived class wins; null when there is none (parameterless overloads do not count here).
+    /// </summary>
+    public static Operation? Find(Type type, string name, Type argumentType)
+    {
+        lock (Gate)
+        {
+            if (OneArgumentCache.TryGetValue((type, name, argumentType), out var op)) return op;
+            MethodInfo? found = null;
+            for (var t = type; t != null && found == null; t = t.BaseType)
+            {
+                MethodInfo? assignable = null;
+                foreach (var m in t.GetMethods(Flags | BindingFlags.DeclaredOnly))
+                {
+                    if (m.Name != name || m.IsGenericMethodDefinition) continue;
+                    var ps = m.GetParameters();
+                    if (ps.Length != 1 || ps[0].ParameterType.IsByRef) continue;
+                    var p = ps[0].ParameterType;
+                    if (p == argumentType) { found = m; break; }
+                    if (!argumentType.IsValueType && !p.IsValueType && p.IsAssignableFrom(argumentType)) assignable ??= m;
+                }
+                found ??= assignable;
+            }
+            op = found == null ? null : new Operation(found);
+            OneArgumentCache[(type, name, argumentType)] = op;
+            return op;
+        }
+    }
 }
 
 /// <summary>Per-component delegates for parameterless operations called by name.</summary>

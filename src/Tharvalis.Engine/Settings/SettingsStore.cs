@@ -1,10 +1,36 @@
 namespace Tharvalis.Engine;
 
-/// <summary>The persisted key-value store of saved progress.</summary>
+/// <summary>
+/// The persisted key-value store of saved progress: integers, floats and texts by key.
+/// <para>
+/// Keys are compared exactly (case-sensitive, ordinal), so "chest" and "Chest" differ and
+/// Turkish letters such as the dotless ı are kept as written. A key holds one value of one
+/// kind; writing a value of another kind replaces it. Reads answer from memory and never
+/// touch the disk: a missing key, or a key that holds a value of another kind, reads as the
+/// default given (0, 0f or "" unless the caller says otherwise).
+/// </para>
+/// <para>
+/// The stored data is read on first use. Any write that changes the store marks it dirty;
+/// the world saves a dirty store at the end of the frame, on scene load and on quit. A write
+/// of the value a key already holds changes nothing and saves nothing. Data that cannot be
+/// read is kept aside by the storage, the problem is logged, and the store starts empty.
+/// </para>
+/// </summary>
 public sealed partial class SettingsStore
 {
     private readonly ISettingsStorage storage;
     private readonly GameLog log;
+    private readonly Dictionary<string, SettingValue> entries = new(StringComparer.Ordinal);
+    private bool loaded;
+    private bool dirty;
+
+    // After a failed save the end-of-frame flush waits for the next change before it tries
+    // again, so a full disk costs one attempt (and one log line) per change, not one per frame.
+    private bool retryAfterFailure;
+    private bool lastSaveFailed;
+
+    // Unreadable data that could not be moved aside is never overwritten in this run.
+    private bool savingDisabled;
 
     internal SettingsStore(ISettingsStorage storage, GameLog log)
     {
@@ -12,7 +38,181 @@ public sealed partial class SettingsStore
         this.log = log;
     }
 
-    public void Flush() { }
+    /// <summary>There are writes that have not been saved yet.</summary>
+    public bool IsDirty => dirty;
 
-    internal void FlushIfDirty() { }
+    /// <summary>Number of keys.</summary>
+    public int Count
+    {
+        get
+        {
+            EnsureLoaded();
+            return entries.Count;
+        }
+    }
+
+    // ---------------------------------------------------------------- reads
+
+    /// <summary>The integer under <paramref name="key"/>; <paramref name="defaultValue"/> when the key is missing or holds a float or a text.</summary>
+    public int GetInt(string key, int defaultValue = 0) =>
+        TryGet(key, SettingKind.Int, out var v) ? v.Int : defaultValue;
+
+    /// <summary>The float under <paramref name="key"/>; <paramref name="defaultValue"/> when the key is missing or holds an integer or a text.</summary>
+    public float GetFloat(string key, float defaultValue = 0f) =>
+        TryGet(key, SettingKind.Float, out var v) ? v.Float : defaultValue;
+
+    /// <summary>The text under <paramref name="key"/>; <paramref name="defaultValue"/> when the key is missing or holds a number.</summary>
+    public string GetString(string key, string defaultValue = "") =>
+        TryGet(key, SettingKind.String, out var v) ? v.String : defaultValue;
+
+    /// <summary>The key holds a value of any kind.</summary>
+    public bool HasKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        EnsureLoaded();
+        return entries.ContainsKey(key);
+    }
+
+    /// <summary>The kind of value the key holds, or null when it holds none.</summary>
+    public SettingKind? KindOf(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        EnsureLoaded();
+        return entries.TryGetValue(key, out var v) ? v.Kind : null;
+    }
+
+    /// <summary>The value under the key, of whatever kind.</summary>
+    public bool TryGetValue(string key, out SettingValue value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        EnsureLoaded();
+        return entries.TryGetValue(key, out value);
+    }
+
+    /// <summary>Every key with its value, in ordinal key order (the state dump, tools; allocates).</summary>
+    public IReadOnlyList<KeyValuePair<string, SettingValue>> Entries
+    {
+        get
+        {
+            EnsureLoaded();
+            var list = new List<KeyValuePair<string, SettingValue>>(entries);
+            list.Sort(static (a, b) => string.CompareOrdinal(a.Key, b.Key));
+            return list;
+        }
+    }
+
+    private bool TryGet(string key, SettingKind kind, out SettingValue value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        EnsureLoaded();
+        return entries.TryGetValue(key, out value) && value.Kind == kind;
+    }
+
+    // ---------------------------------------------------------------- writes
+
+    public void SetInt(string key, int value) => Set(key, SettingValue.OfInt(value));
+
+    public void SetFloat(string key, float value) => Set(key, SettingValue.OfFloat(value));
+
+    /// <summary>Stores a text; null is stored as the empty text.</summary>
+    public void SetString(string key, string? value) => Set(key, SettingValue.OfString(value));
+
+    /// <summary>Removes the key; it reads again as never written.</summary>
+    public void DeleteKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        EnsureLoaded();
+        if (entries.Remove(key)) Changed();
+    }
+
+    /// <summary>Removes every key.</summary>
+    public void DeleteAll()
+    {
+        EnsureLoaded();
+        if (entries.Count == 0) return;
+        entries.Clear();
+        Changed();
+    }
+
+    private void Set(string key, SettingValue value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        EnsureLoaded();
+        if (entries.TryGetValue(key, out var old) && old == value) return;
+        entries[key] = value;
+        Changed();
+    }
+
+    private void Changed()
+    {
+        dirty = true;
+        retryAfterFailure = false;
+    }
+
+    // ---------------------------------------------------------------- persistence
+
+    /// <summary>Saves the store now when it has unsaved writes (scene load, quit), even right after a failed save.</summary>
+    public void Flush()
+    {
+        if (dirty) Save();
+    }
+
+    /// <summary>End of frame: saves when a write changed the store since the last save (or since the last failed attempt).</summary>
+    internal void FlushIfDirty()
+    {
+        if (dirty && !retryAfterFailure) Save();
+    }
+
+    private void Save()
+    {
+        if (savingDisabled) return;
+        try
+        {
+            storage.Save(entries);
+            dirty = false;
+            retryAfterFailure = false;
+            if (lastSaveFailed) log.Write($"Saved progress written again to {storage.Description}.");
+            lastSaveFailed = false;
+        }
+        catch (Exception e)
+        {
+            retryAfterFailure = true;
+            if (!lastSaveFailed) log.Write($"Saved progress could not be written to {storage.Description}: {e.Message}");
+            lastSaveFailed = true;
+        }
+    }
+
+    private void EnsureLoaded()
+    {
+        if (loaded) return;
+        loaded = true;
+        IReadOnlyDictionary<string, SettingValue> data;
+        try
+        {
+            data = storage.Load();
+        }
+        catch (Exception e)
+        {
+            SetAside(e);
+            return;
+        }
+        foreach (var kv in data) entries[kv.Key] = kv.Value;
+    }
+
+    private void SetAside(Exception problem)
+    {
+        try
+        {
+            string? aside = storage.KeepAside();
+            log.Write(aside == null
+                ? $"Saved progress in {storage.Description} could not be read ({problem.Message}); starting from empty progress."
+                : $"Saved progress in {storage.Description} could not be read ({problem.Message}); kept aside as {aside}; starting from empty progress.");
+        }
+        catch (Exception e)
+        {
+            savingDisabled = true;
+            log.Write($"Saved progress in {storage.Description} could not be read ({problem.Message}) nor kept aside ({e.Message}); " +
+                      "starting from empty progress, which will not be saved in this run.");
+        }
+    }
 }

@@ -1,0 +1,42 @@
+using System.Runtime.CompilerServices;
+
+namespace Tharvalis.Engine;
+
+/// <summary>The advert service of a world: one per world, kept across scene loads.</summary>
+public static class AdvertServices
+{
+    /// <summary>Name of the object that carries the <see cref="LocalAdvertService"/>.</summary>
+    public const string ObjectName = "AdvertService";
+
+    private sealed class Holder
+    {
+        public IAdvertService? Service;
+    }
+
+    private static readonly ConditionalWeakTable<World, Holder> Services = new();
+
+    /// <summary>
+    /// The world's advert service. The first call makes a <see cref="LocalAdvertService"/> with
+    /// the build's <see cref="AdvertSettings.Default"/> on an object of its own, kept across
+    /// scene loads (and made again should that object be destroyed).
+    /// </summary>
+    public static IAdvertService AdvertService(this World world)
+    {
+        var holder = Services.GetOrCreateValue(world);
+        if (holder.Service is Component c && c.IsGone()) holder.Service = null;
+        if (holder.Service == null)
+        {
+            var o = world.CreateObject(ObjectName);
+            o.KeepAcrossLoads = true;
+            holder.Service = o.AddComponent(new LocalAdvertService(AdvertSettings.Default)) as LocalAdvertService;
+        }
+        return holder.Service!;
+    }
+
+    /// <summary>Makes <paramref name="service"/> the world's advert service (tests, other hosts).</summary>
+    public static void UseAdvertService(this World world, IAdvertService service)
+    {
+        ArgumentNullException.ThrowIfNull(service);
+        Services.GetOrCreateValue(world).Service = service;
+    }
+}

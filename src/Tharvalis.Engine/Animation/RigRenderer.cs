@@ -1,0 +1,202 @@
+using System.Numerics;
+
+namespace Tharvalis.Engine;
+
+/// <summary>
+/// Draws a <see cref="CharacterRig"/> in world space, posed by the current clip of layer 0 of the
+/// object's <see cref="Engine.Animator"/> at its current clip time (bones the clip has no track for
+/// keep their rest pose; without an animator the rig stands at rest). The object's world transform
+/// places, scales and mirrors the drawing: a negative x scale or a turn of 180 degrees about the
+/// vertical axis shows the character facing the other way. Rects and capsules are written as
+/// polygons, and every polygon keeps the winding it was drawn with, mirrored or not.
+/// Drawing allocates nothing once each clip has been seen.
+/// </summary>
+public sealed class RigRenderer : Component, IDrawable
+{
+    private const float DegToRad = MathF.PI / 180f;
+
+    private CharacterRig? rig;
+    private Animator? animator;
+    private Matrix3x2[] boneToWorld = Array.Empty<Matrix3x2>();
+    private BonePose[] poses = Array.Empty<BonePose>();
+    private Vector2[] points = Array.Empty<Vector2>();
+    private readonly Dictionary<AnimationClip, int[]> trackMaps = new(ReferenceEqualityComparer.Instance);
+
+    public CharacterRig? Rig
+    {
+        get => rig;
+        set
+        {
+            rig = value;
+            trackMaps.Clear();
+            if (value == null) return;
+            value.Freeze();
+            int n = value.Bones.Count;
+            boneToWorld = new Matrix3x2[n];
+            poses = new BonePose[n];
+            points = new Vector2[value.MaxPolygonPoints];
+        }
+    }
+
+    /// <summary>The animator whose pose is drawn; the object's own when not set.</summary>
+    public Animator? Animator
+    {
+        get => animator ?? GameObject.GetComponent<Animator>();
+        set => animator = value;
+    }
+
+    /// <summary>Multiplies every colour (white keeps them).</summary>
+    public Color Tint { get; set; } = Color.White;
+
+    public bool Visible { get; set; } = true;
+
+    /// <summary>Draw order against other drawings (higher is in front).</summary>
+    public int SortingOrder { get; set; }
+
+    public void Draw(DrawList list)
+    {
+        if (!Visible || rig == null) return;
+        ComputePose();
+        var bones = rig.Bones;
+        var sequence = rig.DrawSequence;
+        float order = SortingOrder;
+        var tint = Tint;
+        for (int n = 0; n < sequence.Length; n++)
+        {
+            int i = sequence[n];
+            ref readonly var pose = ref poses[i];
+            if (!pose.Visible) continue;
+            var m = boneToWorld[i];
+            float det = m.M11 * m.M22 - m.M12 * m.M21;
+            float linear = MathF.Sqrt(MathF.Abs(det));
+            bool flip = det < 0f;
+            float outlineWidth = rig.OutlineWidth * linear;
+            var shapes = bones[i].Shapes;
+            for (int k = 0; k < shapes.Count; k++)
+            {
+                var s = shapes[k];
+                var fill = (pose.Color ?? s.Fill).Tint(tint);
+                var outline = s.Outline.Tint(tint);
+                float ow = outline.A == 0 ? 0f : outlineWidth;
+                switch (s.Kind)
+                {
+                    case RigShapeKind.Rect:
+                        list.Polygon(DrawSpace.World, order, RectPoints(s, m, flip), fill, outline, ow);
+                        break;
+                    case RigShapeKind.Circle:
+                        list.Circle(DrawSpace.World, order, Vector2.Transform(s.A, m), s.Radius * linear, fill, outline, ow);
+                        break;
+                    case RigShapeKind.Polygon:
+                        list.Polygon(DrawSpace.World, order, PolygonPoints(s, m, flip), fill, outline, ow);
+                        break;
+                    case RigShapeKind.Capsule:
+                        if (Vector2.DistanceSquared(s.A, s.B) < 1e-12f)
+                            list.Circle(DrawSpace.World, order, Vector2.Transform(s.A, m), s.Radius * linear, fill, outline, ow);
+                        else
+                            list.Polygon(DrawSpace.World, order, CapsulePoints(s, m, flip), fill, outline, ow);
+                        break;
+                    case RigShapeKind.Line:
+                        list.Line(DrawSpace.World, order, Vector2.Transform(s.A, m), Vector2.Transform(s.B, m), s.Width * linear, fill);
+                        break;
+                }
+            }
+        }
+    }
+
+    /// <summary>From a bone's space to world space in the current pose (the weapon tip of a swing, say).</summary>
+    public Matrix3x2 BoneToWorld(string bone)
+    {
+        if (rig == null) throw new InvalidOperationException($"{this} has no rig.");
+        int i = rig.IndexOf(bone);
+        if (i < 0) throw new ArgumentException($"Rig '{rig.Name}' has no bone '{bone}'.", nameof(bone));
+        ComputePose();
+        return boneToWorld[i];
+    }
+
+    /// <summary>A point given in a bone's space, in world space in the current pose.</summary>
+    public Vector2 BoneWorldPoint(string bone, Vector2 local = default) => Vector2.Transform(local, BoneToWorld(bone));
+
+    private void ComputePose()
+    {
+        var r = rig!;
+        var m4 = Transform.LocalToWorld;
+        var root = Matrix3x2.CreateScale(r.Scale) * new Matrix3x2(m4.M11, m4.M12, m4.M21, m4.M22, m4.M41, m4.M42);
+        var a = Animator;
+        var clip = a?.CurrentClip(0);
+        float time = clip != null ? a!.ClipTime(0) : 0f;
+        var map = clip != null ? TrackMap(clip) : null;
+        var bones = r.Bones;
+        for (int i = 0; i < bones.Count; i++)
+        {
+            var b = bones[i];
+            var pose = map != null && map[i] >= 0 ? clip!.Tracks[map[i]].Sample(time) : BonePose.Rest;
+            poses[i] = pose;
+            var local = Matrix3x2.CreateScale(pose.Scale)
+                        * Matrix3x2.CreateRotation((b.RestRotation + pose.Rotation) * DegToRad)
+                        * Matrix3x2.CreateTranslation(b.Pivot + pose.Offset);
+            boneToWorld[i] = local * (b.ParentIndex >= 0 ? boneToWorld[b.ParentIndex] : root);
+        }
+    }
+
+    /// <summary>For each bone of the rig, the index of the clip's track for it, or -1 (made once per clip).</summary>
+    private int[] TrackMap(AnimationClip clip)
+    {
+        if (trackMaps.TryGetValue(clip, out var map)) return map;
+        var bones = rig!.Bones;
+        map = new int[bones.Count];
+        for (int i = 0; i < map.Length; i++)
+        {
+            map[i] = -1;
+            for (int t = 0; t < clip.Tracks.Count; t++)
+                if (clip.Tracks[t].Bone == bones[i].Name) { map[i] = t; break; }
+        }
+        trackMaps[clip] = map;
+        return map;
+    }
+
+    private ReadOnlySpan<Vector2> RectPoints(RigShape s, in Matrix3x2 m, bool flip)
+    {
+        var half = s.B * 0.5f;
+        var rot = Matrix3x2.CreateRotation(s.Rotation * DegToRad) * Matrix3x2.CreateTranslation(s.A) * m;
+        points[0] = Vector2.Transform(new Vector2(-half.X, -half.Y), rot);
+        points[1] = Vector2.Transform(new Vector2(half.X, -half.Y), rot);
+        points[2] = Vector2.Transform(new Vector2(half.X, half.Y), rot);
+        points[3] = Vector2.Transform(new Vector2(-half.X, half.Y), rot);
+        return Finish(4, flip);
+    }
+
+    private ReadOnlySpan<Vector2> PolygonPoints(RigShape s, in Matrix3x2 m, bool flip)
+    {
+        var src = s.Points;
+        for (int i = 0; i < src.Length; i++) points[i] = Vector2.Transform(src[i], m);
+        return Finish(src.Length, flip);
+    }
+
+    private ReadOnlySpan<Vector2> CapsulePoints(RigShape s, in Matrix3x2 m, bool flip)
+    {
+        const int seg = RigShape.CapsuleSegments;
+        var d = s.B - s.A;
+        float a0 = MathF.Atan2(d.Y, d.X);
+        int n = 0;
+        // Round end at B from the right side of the rod to its left, then round end at A back again.
+        for (int j = 0; j <= seg; j++)
+        {
+            float a = a0 - MathF.PI / 2f + MathF.PI * j / seg;
+            points[n++] = Vector2.Transform(s.B + s.Radius * new Vector2(MathF.Cos(a), MathF.Sin(a)), m);
+        }
+        for (int j = 0; j <= seg; j++)
+        {
+            float a = a0 + MathF.PI / 2f + MathF.PI * j / seg;
+            points[n++] = Vector2.Transform(s.A + s.Radius * new Vector2(MathF.Cos(a), MathF.Sin(a)), m);
+        }
+        return Finish(n, flip);
+    }
+
+    /// <summary>A mirroring transform turns the winding around; turn it back so polygons keep theirs.</summary>
+    private ReadOnlySpan<Vector2> Finish(int count, bool flip)
+    {
+        var span = new Span<Vector2>(points, 0, count);
+        if (flip) span.Reverse();
+        return span;
+    }
+}

@@ -1,0 +1,3 @@
+namespace Tharvalis.Engine;
+
+public enum RigShapeKind : byte { Rect, Circle, Polygon, Capsule, Line }

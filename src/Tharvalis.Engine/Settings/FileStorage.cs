@@ -1,0 +1,218 @@
+using System.Buffers;
+using System.Globalization;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+
+namespace Tharvalis.Engine;
+
+/// <summary>
+/// Keeps the settings store in one JSON file ("progress.json" in the data folder). Each kind of
+/// value has its own section, so integers, floats and texts come back as the kind they were
+/// written as:
+/// <code>
+/// { "format": 1,
+///   "int": { "coin": 70 },
+///   "float": { "volume": 0.5 },
+///   "string": { "checkpoint": "CheckPoint1" } }
+/// </code>
+/// Floats that are not finite are written as the texts "NaN", "Infinity" and "-Infinity".
+/// A save writes a temporary file beside it, forces it to the disk and renames it over the old
+/// file, so a crash leaves either the old file or the new one, never half of one. A missing file
+/// is empty progress.
+/// </summary>
+public sealed class FileStorage : ISettingsStorage
+{
+    public const string DefaultFileName = "progress.json";
+    public const int FormatVersion = 1;
+
+    private static readonly JsonWriterOptions WriterOptions = new()
+    {
+        Indented = true,
+        NewLine = "\n",
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
+
+    private readonly ArrayBufferWriter<byte> buffer = new(4096);
+    private readonly List<string> sortedKeys = new();
+    private Utf8JsonWriter? writer;
+
+    public FileStorage(string folder, string fileName = DefaultFileName)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(folder);
+        ArgumentException.ThrowIfNullOrEmpty(fileName);
+        Folder = System.IO.Path.GetFullPath(folder);
+        Path = System.IO.Path.Combine(Folder, fileName);
+        TempPath = Path + ".tmp";
+    }
+
+    public string Folder { get; }
+
+    /// <summary>The progress file.</summary>
+    public string Path { get; }
+
+    /// <summary>The file a save writes before it renames it over <see cref="Path"/>.</summary>
+    public string TempPath { get; }
+
+    public string Description => Path;
+
+    /// <summary>The clock that names kept-aside files (tests set it).</summary>
+    internal Func<DateTime> UtcNow { get; set; } = static () => DateTime.UtcNow;
+
+    // ---------------------------------------------------------------- load
+
+    public IReadOnlyDictionary<string, SettingValue> Load()
+    {
+        var result = new Dictionary<string, SettingValue>(StringComparer.Ordinal);
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(Path);
+        }
+        catch (FileNotFoundException)
+        {
+            return result;
+        }
+        catch (DirectoryNotFoundException)
+        {
+            return result;
+        }
+
+        try
+        {
+            using var doc = JsonDocument.Parse(bytes);
+            Read(doc.RootElement, result);
+        }
+        catch (JsonException e)
+        {
+            throw new InvalidDataException("not a JSON document: " + e.Message, e);
+        }
+        return result;
+    }
+
+    private static void Read(JsonElement root, Dictionary<string, SettingValue> into)
+    {
+        if (root.ValueKind != JsonValueKind.Object) throw Bad("the document is not a JSON object");
+        if (!root.TryGetProperty("format", out var format) || format.ValueKind != JsonValueKind.Number)
+            throw Bad("it has no \"format\" number");
+        if (!format.TryGetInt32(out int version) || version != FormatVersion)
+            throw Bad($"unknown format {format.GetRawText()}");
+
+        foreach (var section in root.EnumerateObject())
+        {
+            SettingKind kind;
+            switch (section.Name)
+            {
+                case "format": continue;
+                case "int": kind = SettingKind.Int; break;
+                case "float": kind = SettingKind.Float; break;
+                case "string": kind = SettingKind.String; break;
+                default: continue; // room for later additions
+            }
+            if (section.Value.ValueKind != JsonValueKind.Object) throw Bad($"section \"{section.Name}\" is not an object");
+            foreach (var entry in section.Value.EnumerateObject())
+            {
+                var value = ReadValue(kind, entry);
+                if (!into.TryAdd(entry.Name, value)) throw Bad($"the key \"{entry.Name}\" appears twice");
+            }
+        }
+    }
+
+    private static SettingValue ReadValue(SettingKind kind, JsonProperty entry)
+    {
+        var v = entry.Value;
+        switch (kind)
+        {
+            case SettingKind.Int:
+                if (v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out int i)) return SettingValue.OfInt(i);
+                break;
+            case SettingKind.Float:
+                if (v.ValueKind == JsonValueKind.Number && v.TryGetSingle(out float f) && float.IsFinite(f)) return SettingValue.OfFloat(f);
+                if (v.ValueKind == JsonValueKind.String)
+                {
+                    switch (v.GetString())
+                    {
+                        case "NaN": return SettingValue.OfFloat(float.NaN);
+                        case "Infinity": return SettingValue.OfFloat(float.PositiveInfinity);
+                        case "-Infinity": return SettingValue.OfFloat(float.NegativeInfinity);
+                    }
+                }
+                break;
+            default:
+                if (v.ValueKind == JsonValueKind.String) return SettingValue.OfString(v.GetString());
+                break;
+        }
+        string kindName = kind switch { SettingKind.Int => "integer", SettingKind.Float => "float", _ => "text" };
+        throw Bad($"the value of \"{entry.Name}\" is not a 32-bit {kindName}: {v.GetRawText()}");
+    }
+
+    private static InvalidDataException Bad(string why) => new(why);
+
+    // ---------------------------------------------------------------- save
+
+    public void Save(IReadOnlyDictionary<string, SettingValue> entries)
+    {
+        buffer.ResetWrittenCount();
+        if (writer == null) writer = new Utf8JsonWriter(buffer, WriterOptions);
+        else writer.Reset(buffer);
+
+        sortedKeys.Clear();
+        foreach (var kv in entries) sortedKeys.Add(kv.Key);
+        sortedKeys.Sort(StringComparer.Ordinal);
+
+        writer.WriteStartObject();
+        writer.WriteNumber("format", FormatVersion);
+        WriteSection(entries, SettingKind.Int, "int");
+        WriteSection(entries, SettingKind.Float, "float");
+        WriteSection(entries, SettingKind.String, "string");
+        writer.WriteEndObject();
+        writer.Flush();
+
+        Directory.CreateDirectory(Folder);
+        using (var file = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+        {
+            file.Write(buffer.WrittenSpan);
+            file.Flush(flushToDisk: true);
+        }
+        File.Move(TempPath, Path, overwrite: true);
+    }
+
+    private void WriteSection(IReadOnlyDictionary<string, SettingValue> entries, SettingKind kind, string name)
+    {
+        var w = writer!;
+        w.WriteStartObject(name);
+        foreach (var key in sortedKeys)
+        {
+            var v = entries[key];
+            if (v.Kind != kind) continue;
+            switch (kind)
+            {
+                case SettingKind.Int:
+                    w.WriteNumber(key, v.Int);
+                    break;
+                case SettingKind.Float:
+                    float f = v.Float;
+                    if (float.IsFinite(f)) w.WriteNumber(key, f);
+                    else w.WriteString(key, float.IsNaN(f) ? "NaN" : f > 0 ? "Infinity" : "-Infinity");
+                    break;
+                default:
+                    w.WriteString(key, v.String);
+                    break;
+            }
+        }
+        w.WriteEndObject();
+    }
+
+    // ---------------------------------------------------------------- unreadable files
+
+    /// <summary>Renames an unreadable progress file to "progress.json.unreadable-&lt;UTC time&gt;" and returns that path.</summary>
+    public string? KeepAside()
+    {
+        if (!File.Exists(Path)) return null;
+        string stamp = UtcNow().ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        string target = Path + ".unreadable-" + stamp;
+        for (int n = 2; File.Exists(target) || Directory.Exists(target); n++)
+            target = Path + ".unreadable-" + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
+        File.Move(Path, target);
+        return target;
+    }
+}

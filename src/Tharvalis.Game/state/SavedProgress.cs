@@ -1,0 +1,139 @@
+using Tharvalis.Engine;
+
+namespace Tharvalis.Game;
+
+/// <summary>
+/// The writes that touch many progress keys at once: the upgrade defaults, the new game, the end
+/// of an episode with its snapshot, and the four episode restarts. The menu's components call
+/// these; each is a straight run of store writes.
+/// </summary>
+public static class SavedProgress
+{
+    /// <summary>The new-game coins, upgrades, health and power (also used by restarts of episodes 1 and 2).</summary>
+    public static void WriteUpgradeDefaults(SettingsStore s)
+    {
+        s.SetInt(SaveKeys.Coin, 0);
+        s.SetString(SaveKeys.HealthText, "400");
+        s.SetString(SaveKeys.HealthPriceText, "100");
+        s.SetInt(SaveKeys.HealthLevel, 1);
+        s.SetInt(SaveKeys.HealthPrice, 100);
+        s.SetString(SaveKeys.ArmourText, "5 Sec.");
+        s.SetString(SaveKeys.ArmourPriceText, "500");
+        s.SetInt(SaveKeys.ArmourLevel, 1);
+        s.SetInt(SaveKeys.ArmourPrice, 500);
+        s.SetInt(SaveKeys.SwordDamage, 40);
+        s.SetString(SaveKeys.SwordText, "40");
+        s.SetString(SaveKeys.SwordPriceText, "250");
+        s.SetInt(SaveKeys.SwordLevel, 1);
+        s.SetInt(SaveKeys.SwordPrice, 250);
+        s.SetString(SaveKeys.Explanation, SaveKeys.UnlockSkillText);
+        s.SetString(SaveKeys.SkillPriceText, "1500");
+        s.SetInt(SaveKeys.SkillLevel, 1);
+        s.SetInt(SaveKeys.SkillPrice, 1500);
+        s.SetInt(SaveKeys.Health, 400);
+        s.SetInt(SaveKeys.Power, 120);
+        s.SetInt(SaveKeys.Continue, 0);
+        s.SetInt(SaveKeys.ArmourTimer, 6);
+    }
+
+    /// <summary>
+    /// The first start of the game writes every key's new-game value; on later starts
+    /// "ilkdefaoynayıs" is 1 and nothing is written. True when it wrote.
+    /// </summary>
+    public static bool InitialiseNewGame(SettingsStore s)
+    {
+        if (s.GetInt(SaveKeys.FirstPlay) == 1) return false;
+        WriteUpgradeDefaults(s);
+        for (int e = 1; e <= 4; e++) s.SetString(SaveKeys.EpisodeFinished(e), SaveKeys.IsNotFinished);
+        s.SetString(SaveKeys.Checkpoint, SaveKeys.FirstCheckpoint);
+        LockChests(s, 0, SaveKeys.ChestCount - 1);
+        s.SetInt(SaveKeys.FirstPlay, 1);
+        return true;
+    }
+
+    /// <summary>
+    /// The end of an episode, by the name of the scene that ends: records it finished, cancels
+    /// its resume state and, after episodes 2 and 3, takes the snapshot the next episode's
+    /// restart gives back. Other scenes write nothing.
+    /// </summary>
+    public static void EndEpisode(SettingsStore s, string sceneName)
+    {
+        int episode;
+        string? snapshot;
+        switch (sceneName)
+        {
+            case "yenisahne 4": episode = 2; snapshot = SaveKeys.AfterEpisode2; break;
+            case "yenisahne 5": episode = 3; snapshot = SaveKeys.AfterEpisode3; break;
+            case "yenisahne 6": episode = 4; snapshot = null; break;
+            default: return;
+        }
+        s.SetString(SaveKeys.Checkpoint, SaveKeys.FirstCheckpoint);
+        s.SetString(SaveKeys.EpisodeFinished(episode), SaveKeys.IsFinished);
+        s.SetString(SaveKeys.ContinueCancelled, SaveKeys.Cancelled);
+        s.SetInt(SaveKeys.Continue, 0);
+        if (snapshot != null) TakeSnapshot(s, snapshot);
+    }
+
+    /// <summary>Copies each of the 21 snapshot keys into its key with the suffix.</summary>
+    public static void TakeSnapshot(SettingsStore s, string suffix)
+    {
+        foreach (var (key, isText) in SaveKeys.Snapshot)
+        {
+            if (isText) s.SetString(key + suffix, s.GetString(key));
+            else s.SetInt(key + suffix, s.GetInt(key));
+        }
+    }
+
+    /// <summary>Copies each snapshot key with the suffix back into its key.</summary>
+    public static void RestoreSnapshot(SettingsStore s, string suffix)
+    {
+        foreach (var (key, isText) in SaveKeys.Snapshot)
+        {
+            if (isText) s.SetString(key, s.GetString(key + suffix));
+            else s.SetInt(key, s.GetInt(key + suffix));
+        }
+    }
+
+    /// <summary>
+    /// Restarts episode 1 to 4 from its beginning: the earlier episodes count as finished, this
+    /// one not (later ones keep their keys), the resume state is cancelled, and the upgrades go
+    /// back to what they were when the episode could first be played.
+    /// </summary>
+    public static void RestartEpisode(SettingsStore s, int episode)
+    {
+        if (episode < 1 || episode > 4)
+            throw new ArgumentOutOfRangeException(nameof(episode), episode, "Episodes are numbered 1 to 4.");
+        for (int e = 1; e < episode; e++) s.SetString(SaveKeys.EpisodeFinished(e), SaveKeys.IsFinished);
+        s.SetString(SaveKeys.EpisodeFinished(episode), SaveKeys.IsNotFinished);
+        s.SetString(SaveKeys.ContinueCancelled, SaveKeys.Cancelled);
+        switch (episode)
+        {
+            case 1:
+                WriteUpgradeDefaults(s);
+                break;
+            case 2:
+                WriteUpgradeDefaults(s);
+                s.SetString(SaveKeys.Checkpoint, SaveKeys.FirstCheckpoint);
+                LockChests(s, 0, 7);
+                break;
+            case 3:
+                RestoreSnapshot(s, SaveKeys.AfterEpisode2);
+                s.SetInt(SaveKeys.Continue, 0);
+                s.SetString(SaveKeys.Checkpoint, SaveKeys.FirstCheckpoint);
+                LockChests(s, 8, 13);
+                break;
+            case 4:
+                RestoreSnapshot(s, SaveKeys.AfterEpisode3);
+                s.SetInt(SaveKeys.Continue, 0);
+                s.SetString(SaveKeys.Checkpoint, SaveKeys.FirstCheckpoint);
+                LockChests(s, 14, 18);
+                break;
+        }
+    }
+
+    /// <summary>Chests first to last (inclusive) back to "locked".</summary>
+    public static void LockChests(SettingsStore s, int first, int last)
+    {
+        for (int i = first; i <= last; i++) s.SetString(SaveKeys.Chest(i), SaveKeys.Locked);
+    }
+}
