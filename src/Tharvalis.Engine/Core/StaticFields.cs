@@ -45,6 +45,12 @@ public static class StaticFields
         }
     }
 
+    /// <summary>Whether the assembly's fields are recorded.</summary>
+    public static bool IsRegistered(Assembly assembly)
+    {
+        lock (Gate) return Registered.Contains(assembly);
+    }
+
     public static int Count
     {
         get { lock (Gate) return Recorded.Count; }
