@@ -71,7 +71,7 @@ public class SpriteRendererTests
         foreach (var p in pts) Assert.True(p.X < 10f - 0.7f, $"{how}: blade point {p} is not on the left");
         // Tip of the blade: 2 units forward at scale 1.5, to the left.
         Assert.Contains(pts.ToArray(), p => MathF.Abs(p.X - (10f - 3f)) < 1e-4f);
-        Assert.True(SignedArea(pts) > 0f, "polygons keep one winding whatever the mirroring");
+        Assert.True(SignedArea(pts) > 0f, "world polygons stay counter-clockwise whatever the mirroring");
     }
 
     [Fact]
