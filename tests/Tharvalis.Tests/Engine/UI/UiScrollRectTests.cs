@@ -108,6 +108,23 @@ public class UiScrollRectTests
     }
 
     [Fact]
+    public void A_tap_made_as_the_pointer_goes_down_on_the_strip_waits_for_a_release_without_a_drag()
+    {
+        view.Inertia = false;
+        Frame(new Vector2(200, 200), true, new Vector2(200, 200));
+        Assert.Equal(0, presses);
+        Frame(new Vector2(203, 200), true);
+        Frame(new Vector2(203, 200), false);
+        Assert.Equal(1, presses);
+
+        Frame(new Vector2(200, 200), true, new Vector2(200, 200));
+        Drag(new Vector2(200, 200), new Vector2(150, 200));
+        Frame(new Vector2(150, 200), false);
+        Assert.Equal(1, presses);
+        Assert.Equal(-50f, content.AnchoredPosition.X);
+    }
+
+    [Fact]
     public void A_linked_scrollbar_shows_the_position_and_scrolls_the_view_when_dragged()
     {
         UiScrollbar bar;
