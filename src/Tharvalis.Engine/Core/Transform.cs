@@ -216,8 +216,12 @@ public sealed class Transform
         return new Vector2(v.X, v.Y);
     }
 
-    /// <summary>Sets the world position without telling the physics body (used when the body itself moved).</summary>
-    internal void SetPositionFromBody(Vector2 world, float rotationZ, bool writeRotation)
+    /// <summary>
+    /// Sets the world position, and with <paramref name="writeRotation"/> the turn in the plane
+    /// (<paramref name="angle2D"/>, as <see cref="Angle2D"/> reads it), without telling the
+    /// physics body: the body itself moved there. Only the local z rotation changes.
+    /// </summary>
+    internal void SetPositionFromBody(Vector2 world, float angle2D, bool writeRotation)
     {
         var p = Parent;
         if (p == null)
@@ -231,7 +235,13 @@ public sealed class Transform
             localPosition = Vector3.Transform(new Vector3(world, z), inv);
         }
         if (writeRotation)
-            localEulerAngles = new Vector3(localEulerAngles.X, localEulerAngles.Y, rotationZ - (p?.EulerAngles.Z ?? 0f));
+        {
+            // A turn of the local z rotation turns the drawn object the other way for each flip
+            // that comes after it: the object's own turn about y, and every mirror up the chain.
+            bool reversed = IsFlipped(localEulerAngles.Y) != (p != null && p.IsMirrored);
+            float change = Wrap180(angle2D - Angle2D);
+            localEulerAngles.Z += reversed ? -change : change;
+        }
     }
 
     private void Moved() => GameObject.OnTransformChanged();
