@@ -70,7 +70,7 @@ public sealed class Animator : Component, IDumpFields
 
     private readonly record struct EventTarget(Component Component, AnimationEventCall Call);
 
-    private enum Warning : byte { UnknownParameter, WrongType, UnknownState, NoController }
+    private enum Warning : byte { UnknownParameter, WrongTypeBool, WrongTypeTrigger, WrongTypeFloat, WrongTypeInt, UnknownState, NoController }
 
     private static readonly EventTarget[] NoTargets = Array.Empty<EventTarget>();
 
@@ -211,7 +211,9 @@ public sealed class Animator : Component, IDumpFields
             ? t is AnimatorControllerParameterType.Bool or AnimatorControllerParameterType.Trigger
             : t == access;
         if (fits) return i;
-        Warn(name, Warning.WrongType);
+        Warn(name, access == AnimatorControllerParameterType.Bool ? Warning.WrongTypeBool
+            : access == AnimatorControllerParameterType.Trigger ? Warning.WrongTypeTrigger
+            : access == AnimatorControllerParameterType.Float ? Warning.WrongTypeFloat : Warning.WrongTypeInt);
         return -1;
     }
 
@@ -224,7 +226,8 @@ public sealed class Animator : Component, IDumpFields
         string line = kind switch
         {
             Warning.UnknownParameter => $"{who}: controller '{controller!.Name}' has no parameter \"{name}\"",
-            Warning.WrongType => $"{who}: parameter \"{name}\" of controller '{controller!.Name}' is a {controller.FindParameter(name)!.Type}, not used that way",
+            Warning.WrongTypeBool or Warning.WrongTypeTrigger or Warning.WrongTypeFloat or Warning.WrongTypeInt =>
+                $"{who}: parameter \"{name}\" of controller '{controller!.Name}' is a {controller.FindParameter(name)!.Type}, not a {kind.ToString()[9..]}",
             Warning.UnknownState => $"{who}: no state \"{name}\" to play",
             _ => $"{who}: no controller for \"{name}\"",
         };
@@ -558,6 +561,24 @@ public sealed class Animator : Component, IDumpFields
                     found = IsEventTarget(cs[i]) && AnimationEventCall.FindOperation(cs[i].GetType(), e) != null;
                 if (!found) result.Add(new UnresolvedAnimationEvent(obj.Path, clip, e));
             }
+        }
+        return result;
+    }
+
+    /// <summary>
+    /// The unresolved events of every animator in the world, on active and inactive objects alike
+    /// (enemies waiting inactive in a scene are not bound until they are first activated).
+    /// </summary>
+    public static List<UnresolvedAnimationEvent> FindUnresolvedEvents(World world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        var result = new List<UnresolvedAnimationEvent>();
+        foreach (var obj in world.Objects)
+        {
+            if (obj.IsGone) continue;
+            foreach (var c in obj.Components)
+                if (c is Animator { Controller: { } controller } && !c.IsRemoved)
+                    result.AddRange(FindUnresolvedEvents(obj, controller));
         }
         return result;
     }

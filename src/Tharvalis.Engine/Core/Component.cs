@@ -16,6 +16,9 @@ public abstract class Component
     private GameObject? gameObject;
 
     public GameObject GameObject => gameObject ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an object.");
+    /// <summary>Attached to an object (always, once added).</summary>
+    internal bool HasObject => gameObject != null;
+
     public Transform Transform => GameObject.Transform;
     public World World => GameObject.World;
     public GameTime Time => GameObject.World.Time;
@@ -37,7 +40,8 @@ public abstract class Component
         {
             if (enabled == value) return;
             enabled = value;
-            World.ComponentEnabledChanged(this);
+            // A component not yet added to an object simply starts with this flag.
+            if (gameObject != null) gameObject.World.ComponentEnabledChanged(this);
         }
     }
 
@@ -83,27 +87,42 @@ public abstract class Component
     // ---- conveniences ----
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
 
+    /// <summary>
+    /// Starts a timed sequence: its first part runs at once, up to its first wait. It is known by
+    /// <paramref name="name"/>, or else by the name of the iterator method that made it, so
+    /// <c>StartSequence(Fight())</c> is stopped by <c>StopSequence("Fight")</c>. It ends when it
+    /// runs out, when it is stopped, and when its object is deactivated or destroyed; disabling
+    /// only the component does not end it. Asked for on an object that is not active in the
+    /// hierarchy (or by a removed component), nothing runs and the sequence returned has ended.
+    /// </summary>
     public Sequence StartSequence(IEnumerator<Wait> body, string? name = null) =>
-        World.Sequences.Start(this, name ?? body.GetType().Name, body);
+        World.Sequences.Start(this, name ?? SequenceNames.Of(body), body);
 
-    /// <summary>Starts the sequence operation of that name on this component.</summary>
+    /// <summary>Starts the parameterless sequence operation of that name (public or not) on this component.</summary>
+    /// <exception cref="MissingMethodException">The component has no such operation.</exception>
     public Sequence StartSequence(string operationName)
     {
-        var op = MethodCache.Find(GetType(), operationName);
-        if (op == null || !op.ReturnsSequence || op.ParameterType != null)
-            throw new MissingMethodException(GetType().Name, operationName);
-        var body = (IEnumerator<Wait>)op.Method.Invoke(this, null)!;
-        return World.Sequences.Start(this, operationName, body);
+        boundCalls ??= new BoundCalls();
+        var factory = boundCalls.GetSequence(this, operationName)
+                      ?? throw new MissingMethodException(GetType().Name, operationName);
+        return World.Sequences.Start(this, operationName, factory());
     }
 
     public void StopSequence(Sequence? sequence) => sequence?.End();
 
+    /// <summary>Stops this component's running sequences of that name.</summary>
     public void StopSequence(string name) => World.Sequences.StopByName(this, name);
 
     public void StopAllSequences() => World.Sequences.StopAllOf(this);
 
-    /// <summary>Calls the operation of that name on this component after a delay of scaled time.</summary>
-    public void Invoke(string operationName, float delaySeconds) => World.Delayed.Add(this, operationName, delaySeconds);
+    /// <summary>
+    /// Calls the parameterless operation of that name on this component after a delay of scaled
+    /// time, counted from the next frame (a delay of 0 fires on the next frame). Pending calls go
+    /// on while the component is disabled or its object inactive; they end with the component.
+    /// </summary>
+    /// <exception cref="MissingMethodException">The component has no parameterless operation of that name.</exception>
+    public void Invoke(string operationName, float delaySeconds) =>
+        World.Delayed.Add(this, operationName, delaySeconds, World.Time.FrameCount);
 
     public void CancelInvoke(string operationName) => World.Delayed.Cancel(this, operationName);
 
@@ -111,7 +130,10 @@ public abstract class Component
 
     public bool IsInvoking(string operationName) => World.Delayed.IsPending(this, operationName);
 
-    /// <summary>Calls a parameterless operation by name; false when this component has none of that name.</summary>
+    /// <summary>
+    /// Calls a parameterless operation by name (a sequence operation is started); false when this
+    /// component has none of that name. Resolved once per component and name, then free of allocation.
+    /// </summary>
     public bool CallByName(string operationName)
     {
         boundCalls ??= new BoundCalls();

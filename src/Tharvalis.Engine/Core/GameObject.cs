@@ -73,17 +73,25 @@ public sealed class GameObject
         if (wasActive != isActive) World.HierarchyActivationChanged(this, isActive);
     }
 
+    /// <summary>
+    /// Moves the object under <paramref name="newParent"/> (null: to the root), as its last child.
+    /// By default the local position, rotation and scale stay, so the object moves with its new
+    /// parent; with <paramref name="keepWorldPosition"/> they are recomputed so that the object
+    /// keeps its world position, rotation and size (exact under parents scaled alike in x and y).
+    /// </summary>
     public void SetParent(GameObject? newParent, bool keepWorldPosition = false)
     {
         if (newParent == parent) return;
         for (var p = newParent; p != null; p = p.parent)
             if (p == this) throw new InvalidOperationException($"'{Name}' cannot be its own ancestor.");
         var worldPos = Transform.Position;
+        var worldEuler = Transform.EulerAngles;
+        var worldScale = Transform.LossyScale;
         bool wasActive = ActiveInHierarchy;
         parent?.children.Remove(this);
         parent = newParent;
         newParent?.children.Add(this);
-        if (keepWorldPosition) Transform.Position = worldPos;
+        if (keepWorldPosition) Transform.SetWorld(worldPos, worldEuler, worldScale);
         bool isActive = ActiveInHierarchy;
         if (wasActive != isActive) World.HierarchyActivationChanged(this, isActive);
         OnTransformChanged();
@@ -93,7 +101,8 @@ public sealed class GameObject
 
     public Component AddComponent(Component component)
     {
-        if (component.Serial != 0) throw new InvalidOperationException("The component already belongs to an object.");
+        if (component.HasObject) throw new InvalidOperationException("The component already belongs to an object.");
+        if (IsGone) throw new InvalidOperationException($"'{Name}' is destroyed; it takes no more components.");
         component.Attach(this, World.NextSerial());
         components.Add(component);
         World.ComponentAdded(component);
@@ -162,8 +171,13 @@ public sealed class GameObject
         return null;
     }
 
-    /// <summary>The direct or deeper child with that name, or a path "A/B".</summary>
-    public GameObject? FindChild(string nameOrPath)
+    /// <summary>
+    /// The child with that name, active or not: a direct child first, else the first match
+    /// deeper down; a path "A/B" takes one such step per name.
+    /// </summary>
+    public GameObject? FindChild(string nameOrPath) => FindChild(nameOrPath.AsSpan());
+
+    internal GameObject? FindChild(ReadOnlySpan<char> nameOrPath)
     {
         int slash = nameOrPath.IndexOf('/');
         if (slash >= 0)
@@ -172,7 +186,7 @@ public sealed class GameObject
             return first?.FindChild(nameOrPath[(slash + 1)..]);
         }
         for (int i = 0; i < children.Count; i++)
-            if (children[i].Name == nameOrPath) return children[i];
+            if (nameOrPath.SequenceEqual(children[i].Name)) return children[i];
         for (int i = 0; i < children.Count; i++)
         {
             var deep = children[i].FindChild(nameOrPath);
@@ -209,5 +223,5 @@ public static class GoneExtensions
     public static bool IsGone(this GameObject? obj) => obj == null || obj.IsGone;
 
     /// <summary>True for a null reference and for a component whose object is gone or that was removed.</summary>
-    public static bool IsGone(this Component? c) => c == null || c.IsRemoved || c.GameObject.IsGone;
+    public static bool IsGone(this Component? c) => c == null || c.IsRemoved || !c.HasObject || c.GameObject.IsGone;
 }

@@ -12,6 +12,13 @@ public sealed class GameTime
     /// <summary>At most this many physics steps run in one frame.</summary>
     public const int MaxStepsPerFrame = 5;
 
+    /// <summary>
+    /// Waits, delayed calls and delayed destroys that end within this many seconds of a frame
+    /// count as ended on that frame: frame times are floats, and a 0.05 s wait at 60 frames a
+    /// second must end on the third frame, not the fourth, however the sums round.
+    /// </summary>
+    public const float Tolerance = 1e-5f;
+
     private float timeScale = 1f;
 
     public float TimeScale
@@ -28,7 +35,7 @@ public sealed class GameTime
 
     public float UnscaledDeltaTime { get; private set; }
 
-    /// <summary>Scaled game time since the world started.</summary>
+    /// <summary>Scaled game time since the world started, up to the end of the current frame.</summary>
     public double Time { get; private set; }
 
     public double UnscaledTime { get; private set; }

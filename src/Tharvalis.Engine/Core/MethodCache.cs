@@ -88,18 +88,22 @@ public static class MethodCache
 /// <summary>Per-component delegates for parameterless operations called by name.</summary>
 internal sealed class BoundCalls
 {
-    private readonly Dictionary<string, Action> calls = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Action?> calls = new(StringComparer.Ordinal);
+    private Dictionary<string, Func<IEnumerator<Wait>>?>? sequences;
 
+    /// <summary>The call of that name, or null when the component has no parameterless operation of that name.</summary>
     public Action? Get(Component target, string name)
     {
         if (calls.TryGetValue(name, out var a)) return a;
         var op = MethodCache.Find(target.GetType(), name);
-        if (op == null || op.ParameterType != null) return null;
-        if (op.ReturnsSequence)
+        if (op == null || op.ParameterType != null)
+        {
+            a = null;
+        }
+        else if (op.ReturnsSequence)
         {
             // Calling a sequence operation by name starts it.
-            var factory = (Func<IEnumerator<Wait>>)Delegate.CreateDelegate(typeof(Func<IEnumerator<Wait>>), target, op.Method);
-            a = () => target.StartSequence(factory(), name);
+            a = StartsSequence(target, name, GetSequence(target, name)!);
         }
         else if (op.Method.ReturnType == typeof(void))
         {
@@ -107,10 +111,36 @@ internal sealed class BoundCalls
         }
         else
         {
-            var m = op.Method;
-            a = () => m.Invoke(target, null);
+            // A result is dropped; typed so that calling it neither boxes nor goes through reflection.
+            var wrap = typeof(BoundCalls).GetMethod(nameof(DropResult), BindingFlags.NonPublic | BindingFlags.Static)!
+                .MakeGenericMethod(op.Method.ReturnType);
+            a = (Action)wrap.Invoke(null, new object[] { target, op.Method })!;
         }
         calls[name] = a;
         return a;
+    }
+
+    /// <summary>The maker of the parameterless sequence operation of that name, or null.</summary>
+    public Func<IEnumerator<Wait>>? GetSequence(Component target, string name)
+    {
+        sequences ??= new Dictionary<string, Func<IEnumerator<Wait>>?>(StringComparer.Ordinal);
+        if (sequences.TryGetValue(name, out var f)) return f;
+        var op = MethodCache.Find(target.GetType(), name);
+        f = op != null && op.ParameterType == null && op.ReturnsSequence
+            ? (Func<IEnumerator<Wait>>)Delegate.CreateDelegate(typeof(Func<IEnumerator<Wait>>), target, op.Method)
+            : null;
+        sequences[name] = f;
+        return f;
+    }
+
+    // Lambdas live in their own methods: one capturing Get's parameters would make every call
+    // of Get allocate its closure, cached or not.
+    private static Action StartsSequence(Component target, string name, Func<IEnumerator<Wait>> factory) =>
+        () => target.StartSequence(factory(), name);
+
+    private static Action DropResult<TResult>(Component target, MethodInfo method)
+    {
+        var f = (Func<TResult>)Delegate.CreateDelegate(typeof(Func<TResult>), target, method);
+        return () => f();
     }
 }

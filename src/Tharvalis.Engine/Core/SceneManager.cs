@@ -22,6 +22,9 @@ public sealed class SceneManager
 
     public IReadOnlyList<SceneDefinition> BuildList => buildList;
 
+    /// <summary>Every scene loadable by name, the build list's and the others.</summary>
+    public IReadOnlyCollection<string> Names => byName.Keys;
+
     /// <summary>Adds a scene to the end of the build list.</summary>
     public void AddToBuildList(SceneDefinition scene)
     {
@@ -53,11 +56,13 @@ public sealed class SceneManager
             ? buildList[index]
             : throw new ArgumentOutOfRangeException(nameof(index), index, $"There is no scene with build index {index} (the build list has {buildList.Count}).");
 
-    /// <summary>Loads the scene at the end of this frame.</summary>
+    /// <summary>Loads the scene at the end of this frame (its commit point). A later request in the same frame wins.</summary>
     public void LoadScene(string name) => Pending = Get(name);
 
     /// <summary>Loads the scene with that build index at the end of this frame.</summary>
     public void LoadScene(int index) => Pending = Get(index);
+
+    internal void Request(SceneDefinition scene) => Pending = scene;
 
     internal void ClearPending() => Pending = null;
 }

@@ -3,6 +3,7 @@ namespace Tharvalis.Engine;
 /// <summary>
 /// A running timed sequence: a C# iterator that yields <see cref="Wait"/>s. It belongs to one
 /// component and ends when it runs out, is stopped, or its object is deactivated or destroyed.
+/// Ending it disposes the iterator, so its <c>finally</c> blocks run.
 /// </summary>
 public sealed class Sequence
 {
@@ -15,20 +16,27 @@ public sealed class Sequence
 
     public Component Owner { get; }
 
-    /// <summary>The name it was started under (the iterator method's name when started by name).</summary>
+    /// <summary>The name it was started under: the one given, else the iterator method's name.</summary>
     public string Name { get; }
 
-    public bool IsRunning { get; internal set; } = true;
+    public bool IsRunning { get; private set; } = true;
 
     internal IEnumerator<Wait> Body { get; }
     internal Wait Current;
-    internal float Remaining;
+
+    /// <summary>Scaled seconds left of a wait in seconds (kept in double so long runs do not drift).</summary>
+    internal double Remaining;
+
+    /// <summary>The first frame whose step 5 may resume it.</summary>
     internal long ResumeFrame;
+
+    /// <summary>Inside the iterator's own step; an end asked for now disposes it once the step returns.</summary>
+    internal bool Executing;
 
     internal void End()
     {
         if (!IsRunning) return;
         IsRunning = false;
-        Body.Dispose();
+        if (!Executing) Body.Dispose();
     }
 }

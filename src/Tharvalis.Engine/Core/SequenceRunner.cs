@@ -1,10 +1,19 @@
 namespace Tharvalis.Engine;
 
-/// <summary>Keeps the world's timed sequences and resumes them in step 5 of the frame.</summary>
+/// <summary>
+/// Keeps the world's timed sequences and resumes them in step 5 of the frame.
+/// <list type="bullet">
+/// <item>A wait in seconds counts scaled time from the frame after it began; time left over
+/// past its end counts toward the next wait in seconds, so a run of waits keeps to the clock
+/// (several short waits may end within one frame). A wait of zero or less lasts one frame.</item>
+/// <item><see cref="Wait.Frame"/> resumes on the next frame; <see cref="Wait.Until"/> checks
+/// its condition once a frame from the next frame. Both go on while the game is paused.</item>
+/// </list>
+/// </summary>
 internal sealed class SequenceRunner
 {
-    // More than this many resumptions of one sequence in one frame means its waits are all
-    // already overdue; the rest is left for the next frame rather than spinning.
+    // More than this many resumptions of one sequence in one frame means its waits are far
+    // shorter than a frame; the rest is left for the next frame rather than spinning.
     private const int MaxResumesPerFrame = 100;
 
     private readonly List<Sequence> running = new();
@@ -17,32 +26,48 @@ internal sealed class SequenceRunner
     public Sequence Start(Component owner, string name, IEnumerator<Wait> body)
     {
         var seq = new Sequence(owner, name, body);
+        if (owner.IsRemoved || !owner.HasObject || !owner.GameObject.ActiveInHierarchy)
+        {
+            seq.End();
+            return seq;
+        }
         running.Add(seq);
         // Like a plain call, the first part runs at once, up to its first wait.
-        Advance(seq, 0f);
+        Advance(seq, 0.0);
         return seq;
     }
 
-    /// <summary>Moves the sequence to its next wait; false when it has finished.</summary>
-    private bool Advance(Sequence seq, float carried)
+    /// <summary>Moves the sequence to its next wait; false when it has finished or was stopped.</summary>
+    private bool Advance(Sequence seq, double carried)
     {
         bool more;
+        seq.Executing = true;
         try
         {
             more = seq.Body.MoveNext();
         }
         catch
         {
+            seq.Executing = false;
             seq.End();
             throw;
         }
-        if (!more || !seq.IsRunning)
+        seq.Executing = false;
+        if (!seq.IsRunning)
+        {
+            // Stopped from inside its own step: the iterator is let go now.
+            seq.Body.Dispose();
+            return false;
+        }
+        if (!more)
         {
             seq.End();
             return false;
         }
-        seq.Current = seq.Body.Current;
-        seq.Remaining = seq.Current.Kind == Wait.WaitKind.Seconds ? seq.Current.Duration - carried : 0f;
+        var wait = seq.Body.Current;
+        if (wait.Kind == Wait.WaitKind.Seconds && wait.Duration <= 0f) wait = Wait.Frame;
+        seq.Current = wait;
+        seq.Remaining = wait.Kind == Wait.WaitKind.Seconds ? wait.Duration - carried : 0.0;
         seq.ResumeFrame = world.Time.FrameCount + 1;
         return true;
     }
@@ -55,26 +80,22 @@ internal sealed class SequenceRunner
         for (int i = 0; i < count; i++)
         {
             var seq = running[i];
-            if (!seq.IsRunning) continue;
+            if (!seq.IsRunning || frame < seq.ResumeFrame) continue;
             switch (seq.Current.Kind)
             {
                 case Wait.WaitKind.Frame:
-                    if (frame >= seq.ResumeFrame) Advance(seq, 0f);
+                    Advance(seq, 0.0);
                     break;
                 case Wait.WaitKind.Until:
-                    if (frame >= seq.ResumeFrame && seq.Current.Condition!()) Advance(seq, 0f);
+                    if (seq.Current.Condition!()) Advance(seq, 0.0);
                     break;
                 default:
-                    if (frame < seq.ResumeFrame) break;
                     seq.Remaining -= scaledDelta;
                     int resumes = 0;
-                    // Time left over past a wait counts toward the next one.
-                    while (seq.IsRunning && seq.Current.Kind == Wait.WaitKind.Seconds && seq.Remaining <= 0f
-                           && resumes++ < MaxResumesPerFrame)
+                    while (seq.Remaining <= GameTime.Tolerance && resumes++ < MaxResumesPerFrame)
                     {
-                        float carried = -seq.Remaining;
-                        if (!Advance(seq, carried)) break;
-                        if (seq.Current.Kind != Wait.WaitKind.Seconds || seq.Remaining >= 0f) break;
+                        // Time left over past a wait counts toward the next one.
+                        if (!Advance(seq, -seq.Remaining) || seq.Current.Kind != Wait.WaitKind.Seconds) break;
                     }
                     break;
             }

@@ -19,12 +19,22 @@ public sealed class World
 {
     private readonly List<GameObject> objects = new();
     private readonly List<Component> components = new();
-    private readonly List<Component> pendingCreate = new();
     private readonly List<GameObject> destroyQueue = new();
-    private readonly List<(GameObject Obj, float Remaining)> timedDestroys = new();
+    private readonly List<TimedDestroy> timedDestroys = new();
+    private readonly Stack<List<Component>> spareCreateBatches = new();
+    private List<Component> pendingCreate = new();
     private long serial;
     private int buildDepth;
     private bool componentsRemoved;
+    private bool stepping;
+
+    /// <summary>A destroy asked for with a delay; the delay counts from the frame after the request.</summary>
+    private struct TimedDestroy
+    {
+        public GameObject Obj;
+        public double Remaining;
+        public long AskedInFrame;
+    }
 
     public World(WorldOptions? options = null)
     {
@@ -66,6 +76,23 @@ public sealed class World
 
     /// <summary>Runs one frame of <paramref name="frameSeconds"/> of real time.</summary>
     public void Step(float frameSeconds)
+    {
+        if (stepping) throw new InvalidOperationException("A frame cannot be stepped from inside a frame.");
+        stepping = true;
+        try
+        {
+            RunFrame(frameSeconds);
+        }
+        finally
+        {
+            stepping = false;
+        }
+    }
+
+    /// <summary>True while <see cref="Step"/> runs.</summary>
+    public bool InFrame => stepping;
+
+    private void RunFrame(float frameSeconds)
     {
         Time.BeginFrame(frameSeconds);
         float dt = Time.FrameDeltaTime;
@@ -112,9 +139,9 @@ public sealed class World
             if (c.Started && c.IsActiveAndEnabled) c.OnFrame();
         }
 
-        // 5. Timed sequences and delayed calls.
+        // 5. Timed sequences and delayed calls (and destroys asked for with a delay).
         Sequences.Resume(dt);
-        Delayed.Run(dt);
+        Delayed.Run(dt, Time.FrameCount);
         RunTimedDestroys(dt);
 
         // 6. Animators.
@@ -168,10 +195,24 @@ public sealed class World
 
     // ---------------------------------------------------------------- scenes
 
-    /// <summary>Loads a scene at once (start of a run, tests); during a frame use <see cref="SceneManager.LoadScene(string)"/>.</summary>
-    public void LoadSceneNow(string name) => PerformLoad(Scenes.Get(name));
+    /// <summary>
+    /// Loads a scene at once (start of a run, tests). Asked for during a frame it cannot pull the
+    /// scene from under the running callbacks, so it then waits for the commit point like
+    /// <see cref="SceneManager.LoadScene(string)"/>.
+    /// </summary>
+    public void LoadSceneNow(string name)
+    {
+        var scene = Scenes.Get(name);
+        if (stepping) Scenes.Request(scene);
+        else PerformLoad(scene);
+    }
 
-    public void LoadSceneNow(int index) => PerformLoad(Scenes.Get(index));
+    public void LoadSceneNow(int index)
+    {
+        var scene = Scenes.Get(index);
+        if (stepping) Scenes.Request(scene);
+        else PerformLoad(scene);
+    }
 
     private void PerformLoad(SceneDefinition scene)
     {
@@ -182,7 +223,8 @@ public sealed class World
             if (o.Parent == null && !o.KeepAcrossLoads) MarkDestroy(o);
         }
         RemoveDestroyed();
-        timedDestroys.Clear();
+        // Objects kept across the load keep their pending destroys.
+        timedDestroys.RemoveAll(static d => d.Obj.IsGone);
         Store.Flush();
         Scenes.ActiveSceneName = scene.Name;
         using (Building()) scene.Build(this);
@@ -207,26 +249,30 @@ public sealed class World
     private void EndBuild()
     {
         if (--buildDepth > 0) return;
-        // Components created by OnCreate of others join the same pass.
-        for (int i = 0; i < pendingCreate.Count; i++)
+        if (pendingCreate.Count == 0) return;
+        // The build's components hear OnCreate, then OnEnabled, in the order they were added.
+        // Objects that an OnCreate builds (Instantiate) collect into a fresh list and are
+        // finished inside that call, as any build outside a build is; this batch goes on after.
+        var batch = pendingCreate;
+        pendingCreate = spareCreateBatches.Count > 0 ? spareCreateBatches.Pop() : new List<Component>();
+        try
         {
-            var c = pendingCreate[i];
-            if (!c.Created && !c.IsRemoved && c.GameObject.ActiveInHierarchy)
+            for (int i = 0; i < batch.Count; i++)
             {
-                c.Created = true;
-                c.OnCreate();
+                var c = batch[i];
+                if (!c.Created && !c.IsRemoved && c.GameObject.ActiveInHierarchy)
+                {
+                    c.Created = true;
+                    c.OnCreate();
+                }
             }
+            for (int i = 0; i < batch.Count; i++) RefreshRunning(batch[i]);
         }
-        for (int i = 0; i < pendingCreate.Count; i++)
+        finally
         {
-            var c = pendingCreate[i];
-            if (c.Created && c.IsActiveAndEnabled && !c.EnabledCallbackDelivered)
-            {
-                c.EnabledCallbackDelivered = true;
-                c.OnEnabled();
-            }
+            batch.Clear();
+            spareCreateBatches.Push(batch);
         }
-        pendingCreate.Clear();
     }
 
     public GameObject CreateObject(string name, GameObject? parent = null)
@@ -251,10 +297,18 @@ public sealed class World
     }
 
     /// <summary>Destroys the object (and its children) at this frame's commit point, or after a delay of scaled time.</summary>
+    /// <remarks>
+    /// The delay counts scaled time from the frame after the request, like a sequence's wait:
+    /// <c>Destroy(o, 0.5f)</c> asked on frame F at 60 frames a second is gone at the commit point of frame F + 30.
+    /// </remarks>
     public void Destroy(GameObject? obj, float delaySeconds = 0f)
     {
         if (obj == null || obj.IsGone) return;
-        if (delaySeconds > 0f) { timedDestroys.Add((obj, delaySeconds)); return; }
+        if (delaySeconds > 0f)
+        {
+            timedDestroys.Add(new TimedDestroy { Obj = obj, Remaining = delaySeconds, AskedInFrame = Time.FrameCount });
+            return;
+        }
         MarkDestroy(obj);
     }
 
@@ -276,20 +330,24 @@ public sealed class World
 
     private void RunTimedDestroys(float dt)
     {
-        for (int i = timedDestroys.Count - 1; i >= 0; i--)
+        long frame = Time.FrameCount;
+        int kept = 0;
+        for (int i = 0; i < timedDestroys.Count; i++)
         {
-            var (o, rem) = timedDestroys[i];
-            rem -= dt;
-            if (rem <= 0f)
+            var d = timedDestroys[i];
+            if (d.Obj.IsGone) continue;
+            if (frame > d.AskedInFrame)
             {
-                timedDestroys.RemoveAt(i);
-                if (!o.IsGone) MarkDestroy(o);
+                d.Remaining -= dt;
+                if (d.Remaining <= GameTime.Tolerance)
+                {
+                    MarkDestroy(d.Obj);
+                    continue;
+                }
             }
-            else
-            {
-                timedDestroys[i] = (o, rem);
-            }
+            timedDestroys[kept++] = d;
         }
+        if (kept < timedDestroys.Count) timedDestroys.RemoveRange(kept, timedDestroys.Count - kept);
     }
 
     private void Commit()
@@ -317,12 +375,13 @@ public sealed class World
     {
         if (o.IsGone) return;
         for (int i = o.Children.Count - 1; i >= 0; i--) DestroyTree(o.Children[i]);
-        bool active = o.ActiveInHierarchy;
         var cs = o.Components;
         for (int i = 0; i < cs.Count; i++)
         {
             var c = cs[i];
-            if (active && c.Enabled && c.Created) c.OnDisabled();
+            if (!c.EnabledCallbackDelivered) continue;
+            c.EnabledCallbackDelivered = false;
+            c.OnDisabled();
         }
         for (int i = 0; i < cs.Count; i++)
         {
@@ -339,7 +398,11 @@ public sealed class World
     private void RemoveComponent(Component c)
     {
         if (c.IsRemoved) return;
-        if (c.Created && c.IsActiveAndEnabled) c.OnDisabled();
+        if (c.EnabledCallbackDelivered)
+        {
+            c.EnabledCallbackDelivered = false;
+            c.OnDisabled();
+        }
         if (c.Created) c.OnDestroyed();
         Retire(c);
         c.GameObject.RemoveComponent(c);
@@ -361,26 +424,26 @@ public sealed class World
         if (buildDepth > 0) { pendingCreate.Add(c); return; }
         c.Created = true;
         c.OnCreate();
-        if (c.IsActiveAndEnabled && !c.EnabledCallbackDelivered)
-        {
-            c.EnabledCallbackDelivered = true;
-            c.OnEnabled();
-        }
+        RefreshRunning(c);
     }
 
     internal void ComponentEnabledChanged(Component c)
     {
-        if (!c.Created || !c.GameObject.ActiveInHierarchy || c.IsRemoved) return;
-        if (c.Enabled)
-        {
-            c.EnabledCallbackDelivered = true;
-            c.OnEnabled();
-        }
-        else
-        {
-            c.EnabledCallbackDelivered = false;
-            c.OnDisabled();
-        }
+        if (!c.Created || c.IsRemoved) return;
+        RefreshRunning(c);
+    }
+
+    /// <summary>
+    /// OnEnabled when a created component starts running (enabled on an object active in the
+    /// hierarchy), OnDisabled when it stops; each exactly once per change, whatever caused it.
+    /// </summary>
+    private static void RefreshRunning(Component c)
+    {
+        bool running = c.Created && c.IsActiveAndEnabled;
+        if (running == c.EnabledCallbackDelivered) return;
+        c.EnabledCallbackDelivered = running;
+        if (running) c.OnEnabled();
+        else c.OnDisabled();
     }
 
     internal void HierarchyActivationChanged(GameObject root, bool nowActive)
@@ -395,37 +458,26 @@ public sealed class World
         for (int i = 0; i < cs.Count; i++)
         {
             var c = cs[i];
-            if (c.Created) continue;
+            if (c.Created || c.IsRemoved) continue;
             if (buildDepth > 0) { pendingCreate.Add(c); continue; }
+            // An OnCreate may switch its own object off again; the rest then wait for the next activation.
+            if (!o.ActiveInHierarchy) return;
             c.Created = true;
             c.OnCreate();
         }
-        for (int i = 0; i < cs.Count; i++)
-        {
-            var c = cs[i];
-            if (c.Created && c.Enabled && !c.IsRemoved && !c.EnabledCallbackDelivered)
-            {
-                c.EnabledCallbackDelivered = true;
-                c.OnEnabled();
-            }
-        }
+        for (int i = 0; i < cs.Count; i++) RefreshRunning(cs[i]);
         for (int i = 0; i < o.Children.Count; i++)
+        {
+            if (!o.ActiveInHierarchy) return;
             if (o.Children[i].ActiveSelf) Activate(o.Children[i]);
+        }
     }
 
     private void Deactivate(GameObject o)
     {
         var cs = o.Components;
-        for (int i = 0; i < cs.Count; i++)
-        {
-            var c = cs[i];
-            if (c.Created && c.Enabled && c.EnabledCallbackDelivered)
-            {
-                c.EnabledCallbackDelivered = false;
-                c.OnDisabled();
-            }
-        }
-        // A deactivated object's sequences end with it.
+        for (int i = 0; i < cs.Count; i++) RefreshRunning(cs[i]);
+        // A deactivated object's sequences end with it (merely disabling a component does not end them).
         Sequences.StopAllOfObject(o);
         for (int i = 0; i < o.Children.Count; i++)
             if (o.Children[i].ActiveSelf) Deactivate(o.Children[i]);
@@ -433,20 +485,34 @@ public sealed class World
 
     // ---------------------------------------------------------------- lookups
 
-    /// <summary>The first active object of that name, or null. A path "A/B" looks below the root A.</summary>
+    /// <summary>
+    /// The first active object of that name in creation order, or null. A path "A/B/C" finds C
+    /// below B below an active object A (each step as <see cref="GameObject.FindChild(string)"/>);
+    /// a leading "/" asks for A to be a root.
+    /// </summary>
     public GameObject? Find(string name)
     {
         int slash = name.IndexOf('/');
-        if (slash >= 0)
+        if (slash < 0)
         {
-            var root = Find(name[..slash]);
-            var child = root?.FindChild(name[(slash + 1)..]);
-            return child != null && child.ActiveInHierarchy ? child : null;
+            for (int i = 0; i < objects.Count; i++)
+            {
+                var o = objects[i];
+                if (o.Name == name && !o.IsGone && o.ActiveInHierarchy) return o;
+            }
+            return null;
         }
+        bool rootOnly = slash == 0;
+        var path = rootOnly ? name.AsSpan(1) : name.AsSpan();
+        slash = path.IndexOf('/');
+        var first = slash < 0 ? path : path[..slash];
+        var rest = slash < 0 ? ReadOnlySpan<char>.Empty : path[(slash + 1)..];
         for (int i = 0; i < objects.Count; i++)
         {
             var o = objects[i];
-            if (o.Name == name && !o.IsGone && o.ActiveInHierarchy) return o;
+            if (o.IsGone || (rootOnly && o.Parent != null) || !first.SequenceEqual(o.Name) || !o.ActiveInHierarchy) continue;
+            var found = rest.IsEmpty ? o : o.FindChild(rest);
+            if (found != null && found.ActiveInHierarchy) return found;
         }
         return null;
     }

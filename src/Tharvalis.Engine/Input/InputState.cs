@@ -47,6 +47,8 @@ public sealed class InputState
 
     public bool GetMouseButtonDown(int button) => current.Mouse[button] && !previous.Mouse[button];
 
+    public bool GetMouseButtonUp(int button) => !current.Mouse[button] && previous.Mouse[button];
+
     /// <summary>The platform's own buttons: "Jump" is the space key.</summary>
     public bool GetButton(string name) => name == "Jump" ? GetKey(Key.Space) : throw UnknownButton(name);
 

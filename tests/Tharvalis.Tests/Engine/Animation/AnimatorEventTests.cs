@@ -222,6 +222,31 @@ public class AnimatorEventTests
         Assert.Equal("only", anim.GetCurrentStateName());
     }
 
+    [Fact]
+    public void Animators_of_inactive_objects_are_checked_by_the_scene_wide_search_and_bound_on_first_activation()
+    {
+        var c = new AnimatorController("enemy");
+        c.BaseLayer.AddState("death", new AnimationClip("skeletondeath", 1f).Event(0.9f, "hit").EventAtEnd("isenabled"));
+        var world = new World();
+        GameObject waiting;
+        using (world.Building())
+        {
+            world.CreateObject("Hero").AddComponent(new EventRecorder());
+            waiting = world.CreateObject("Skeleton");
+            waiting.SetActive(false);
+            waiting.AddComponent(new EventRecorder());
+            waiting.AddComponent<Animator>().Controller = c;
+        }
+
+        var missing = Animator.FindUnresolvedEvents(world);
+
+        var m = Assert.Single(missing);
+        Assert.Equal("isenabled", m.Event.FunctionName);
+        Assert.Equal("Skeleton", m.ObjectPath);
+        var ex = Assert.Throws<InvalidOperationException>(() => waiting.SetActive(true));
+        Assert.Contains("isenabled", ex.Message);
+    }
+
     private sealed class Silent : Component
     {
     }

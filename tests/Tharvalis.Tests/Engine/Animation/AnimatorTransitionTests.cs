@@ -395,6 +395,27 @@ public class AnimatorTransitionTests
     }
 
     [Fact]
+    public void The_state_dump_carries_the_animator_state_and_parameters()
+    {
+        var c = new AnimatorController("dump").AddBool("Iswalking").AddTrigger("IsDead");
+        var idle = c.BaseLayer.AddState("skeletonidle", Clip("idle"));
+        var attack = c.BaseLayer.AddState("skeletonyenianimasyonsaldırıi", Clip("attack"));
+        idle.AddTransition(attack).When("Iswalking");
+        var (world, _, anim) = Build(c);
+        anim.SetBool("Iswalking", true);
+        world.Step(Frame);
+
+        var fields = new Dictionary<string, object?>();
+        StateDump.CollectFields(anim, fields);
+        string json = StateDump.ToJson(world);
+
+        Assert.Equal("skeletonyenianimasyonsaldırıi", fields["state"]);
+        Assert.Equal(true, fields["Iswalking"]);
+        Assert.Equal(false, fields["IsDead"]);
+        Assert.Contains("skeletonyenianimasyonsaldırıi", json);
+    }
+
+    [Fact]
     public void Reactivating_the_object_starts_over_but_disabling_the_animator_only_pauses_it()
     {
         var c = new AnimatorController("reset").AddBool("walk");

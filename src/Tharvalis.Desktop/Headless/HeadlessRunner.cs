@@ -1,0 +1,23 @@
+namespace Tharvalis.Desktop;
+
+/// <summary>
+/// The game without a window or sound: the same simulation in fixed 1/60 s frames, so the same
+/// seed, progress and input give the same run, frame for frame.
+/// </summary>
+internal static class HeadlessRunner
+{
+    public static int Run(LaunchOptions options, string dataFolder, HostLog log)
+    {
+        var script = GameSession.LoadScript(options);
+        var session = GameSession.Start(options, dataFolder, log, script, input: null, audio: null);
+        var world = session.World;
+        long limit = session.FrameLimit(headless: true) ?? GameSession.DefaultHeadlessFrames;
+        for (long frame = 0; frame < limit && !world.QuitRequested; frame++)
+        {
+            world.Step(FrameClock.FixedFrameSeconds);
+            session.AfterStep();
+        }
+        session.Finish(log);
+        return 0;
+    }
+}

@@ -1,0 +1,224 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using Raylib_cs;
+using Tharvalis.Engine;
+using Tharvalis.Game.Content;
+using EColor = Tharvalis.Engine.Color;
+using RColor = Raylib_cs.Color;
+
+namespace Tharvalis.Desktop;
+
+/// <summary>
+/// The game in a window: the main loop, the 1280 x 720 canvas scaled into a resizable window,
+/// sound, and the host's own keys (F1 on-screen controls, F3 frame times, F11 or Alt+Enter full
+/// screen, F12 screenshot, M mute). Escape is the game's pause key, never "close".
+/// </summary>
+internal sealed class DesktopHost
+{
+    public const string Title = "Tharvalis";
+
+    private readonly LaunchOptions options;
+    private readonly string dataFolder;
+    private readonly HostLog log;
+    private HostSettings settings;
+    private bool settingsChanged;
+
+    private DesktopHost(LaunchOptions options, string dataFolder, HostLog log)
+    {
+        this.options = options;
+        this.dataFolder = dataFolder;
+        this.log = log;
+        settings = HostSettings.LoadOrCreate(dataFolder, log.Write);
+    }
+
+    public static int Run(LaunchOptions options, string dataFolder, HostLog log) => new DesktopHost(options, dataFolder, log).Run();
+
+    private int Run()
+    {
+        var started = Stopwatch.StartNew();
+        var script = GameSession.LoadScript(options);
+        GameSession.CheckScene(options);
+        var bindings = ControlBindings.LoadOrCreate(dataFolder, log.Write);
+        var touch = new TouchControls { Visible = settings.TouchControls };
+        var input = new DesktopInput(bindings, touch);
+
+        OpenWindow();
+        var canvas = Raylib.LoadRenderTexture(CanvasScaler.CanvasWidth, CanvasScaler.CanvasHeight);
+        Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
+        var (font, fontSource, ownedFont) = FontLoader.Load();
+        log.Write("font: " + fontSource);
+        var renderer = new DrawListRenderer(font);
+
+        var audio = new RaylibAudio(log.Write)
+        {
+            MusicVolume = settings.MusicVolume,
+            EffectsVolume = settings.EffectsVolume,
+            Muted = options.Mute || settings.Muted,
+        };
+        audio.Prepare(SoundBank.All);
+
+        GameSession session;
+        try
+        {
+            session = GameSession.Start(options, dataFolder, log, script, input, audio);
+        }
+        catch
+        {
+            Close(canvas, renderer, font, ownedFont, audio);
+            throw;
+        }
+        var world = session.World;
+        var clock = new FrameClock(options.FixedStep);
+        var focus = new FocusPause();
+        var stats = new FrameStats();
+        var list = new DrawList();
+        bool overlay = false;
+        long? limit = session.FrameLimit(headless: false);
+        long frame = 0;
+        double tick = Stopwatch.Frequency / 1000.0;
+        if (options.RecordFile != null) Raylib.SetTargetFPS(60);
+
+        while (!Raylib.WindowShouldClose() && !world.QuitRequested && !(limit is long l && frame >= l))
+        {
+            // The host's keys.
+            if (Raylib.IsKeyPressed(KeyboardKey.F11) || (Raylib.IsKeyPressed(KeyboardKey.Enter) && (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt))))
+            {
+                Raylib.ToggleBorderlessWindowed();
+                Change(settings with { Fullscreen = !settings.Fullscreen });
+            }
+            if (Raylib.IsKeyPressed(KeyboardKey.F1))
+            {
+                touch.Visible = !touch.Visible;
+                Change(settings with { TouchControls = touch.Visible });
+            }
+            if (Raylib.IsKeyPressed(KeyboardKey.F3)) overlay = !overlay;
+            if (Raylib.IsKeyPressed(KeyboardKey.M))
+            {
+                audio.Muted = !audio.Muted;
+                Change(settings with { Muted = audio.Muted });
+                log.Write(audio.Muted ? "audio: muted" : "audio: sound on");
+            }
+            bool screenshot = Raylib.IsKeyPressed(KeyboardKey.F12);
+
+            // Scripted and recorded runs keep their fixed frames; live play stops the clock in the background.
+            if (!clock.FixedStep)
+            {
+                bool wasPaused = focus.Paused;
+                focus.Update(Raylib.IsWindowFocused(), world.Time);
+                if (focus.Paused != wasPaused) log.Write(focus.Paused ? "window: in the background; game clock stopped" : "window: in front again; game clock running");
+            }
+
+            float dt = clock.Next(Raylib.GetFrameTime());
+            var scaler = CanvasScaler.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            input.Sample(scaler);
+
+            long t0 = Stopwatch.GetTimestamp();
+            world.Step(dt);
+            session.AfterStep();
+            audio.Update(world.Time.UnscaledTime);
+            long t1 = Stopwatch.GetTimestamp();
+
+            world.BuildDrawList(list);
+            Raylib.BeginTextureMode(canvas);
+            renderer.Draw(list);
+            TouchControlsView.Draw(renderer, touch);
+            if (overlay) DrawOverlay(renderer, stats.Overlay, list.Count);
+            DrawListRenderer.End();
+            Raylib.EndTextureMode();
+
+            if (screenshot) SaveCanvas(canvas, Path.Combine(dataFolder, "screenshots", "tharvalis-" + DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture) + ".png"));
+
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(RColor.Black);
+            var (x, y, w, h) = scaler.Destination;
+            Raylib.DrawTexturePro(canvas.Texture, new Rectangle(0, 0, CanvasScaler.CanvasWidth, -CanvasScaler.CanvasHeight),
+                new Rectangle(x, y, w, h), Vector2.Zero, 0f, RColor.White);
+            Raylib.EndDrawing();
+            long t2 = Stopwatch.GetTimestamp();
+
+            if (frame == 0) log.Write(string.Format(CultureInfo.InvariantCulture, "window: first frame {0:0} ms after start", started.Elapsed.TotalMilliseconds));
+            string? fps = stats.Add(Raylib.GetTime(), (t1 - t0) / tick, (t2 - t1) / tick, options.LogFps);
+            if (fps != null) log.Write(fps);
+            frame++;
+        }
+
+        if (options.ScreenshotFile != null) SaveCanvas(canvas, options.ScreenshotFile);
+        if (stats.TotalFrames > 1)
+        {
+            double span = stats.LastFrameAt - stats.FirstFrameAt;
+            log.Write(string.Format(CultureInfo.InvariantCulture, "window: {0} frames, {1:0.0} fps on average", stats.TotalFrames,
+                span > 0 ? (stats.TotalFrames - 1) / span : 0));
+        }
+        try
+        {
+            session.Finish(log);
+        }
+        finally
+        {
+            if (settingsChanged) settings.TrySave(dataFolder, log.Write);
+            Close(canvas, renderer, font, ownedFont, audio);
+        }
+        return 0;
+    }
+
+    private void Change(HostSettings changed)
+    {
+        settings = changed;
+        settingsChanged = true;
+    }
+
+    private void OpenWindow()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        var flags = ConfigFlags.ResizableWindow;
+        if (options.VSync) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
+        LibraryScreenshotKey.WithoutIt(() => Raylib.InitWindow(CanvasScaler.CanvasWidth, CanvasScaler.CanvasHeight, Title));
+        // Escape is the game's pause key.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(320, 180);
+        bool fullscreen = options.Fullscreen || (settings.Fullscreen && !options.Windowed);
+        if (fullscreen) Raylib.ToggleBorderlessWindowed();
+        if (options.Windowed && settings.Fullscreen) settings = settings with { Fullscreen = false };
+        if (options.Fullscreen && !settings.Fullscreen) settings = settings with { Fullscreen = true };
+    }
+
+    private void DrawOverlay(DrawListRenderer r, string text, int commands)
+    {
+        string line = text.Length == 0 ? "measuring..." : text;
+        var size = r.Measure(line, 18f);
+        r.Rect(new Vector2(10 + (size.X + 16) / 2f, 10 + 15), new Vector2(size.X + 16, 30), 0f, new EColor(0, 0, 0, 170), default, 0f);
+        r.Text(line, new Vector2(18, 15), 18f, new EColor(255, 240, 200));
+        _ = commands;
+    }
+
+    private void SaveCanvas(RenderTexture2D canvas, string path)
+    {
+        try
+        {
+            string? dir = Path.GetDirectoryName(path);
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Write($"screenshot: cannot write {path} ({e.Message})");
+            return;
+        }
+        Image image = Raylib.LoadImageFromTexture(canvas.Texture);
+        Raylib.ImageFlipVertical(ref image);
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
+        bool ok = Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+        log.Write(ok ? "screenshot: " + path : $"screenshot: cannot write {path}");
+    }
+
+    private static void Close(RenderTexture2D canvas, DrawListRenderer renderer, Font font, bool ownedFont, RaylibAudio audio)
+    {
+        audio.Dispose();
+        renderer.Dispose();
+        if (ownedFont) Raylib.UnloadFont(font);
+        Raylib.UnloadRenderTexture(canvas);
+        Raylib.CloseWindow();
+    }
+}

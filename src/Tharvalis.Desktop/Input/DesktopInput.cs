@@ -1,0 +1,80 @@
+using System.Numerics;
+using Raylib_cs;
+using Tharvalis.Engine;
+
+namespace Tharvalis.Desktop;
+
+/// <summary>
+/// The live input of the window: keyboard and gamepad through the bindings, the on-screen
+/// controls, and the mouse. The host calls <see cref="Sample"/> before each step; a left click
+/// that lands on no on-screen control becomes a tap for the game's UI.
+/// </summary>
+internal sealed class DesktopInput : IInputProvider
+{
+    private readonly ControlBindings bindings;
+    private readonly Func<Key, bool> isDown = static k => Raylib.IsKeyDown(KeyMap.ToRaylib(k));
+    private readonly Vector2[] pointers = new Vector2[11];
+    private readonly List<Vector2> taps = new();
+    private Vector2 mouse;
+    private bool leftOnCanvas;
+
+    public DesktopInput(ControlBindings bindings, TouchControls touch)
+    {
+        this.bindings = bindings;
+        Touch = touch;
+    }
+
+    public TouchControls Touch { get; }
+
+    /// <summary>Mouse position in canvas pixels (for the on-screen controls' drawing).</summary>
+    public Vector2 Mouse => mouse;
+
+    public void Sample(CanvasScaler scaler)
+    {
+        mouse = scaler.WindowToCanvas(Raylib.GetMousePosition());
+        int n = 0;
+        bool leftDown = Raylib.IsMouseButtonDown(MouseButton.Left);
+        if (leftDown) pointers[n++] = mouse;
+        int touches = Math.Min(Raylib.GetTouchPointCount(), pointers.Length - n);
+        for (int i = 0; i < touches; i++) pointers[n++] = scaler.WindowToCanvas(Raylib.GetTouchPosition(i));
+        Touch.Update(pointers.AsSpan(0, n));
+
+        taps.Clear();
+        leftOnCanvas = leftDown && Touch.HitTest(mouse) == null;
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left) && CanvasScaler.OnCanvas(mouse) && Touch.HitTest(mouse) == null)
+            taps.Add(mouse);
+    }
+
+    public void Poll(long frame, InputFrame into)
+    {
+        var pad = ReadGamepad();
+        InputMapper.Map(bindings, isDown, in pad, into);
+        Touch.Apply(into);
+        into.Mouse[0] = leftOnCanvas;
+        into.Mouse[1] = Raylib.IsMouseButtonDown(MouseButton.Right);
+        into.Mouse[2] = Raylib.IsMouseButtonDown(MouseButton.Middle);
+        into.MousePosition = mouse;
+        for (int i = 0; i < taps.Count; i++) into.Taps.Add(taps[i]);
+    }
+
+    private static GamepadState ReadGamepad()
+    {
+        const int pad = 0;
+        if (!Raylib.IsGamepadAvailable(pad)) return default;
+        return new GamepadState
+        {
+            Connected = true,
+            LeftX = Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftX),
+            LeftY = Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftY),
+            A = Raylib.IsGamepadButtonDown(pad, GamepadButton.RightFaceDown),
+            X = Raylib.IsGamepadButtonDown(pad, GamepadButton.RightFaceLeft),
+            Y = Raylib.IsGamepadButtonDown(pad, GamepadButton.RightFaceUp),
+            LeftBumper = Raylib.IsGamepadButtonDown(pad, GamepadButton.LeftTrigger1),
+            Start = Raylib.IsGamepadButtonDown(pad, GamepadButton.MiddleRight),
+            DpadUp = Raylib.IsGamepadButtonDown(pad, GamepadButton.LeftFaceUp),
+            DpadDown = Raylib.IsGamepadButtonDown(pad, GamepadButton.LeftFaceDown),
+            DpadLeft = Raylib.IsGamepadButtonDown(pad, GamepadButton.LeftFaceLeft),
+            DpadRight = Raylib.IsGamepadButtonDown(pad, GamepadButton.LeftFaceRight),
+        };
+    }
+}

@@ -1,0 +1,10 @@
+namespace Tharvalis.Desktop;
+
+/// <summary>One gamepad as read this frame (all false and 0 when none is connected).</summary>
+public struct GamepadState
+{
+    public bool Connected;
+    public float LeftX, LeftY;
+    public bool A, X, Y, LeftBumper, Start;
+    public bool DpadUp, DpadDown, DpadLeft, DpadRight;
+}

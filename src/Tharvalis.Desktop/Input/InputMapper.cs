@@ -1,0 +1,57 @@
+using Tharvalis.Engine;
+
+namespace Tharvalis.Desktop;
+
+/// <summary>
+/// Turns the keys and the gamepad held this frame into the game's input: the platform's keys
+/// (every key the game knows) and the touch layer through the bindings. "Vertical" is exactly 1
+/// while guard is held (the guard asks for 1, not "up a bit"), -1 for down; "Horizontal" is
+/// -1, 0 or 1 from keys and the d-pad, or the stick's travel beyond its dead zone.
+/// </summary>
+public static class InputMapper
+{
+    /// <summary>The stick must travel this far up or down to count as guard or down.</summary>
+    public const float StickVerticalThreshold = 0.6f;
+
+    public static void Map(ControlBindings bindings, Func<Key, bool> isDown, in GamepadState pad, InputFrame into)
+    {
+        for (int k = 1; k < InputFrame.KeyCount; k++) into.Keys[k] = isDown((Key)k);
+
+        float h = (Any(bindings.Right, into) ? 1f : 0f) - (Any(bindings.Left, into) ? 1f : 0f);
+        bool guard = Any(bindings.Guard, into);
+        bool down = Any(bindings.Down, into);
+        bool jump = Any(bindings.Jump, into);
+        bool attack = Any(bindings.Attack, into);
+        bool power = Any(bindings.Power, into);
+
+        if (pad.Connected)
+        {
+            float dz = bindings.GamepadDeadZone;
+            float dpad = (pad.DpadRight ? 1f : 0f) - (pad.DpadLeft ? 1f : 0f);
+            float stick = MathF.Abs(pad.LeftX) > dz ? MathF.Sign(pad.LeftX) * (MathF.Abs(pad.LeftX) - dz) / (1f - dz) : 0f;
+            if (h == 0f) h = dpad != 0f ? dpad : Math.Clamp(stick, -1f, 1f);
+            // The stick's y axis points down.
+            guard |= pad.DpadUp || pad.LeftBumper || pad.LeftY <= -StickVerticalThreshold;
+            down |= pad.DpadDown || pad.LeftY >= StickVerticalThreshold;
+            jump |= pad.A;
+            attack |= pad.X;
+            power |= pad.Y;
+            // The pad's A is also the platform's "Jump" (the space key), and Start is the pause key.
+            if (pad.A) into.Keys[(int)Key.Space] = true;
+            if (pad.Start) into.Keys[(int)Key.Escape] = true;
+        }
+
+        into.Horizontal = h;
+        into.Vertical = guard ? 1f : down ? -1f : 0f;
+        into.Jump = jump;
+        into.Fire1 = attack;
+        into.Fire2 = power;
+    }
+
+    private static bool Any(Key[] keys, InputFrame frame)
+    {
+        for (int i = 0; i < keys.Length; i++)
+            if (frame.Keys[(int)keys[i]]) return true;
+        return false;
+    }
+}

@@ -1,0 +1,152 @@
+using System.Globalization;
+using Tharvalis.Engine;
+using Tharvalis.Game.Scenes;
+
+namespace Tharvalis.Desktop;
+
+/// <summary>
+/// One run of the game, shared by the window and the headless runner: the data folder and its
+/// log, the world with its saved progress, the scene to start in, the input script or the live
+/// input, the recorder, and what is written at the end (the dump, the recording).
+/// </summary>
+internal sealed class GameSession
+{
+    /// <summary>Headless runs without --frames or a script stop after this many frames.</summary>
+    public const int DefaultHeadlessFrames = 600;
+
+    private readonly LaunchOptions options;
+    private readonly InputRecorder? recorder;
+
+    private GameSession(LaunchOptions options, World world, string dataFolder, ScriptedInput? script, InputRecorder? recorder)
+    {
+        this.options = options;
+        World = world;
+        DataFolder = dataFolder;
+        Script = script;
+        this.recorder = recorder;
+    }
+
+    public World World { get; }
+
+    public string DataFolder { get; }
+
+    public ScriptedInput? Script { get; }
+
+    /// <summary>Reads the input script named on the command line (null without one); a bad script is a <see cref="LaunchException"/>.</summary>
+    public static ScriptedInput? LoadScript(LaunchOptions options)
+    {
+        if (options.InputFile == null) return null;
+        try
+        {
+            return ScriptedInput.Load(options.InputFile);
+        }
+        catch (InputScriptException e)
+        {
+            throw new LaunchException($"--input {options.InputFile}: {e.Message}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new LaunchException($"--input {options.InputFile}: cannot read it ({e.Message})");
+        }
+    }
+
+    /// <summary>
+    /// Builds the world and loads the first scene. <paramref name="input"/> is the live input
+    /// (null headless); a script, when given, plays first.
+    /// </summary>
+    public static GameSession Start(LaunchOptions options, string dataFolder, HostLog log, ScriptedInput? script,
+        IInputProvider? input, IAudioBackend? audio)
+    {
+        IInputProvider provider = script == null ? input ?? new NoInput() : input == null ? script : new ScriptThenLive(script, input);
+        var world = new World(new WorldOptions
+        {
+            Seed = options.Seed,
+            Storage = new FileStorage(dataFolder),
+            Input = provider,
+            Audio = audio,
+        });
+        world.Log.Sink = log.Write;
+        GameScenes.Register(world);
+
+        var recorder = options.RecordFile != null ? new InputRecorder() : null;
+        var session = new GameSession(options, world, dataFolder, script, recorder);
+        session.LoadFirstScene();
+        return session;
+    }
+
+    private void LoadFirstScene()
+    {
+        var (name, index) = FindScene(World, options.Scene);
+        if (name != null) World.LoadSceneNow(name);
+        else World.LoadSceneNow(index);
+    }
+
+    /// <summary>Fails with the one line to show when the scene asked for does not exist (checked before a window opens).</summary>
+    public static void CheckScene(LaunchOptions options)
+    {
+        if (options.Scene == null) return;
+        var world = new World();
+        GameScenes.Register(world);
+        FindScene(world, options.Scene);
+    }
+
+    private static (string? Name, int Index) FindScene(World world, string? scene)
+    {
+        if (scene == null) return (null, 0);
+        if (world.Scenes.Exists(scene)) return (scene, -1);
+        if (int.TryParse(scene, NumberStyles.None, CultureInfo.InvariantCulture, out int index) && index < world.Scenes.BuildList.Count)
+            return (null, index);
+        throw new LaunchException($"--scene: there is no scene '{scene}' (scenes: {string.Join(", ", SceneNames(world))}; or a build index 0 to {world.Scenes.BuildList.Count - 1})");
+    }
+
+    private static IEnumerable<string> SceneNames(World world)
+    {
+        foreach (var s in world.Scenes.BuildList) yield return "\"" + s.Name + "\"";
+        foreach (var name in world.Scenes.Names)
+            if (world.Scenes.IndexOf(name) < 0) yield return "\"" + name + "\"";
+    }
+
+    /// <summary>The frame after which the run stops by itself, or null for no limit.</summary>
+    public long? FrameLimit(bool headless)
+    {
+        if (options.Frames is int n) return n;
+        if (!headless) return null;
+        return Script != null ? Script.LastFrame + 1 : DefaultHeadlessFrames;
+    }
+
+    /// <summary>After each step: the frame's input joins the recording.</summary>
+    public void AfterStep() => recorder?.Record(World.Input.Current);
+
+    /// <summary>The run is over: the game hears it, progress is saved, the dump and the recording are written.</summary>
+    public void Finish(HostLog log)
+    {
+        World.Shutdown();
+        if (options.DumpFile != null) Write(log, "--dump", options.DumpFile, path => StateDump.WriteFile(World, path));
+        if (recorder != null && options.RecordFile != null) Write(log, "--record", options.RecordFile, recorder.Save);
+    }
+
+    private static void Write(HostLog log, string what, string path, Action<string> write)
+    {
+        try
+        {
+            string? dir = Path.GetDirectoryName(path);
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            write(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Write($"{what}: cannot write {path} ({e.Message})");
+            throw new LaunchException($"{what}: cannot write {path} ({e.Message})");
+        }
+    }
+
+    /// <summary>The script drives the frames it covers; after its last frame the live input takes over.</summary>
+    private sealed class ScriptThenLive(ScriptedInput script, IInputProvider live) : IInputProvider
+    {
+        public void Poll(long frame, InputFrame into)
+        {
+            if (frame <= script.LastFrame) script.Poll(frame, into);
+            else live.Poll(frame, into);
+        }
+    }
+}

@@ -1,0 +1,91 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Tharvalis.Desktop;
+
+/// <summary>
+/// The window's own settings, in "options.json" in the data folder: volumes, full screen, the
+/// on-screen controls, mute. Written with defaults on the first run and again on exit when the
+/// player changed something with F1, F11 or M; an unreadable file gives one log line and defaults.
+/// </summary>
+public sealed record HostSettings
+{
+    public const string FileName = "options.json";
+
+    /// <summary>Volume of music, 0 to 1.</summary>
+    public float MusicVolume { get; init; } = 0.7f;
+
+    /// <summary>Volume of sound effects, 0 to 1.</summary>
+    public float EffectsVolume { get; init; } = 1f;
+
+    public bool Muted { get; init; }
+
+    public bool Fullscreen { get; init; }
+
+    /// <summary>Show the on-screen move pad and buttons.</summary>
+    public bool TouchControls { get; init; } = true;
+
+    private static readonly JsonSerializerOptions Json = new()
+    {
+        WriteIndented = true,
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+    };
+
+    public string ToJson() => JsonSerializer.Serialize(this, Json);
+
+    public static HostSettings FromJson(string json)
+    {
+        HostSettings? s;
+        try
+        {
+            s = JsonSerializer.Deserialize<HostSettings>(json, Json);
+        }
+        catch (JsonException e)
+        {
+            throw new FormatException(e.Message, e);
+        }
+        if (s == null) throw new FormatException("the file holds no settings.");
+        if (!(s.MusicVolume is >= 0f and <= 1f)) throw new FormatException("\"musicVolume\" must be from 0 to 1.");
+        if (!(s.EffectsVolume is >= 0f and <= 1f)) throw new FormatException("\"effectsVolume\" must be from 0 to 1.");
+        return s;
+    }
+
+    public static HostSettings LoadOrCreate(string folder, Action<string> log)
+    {
+        string path = Path.Combine(folder, FileName);
+        if (!File.Exists(path))
+        {
+            var defaults = new HostSettings();
+            defaults.TrySave(folder, log);
+            return defaults;
+        }
+        try
+        {
+            return FromJson(File.ReadAllText(path));
+        }
+        catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException)
+        {
+            log($"options: {path} is not usable ({e.Message}); using the defaults");
+            return new HostSettings();
+        }
+    }
+
+    public void TrySave(string folder, Action<string> log)
+    {
+        string path = Path.Combine(folder, FileName);
+        try
+        {
+            Directory.CreateDirectory(folder);
+            string temp = path + ".tmp";
+            File.WriteAllText(temp, ToJson());
+            File.Move(temp, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log($"options: could not write {path} ({e.Message})");
+        }
+    }
+}

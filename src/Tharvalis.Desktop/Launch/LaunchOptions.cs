@@ -1,0 +1,43 @@
+namespace Tharvalis.Desktop;
+
+/// <summary>What the command line asked for. Paths are absolute.</summary>
+public sealed record LaunchOptions
+{
+    /// <summary>Scene to start in: a name, or a build index; null starts at the main menu.</summary>
+    public string? Scene { get; init; }
+
+    public string? DataDir { get; init; }
+
+    public bool Mute { get; init; }
+
+    public bool Windowed { get; init; }
+
+    public bool Fullscreen { get; init; }
+
+    public int Seed { get; init; } = 1;
+
+    public bool Headless { get; init; }
+
+    /// <summary>Stop after this many frames.</summary>
+    public int? Frames { get; init; }
+
+    public string? InputFile { get; init; }
+
+    public string? RecordFile { get; init; }
+
+    public string? DumpFile { get; init; }
+
+    public string? ScreenshotFile { get; init; }
+
+    /// <summary>Run the benchmark instead of the game.</summary>
+    public bool Bench { get; init; }
+
+    /// <summary>Vertical sync in the window (off to measure the frame rate).</summary>
+    public bool VSync { get; init; } = true;
+
+    /// <summary>Log the measured frame rate of the window once a second.</summary>
+    public bool LogFps { get; init; }
+
+    /// <summary>The window steps the game by fixed 1/60 s frames: scripted, recorded and benchmark runs.</summary>
+    public bool FixedStep => InputFile != null || RecordFile != null;
+}

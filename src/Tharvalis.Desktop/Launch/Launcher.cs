@@ -1,0 +1,52 @@
+using Tharvalis.Engine;
+
+namespace Tharvalis.Desktop;
+
+/// <summary>Reads the command line and starts the window, the headless runner or the benchmark. Exit codes: 0 done, 1 crashed, 2 cannot start as asked.</summary>
+public static class Launcher
+{
+    public const int Crashed = 1;
+
+    public static int Run(string[] args, TextWriter output, TextWriter error)
+    {
+        var parsed = CommandLineParser.Parse(args, output, error);
+        if (parsed.Options is not { } options) return parsed.ExitCode;
+
+        bool window = !options.Headless && !options.Bench;
+        if (window && !DisplayProbe.HasDisplay())
+        {
+            error.WriteLine(DisplayProbe.NoDisplayMessage);
+            return CommandLineParser.UsageError;
+        }
+
+        string dataFolder;
+        try
+        {
+            dataFolder = DataFolder.Resolve(options.DataDir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            error.WriteLine($"tharvalis: cannot use the data folder {options.DataDir ?? "(default)"}: {e.Message}");
+            return CommandLineParser.UsageError;
+        }
+
+        using var log = new HostLog(error);
+        log.OpenFile(dataFolder);
+        try
+        {
+            if (options.Bench) return Benchmark.Run(options, dataFolder, log, output);
+            if (options.Headless) return HeadlessRunner.Run(options, dataFolder, log);
+            return DesktopHost.Run(options, dataFolder, log);
+        }
+        catch (LaunchException e)
+        {
+            log.Write("tharvalis: " + e.Message);
+            return CommandLineParser.UsageError;
+        }
+        catch (Exception e)
+        {
+            log.Write("tharvalis: crashed: " + e);
+            return Crashed;
+        }
+    }
+}

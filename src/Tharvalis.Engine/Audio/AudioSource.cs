@@ -1,0 +1,143 @@
+namespace Tharvalis.Engine;
+
+/// <summary>
+/// Plays clips from a scene object. <see cref="Play"/> (re)starts the source's own
+/// <see cref="Clip"/>; <see cref="PlayOneShot"/> lays another clip over it. A source plays only
+/// while it is enabled on an active object: disabling it, deactivating or destroying its object
+/// stops everything it plays, and with <see cref="PlayOnEnable"/> enabling it starts the clip
+/// (music sources switch this way). Playing state follows the world's unscaled clock, so it is
+/// the same with or without a sound device, and pausing the game clock does not cut sounds off.
+/// </summary>
+public sealed class AudioSource : Component
+{
+    private const int MaxOneShots = 8;
+
+    private readonly int[] shotVoices = new int[MaxOneShots];
+    private readonly float[] shotScales = new float[MaxOneShots];
+    private int shotCount;
+    private int voice;
+    private float volume = 1f;
+    private bool mute;
+
+    /// <summary>The clip <see cref="Play"/> plays.</summary>
+    public AudioClip? Clip;
+
+    /// <summary>Restart the clip at its end until stopped.</summary>
+    public bool Loop;
+
+    /// <summary>Start the clip whenever the source becomes enabled on an active object.</summary>
+    public bool PlayOnEnable;
+
+    /// <summary>0 to 1; values outside are clamped. Changing it changes what is playing now.</summary>
+    public float Volume
+    {
+        get => volume;
+        set
+        {
+            volume = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+            ApplyVolumes();
+        }
+    }
+
+    /// <summary>Silences the source without stopping it.</summary>
+    public bool Mute
+    {
+        get => mute;
+        set
+        {
+            mute = value;
+            ApplyVolumes();
+        }
+    }
+
+    /// <summary>The clip, or a one-shot laid over it, is playing.</summary>
+    public bool IsPlaying
+    {
+        get
+        {
+            if (voice == 0 && shotCount == 0) return false;
+            var audio = World.Audio;
+            double now = Now;
+            if (voice != 0 && audio.IsPlaying(voice, now)) return true;
+            for (int i = 0; i < shotCount; i++)
+                if (audio.IsPlaying(shotVoices[i], now)) return true;
+            return false;
+        }
+    }
+
+    /// <summary>The name of <see cref="Clip"/>, or "" without one.</summary>
+    public string ClipName => Clip?.Name ?? "";
+
+    /// <summary>Starts <see cref="Clip"/> from the beginning (stopping its previous play). Does nothing while the source is not running or has no clip.</summary>
+    public void Play()
+    {
+        if (Clip == null || !IsActiveAndEnabled) return;
+        var audio = World.Audio;
+        if (voice != 0) audio.Stop(voice);
+        voice = audio.Start(Clip, Effective(1f), Loop, Now);
+    }
+
+    /// <summary>Stops the clip and every one-shot of this source.</summary>
+    public void Stop()
+    {
+        if (voice == 0 && shotCount == 0) return;
+        var audio = World.Audio;
+        if (voice != 0) audio.Stop(voice);
+        voice = 0;
+        for (int i = 0; i < shotCount; i++) audio.Stop(shotVoices[i]);
+        shotCount = 0;
+    }
+
+    /// <summary>Plays <paramref name="clip"/> once over whatever the source plays, at <see cref="Volume"/> times <paramref name="volumeScale"/>.</summary>
+    public void PlayOneShot(AudioClip clip, float volumeScale = 1f)
+    {
+        ArgumentNullException.ThrowIfNull(clip);
+        if (!IsActiveAndEnabled) return;
+        var audio = World.Audio;
+        double now = Now;
+        // Forget finished shots; when all slots still play, the oldest gives way.
+        int kept = 0;
+        for (int i = 0; i < shotCount; i++)
+        {
+            if (!audio.IsPlaying(shotVoices[i], now)) { audio.Stop(shotVoices[i]); continue; }
+            shotVoices[kept] = shotVoices[i];
+            shotScales[kept] = shotScales[i];
+            kept++;
+        }
+        shotCount = kept;
+        if (shotCount == MaxOneShots)
+        {
+            audio.Stop(shotVoices[0]);
+            Array.Copy(shotVoices, 1, shotVoices, 0, MaxOneShots - 1);
+            Array.Copy(shotScales, 1, shotScales, 0, MaxOneShots - 1);
+            shotCount--;
+        }
+        float scale = float.IsNaN(volumeScale) ? 0f : Math.Max(0f, volumeScale);
+        shotVoices[shotCount] = audio.Start(clip, Effective(scale), false, now);
+        shotScales[shotCount] = scale;
+        shotCount++;
+    }
+
+    public override void OnEnabled()
+    {
+        if (PlayOnEnable) Play();
+    }
+
+    public override void OnDisabled() => Stop();
+
+    public override void OnDestroyed() => Stop();
+
+    public override void OnQuit() => Stop();
+
+    private double Now => World.Time.UnscaledTime;
+
+    private float Effective(float scale) => mute ? 0f : Math.Clamp(volume * scale, 0f, 1f);
+
+    private void ApplyVolumes()
+    {
+        if (voice == 0 && shotCount == 0) return;
+        var audio = World.Audio;
+        if (voice != 0) audio.SetVolume(voice, Effective(1f));
+        for (int i = 0; i < shotCount; i++) audio.SetVolume(shotVoices[i], Effective(shotScales[i]));
+    }
+}
