@@ -90,7 +90,7 @@ public sealed class SkeletonCharacterLogic : Component, IDrawable
     public AudioSource? patlamasesi;
     public ObjectTemplate? patlamaefefkti;
 
-    /// <summary>While true the fighter neither attacks nor chases (set by the scene or a clip, never by code).</summary>
+    /// <summary>While true the fighter neither attacks nor chases (set by the scene or by its clips, never by the steps).</summary>
     public bool ishurting;
 
     // ---------------------------------------------------------------- run-time state
@@ -418,6 +418,15 @@ public sealed class SkeletonCharacterLogic : Component, IDrawable
     {
         yield return Wait.Seconds(0.1f);
         animasyon?.SetTrigger(HurtTrigger);
+    }
+
+    /// <summary>
+    /// Hurt and death clips: the fighter holds still (no swing, no chase) while its flinch or
+    /// its death plays; 1 holds, 0 lets go.
+    /// </summary>
+    public void sethurting(int value)
+    {
+        ishurting = value != 0;
     }
 
     // ---------------------------------------------------------------- death

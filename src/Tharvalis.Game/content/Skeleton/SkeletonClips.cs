@@ -7,7 +7,8 @@ namespace Tharvalis.Game.Content;
 /// The skeleton fighter's clips. The attack clip calls <c>detection</c> as the sword comes up,
 /// <c>attakdetection</c> at the frame the blade comes down and <c>attackingfalse</c> at its end;
 /// the death clip ends with <c>isenabled</c> (the corpse stays); the exploding death lights the
-/// fuse, blows up and removes the fighter.
+/// fuse, blows up and removes the fighter. The flinch and both deaths hold the fighter still
+/// while they play (<c>sethurting</c>).
 /// </summary>
 public static class SkeletonClips
 {
@@ -72,7 +73,9 @@ public static class SkeletonClips
             .Rotate(Jaw, (0f, 0f), (0.08f, -20f), (HurtLength, 0f))
             .Rotate(ArmFront, (0f, 0f), (0.08f, -25f), (HurtLength, 0f))
             .Rotate(ArmBack, (0f, 0f), (0.08f, 30f), (HurtLength, 0f))
-            .Key(Pelvis, 0f).Key(Pelvis, 0.08f, x: -0.06f).Key(Pelvis, HurtLength);
+            .Key(Pelvis, 0f).Key(Pelvis, 0.08f, x: -0.06f).Key(Pelvis, HurtLength)
+            .Event(0f, "sethurting", 1)
+            .Event(HurtLength, "sethurting", 0);
         clip.Key(Ribs, 0.02f, rotation: 4f, color: flash).Key(Ribs, 0.16f, rotation: 12f, color: Bone);
         clip.Key(Skull, 0.02f, rotation: 4f, color: flash).Key(Skull, 0.16f, rotation: 10f, color: Bone);
         return clip;
@@ -93,6 +96,7 @@ public static class SkeletonClips
             .Rotate(LegBack, (0f, 0f), (0.4f, 40f), (DeathLength, 80f))
             .Rotate(ShinBack, (0f, 0f), (0.4f, -70f), (DeathLength, -85f))
             .Key(Pelvis, 0f).Key(Pelvis, 0.4f, y: -0.35f).Key(Pelvis, DeathLength, x: -0.1f, y: -0.55f)
+            .Event(0f, "sethurting", 1)
             .EventAtEnd("isenabled");
 
     /// <summary>The fuse burns (the bones glow hotter and shake), the blast, then the fighter is gone.</summary>
@@ -111,6 +115,7 @@ public static class SkeletonClips
         foreach (var limb in new[] { Pelvis, Jaw, ArmFront, ForearmFront, Sword, ArmBack, ForearmBack, LegFront, ShinFront, LegBack, ShinBack })
             clip.Key(limb, ExplodingBlastTime + 0.01f, visible: false, step: true);
         return clip
+            .Event(0f, "sethurting", 1)
             .Event(0f, "patlamasesicıkart")
             .Event(ExplodingBlastTime, "patlamaefekticıkar")
             .EventAtEnd("Destroygameobject");
