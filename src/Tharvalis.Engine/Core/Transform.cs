@@ -217,30 +217,29 @@ public sealed class Transform
     }
 
     /// <summary>
-    /// Sets the world position, and with <paramref name="writeRotation"/> the turn in the plane
-    /// (<paramref name="angle2D"/>, as <see cref="Angle2D"/> reads it), without telling the
-    /// physics body: the body itself moved there. Only the local z rotation changes.
+    /// Sets the world position, and with <paramref name="writeRotation"/> the world rotation
+    /// about z (<paramref name="rotationZ"/>, as <see cref="EulerAngles"/> reads it: bodies are
+    /// made from that value), without telling the physics body: the body itself moved there.
+    /// The rotations about x and y stay.
     /// </summary>
-    internal void SetPositionFromBody(Vector2 world, float angle2D, bool writeRotation)
+    internal void SetPositionFromBody(Vector2 world, float rotationZ, bool writeRotation)
     {
         var p = Parent;
         if (p == null)
         {
             localPosition = new Vector3(world.X, world.Y, localPosition.Z);
+            if (writeRotation) localEulerAngles.Z = rotationZ;
+            return;
         }
-        else
-        {
-            Matrix4x4.Invert(p.LocalToWorld, out var inv);
-            var z = Position.Z;
-            localPosition = Vector3.Transform(new Vector3(world, z), inv);
-        }
+        Matrix4x4.Invert(p.LocalToWorld, out var inv);
+        var z = Position.Z;
+        localPosition = Vector3.Transform(new Vector3(world, z), inv);
         if (writeRotation)
         {
-            // A turn of the local z rotation turns the drawn object the other way for each flip
-            // that comes after it: the object's own turn about y, and every mirror up the chain.
-            bool reversed = IsFlipped(localEulerAngles.Y) != (p != null && p.IsMirrored);
-            float change = Wrap180(angle2D - Angle2D);
-            localEulerAngles.Z += reversed ? -change : change;
+            var parentEuler = p.EulerAngles;
+            var worldEuler = Compose(parentEuler, localEulerAngles);
+            worldEuler.Z = rotationZ;
+            localEulerAngles.Z = Relative(parentEuler, worldEuler).Z;
         }
     }
 

@@ -15,11 +15,6 @@ public sealed partial class PhysicsWorld2D
 
     private enum QueryShape { Point, Circle, Polygon }
 
-    private readonly struct BySerial : IComparer<Collider2D>
-    {
-        public int Compare(Collider2D? x, Collider2D? y) => x!.Serial.CompareTo(y!.Serial);
-    }
-
     private readonly RayCastReportFixtureDelegate rayCallback;
     private readonly QueryReportFixtureDelegate queryCallback;
     private int queryMask;
@@ -29,6 +24,7 @@ public sealed partial class PhysicsWorld2D
     private readonly Vector2[] queryPolygon = new Vector2[4];
     private readonly Vector2[] queryBuffer = new Vector2[ShapeOverlap.MaxPoints];
     private List<Collider2D>? queryResults;
+    private int queryResultsStart;
     private Collider2D? queryBest;
     private Collider2D? rayBest;
     private float rayBestFraction;
@@ -186,11 +182,28 @@ public sealed partial class PhysicsWorld2D
     {
         int before = results.Count;
         queryResults = results;
+        queryResultsStart = before;
         var aabb = new AABB(min.ToAether(), max.ToAether());
         Aether.QueryAABB(queryCallback, ref aabb);
         queryResults = null;
-        CollectionsMarshal.AsSpan(results)[before..].Sort(new BySerial());
+        SortBySerial(CollectionsMarshal.AsSpan(results)[before..]);
         return results.Count - before;
+    }
+
+    /// <summary>Creation order; an insertion sort, as result lists are short and the library sort allocates with a comparer.</summary>
+    private static void SortBySerial(Span<Collider2D> items)
+    {
+        for (int i = 1; i < items.Length; i++)
+        {
+            var x = items[i];
+            int j = i - 1;
+            while (j >= 0 && items[j].Serial > x.Serial)
+            {
+                items[j + 1] = items[j];
+                j--;
+            }
+            items[j + 1] = x;
+        }
     }
 
     private bool QueryCallback(Fixture fixture)
@@ -201,7 +214,7 @@ public sealed partial class PhysicsWorld2D
             // Already have one made earlier: this fixture cannot change the answer.
             if (queryBest != null && queryBest.Serial <= c.Serial) return true;
         }
-        else if (queryResults.Contains(c))
+        else if (queryResults.IndexOf(c, queryResultsStart) >= 0)
         {
             return true;
         }
