@@ -60,6 +60,7 @@ internal sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
     {
         this.log = log;
         onFinished = Finished;
+        AlsaErrors.Silence();
         Raylib.InitAudioDevice();
         DeviceReady = Raylib.IsAudioDeviceReady();
         if (!DeviceReady) log("audio: no sound device; the game runs silent");

@@ -102,7 +102,12 @@ internal sealed class DesktopHost
             bool screenshot = Raylib.IsKeyPressed(KeyboardKey.F12);
 
             // Scripted and recorded runs keep their fixed frames; live play stops the clock in the background.
-            if (!clock.FixedStep) focus.Update(Raylib.IsWindowFocused(), world.Time);
+            if (!clock.FixedStep)
+            {
+                bool wasPaused = focus.Paused;
+                focus.Update(Raylib.IsWindowFocused(), world.Time);
+                if (focus.Paused != wasPaused) log.Write(focus.Paused ? "window: in the background; game clock stopped" : "window: in front again; game clock running");
+            }
 
             float dt = clock.Next(Raylib.GetFrameTime());
             var scaler = CanvasScaler.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
