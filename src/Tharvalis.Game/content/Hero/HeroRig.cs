@@ -89,9 +89,9 @@ public static class HeroRig
 
         // Shield arm: the round shield sits in front of the body.
         rig.AddBone(ShieldBone, ArmBack, new Vector2(0f, -0.32f), drawOrder: 7)
-            .Circle(new Vector2(0.1f, 0.02f), 0.3f, Bronze, Outline)
-            .Circle(new Vector2(0.1f, 0.02f), 0.23f, Tunic, Outline)
-            .Circle(new Vector2(0.1f, 0.02f), 0.07f, BronzeLight, Outline);
+            .Circle(new Vector2(0.1f, 0.02f), 0.26f, Bronze, Outline)
+            .Circle(new Vector2(0.1f, 0.02f), 0.2f, Tunic, Outline)
+            .Circle(new Vector2(0.1f, 0.02f), 0.06f, BronzeLight, Outline);
 
         rig.AddBone(ArmFront, Torso, new Vector2(0.04f, 0.46f), drawOrder: 8)
             .Capsule(Vector2.Zero, new Vector2(0f, -0.34f), 0.065f, Skin, Outline)

@@ -215,4 +215,26 @@ public class ComboTests
         Assert.NotNull(blood);
         Assert.Equal(king.Transform.Position, blood!.Transform.Position);
     }
+
+    [Fact]
+    public void A_hero_who_keeps_striking_kills_a_skeleton_fighter_that_comes_at_him()
+    {
+        using var f = Fixture();
+        f.Settle();
+        var skeleton = SkeletonFactory.Build(f.World, new SkeletonFighterSetup
+        {
+            Position = new Vector3(5f, HeroFixture.GroundTop + 1f, 0f),
+            FacingLeft = true,
+            Player = f.Hero,
+            ShieldBar = f.ShieldBar,
+        }).GetComponent<SkeletonCharacterLogic>()!;
+        int frame = 0;
+        f.StepUntil(() =>
+        {
+            if (++frame % 9 == 0) f.PressFire1();
+            return skeleton.currenthealth <= 0;
+        }, 60 * 10, "the skeleton's death");
+        Assert.True(f.Health.currenhealthvalue > 0);
+        Assert.True(f.Stamina.currentvalue < 100);
+    }
 }

@@ -168,6 +168,19 @@ public class HealthTests
         Assert.False(panel.GetBool("canrun"));
     }
 
+    [Theory]
+    [InlineData("yenisahne 4", true)]
+    [InlineData("yenisahne 3", false)]
+    public void Quitting_during_episode_2_records_the_maximum_health_not_the_current(string scene, bool written)
+    {
+        using var f = new HeroFixture(scene, links: l => l.MaxHealth = 400);
+        f.Settle();
+        f.Health.demage(150);
+        f.World.Store.DeleteKey("can");
+        f.World.Shutdown();
+        Assert.Equal(written ? 400 : 0, f.World.Store.GetInt("can"));
+    }
+
     private static AnimatorController Flags(string name)
     {
         var c = new AnimatorController("Panel").AddBool(name == "canrun" ? name : "unused");
