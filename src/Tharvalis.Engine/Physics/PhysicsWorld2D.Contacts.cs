@@ -225,17 +225,18 @@ public sealed partial class PhysicsWorld2D
     private void Deliver(in TouchPair pair, Phase phase, bool withPoints)
     {
         int count = withPoints ? pair.PointCount : 0;
-        DeliverSide(pair.A, pair.BodyA, pair.B, pair, phase, pair.PointsA, count, pair.VelocityB - pair.VelocityA);
-        DeliverSide(pair.B, pair.BodyB, pair.A, pair, phase, pair.PointsB, count, pair.VelocityA - pair.VelocityB);
+        DeliverSide(pair.A, pair.BodyA, pair.B, pair.BodyB, pair.Trigger, phase, pair.PointsA, count, pair.VelocityB - pair.VelocityA);
+        DeliverSide(pair.B, pair.BodyB, pair.A, pair.BodyA, pair.Trigger, phase, pair.PointsB, count, pair.VelocityA - pair.VelocityB);
     }
 
     /// <summary>To the components of our collider's object, then of our body's object when that is another one.</summary>
-    private void DeliverSide(Collider2D ours, Rigidbody2D? body, Collider2D other, in TouchPair pair, Phase phase, int first, int count, Vector2 relative)
+    private void DeliverSide(Collider2D ours, Rigidbody2D? body, Collider2D other, Rigidbody2D? otherBody, bool trigger,
+        Phase phase, int first, int count, Vector2 relative)
     {
         var obj = ours.GameObject;
-        if (!pair.Trigger) collision.Set(ours, other, points, first, count, relative);
-        DeliverTo(obj, other, pair.Trigger, phase);
-        if (body != null && body.GameObject != obj) DeliverTo(body.GameObject, other, pair.Trigger, phase);
+        if (!trigger) collision.Set(ours, body, other, otherBody, points, first, count, relative);
+        DeliverTo(obj, other, trigger, phase);
+        if (body != null && body.GameObject != obj) DeliverTo(body.GameObject, other, trigger, phase);
     }
 
     private void DeliverTo(GameObject obj, Collider2D other, bool trigger, Phase phase)

@@ -84,7 +84,7 @@ public sealed partial class PhysicsWorld2D
         return RunSingle(center - new Vector2(radius), center + new Vector2(radius));
     }
 
-    /// <summary>Every collider overlapping the circle, in creation order, added to the list given; returns how many.</summary>
+    /// <summary>Every collider overlapping the circle, in creation order, into the list given (cleared first); returns how many.</summary>
     public int OverlapCircleAll(Vector2 center, float radius, int layerMask, List<Collider2D> results)
     {
         SetCircle(center, radius, layerMask);
@@ -106,6 +106,7 @@ public sealed partial class PhysicsWorld2D
         return RunSingle(min, max);
     }
 
+    /// <summary>Every collider overlapping the box, in creation order, into the list given (cleared first); returns how many.</summary>
     public int OverlapBoxAll(Vector2 center, Vector2 size, float angleDegrees, int layerMask, List<Collider2D> results)
     {
         SetBox(center, size, angleDegrees, layerMask, out var min, out var max);
@@ -119,6 +120,7 @@ public sealed partial class PhysicsWorld2D
         return FindAt(point, layerMask);
     }
 
+    /// <summary>Every collider containing the point, in creation order, into the list given (cleared first); returns how many.</summary>
     public int OverlapPointAll(Vector2 point, int layerMask, List<Collider2D> results)
     {
         Flush();
@@ -180,7 +182,8 @@ public sealed partial class PhysicsWorld2D
 
     private int RunAll(Vector2 min, Vector2 max, List<Collider2D> results)
     {
-        int before = results.Count;
+        results.Clear();
+        int before = 0;
         queryResults = results;
         queryResultsStart = before;
         var aabb = new AABB(min.ToAether(), max.ToAether());

@@ -23,6 +23,20 @@ public class LayerCollisionTests
         Assert.Throws<ArgumentOutOfRangeException>(() => physics.SetLayerCollision(32, 0, false));
     }
 
+    [Fact]
+    public void Layers_can_be_named()
+    {
+        var world = new World();
+        world.Layers.Define(Player, "Player");
+        world.Layers.Define(Enemy, "Enemy");
+
+        world.Physics.IgnoreLayerCollision("Player", "Enemy");
+
+        Assert.False(world.Physics.GetLayerCollision(Enemy, Player));
+        Assert.True(world.Physics.GetLayerCollision("Player", "Default"));
+        Assert.Throws<ArgumentException>(() => world.Physics.GetLayerCollision("Player", "Nowhere"));
+    }
+
     [Theory]
     [InlineData(Enemy, true)]
     [InlineData(Ghost, false)]

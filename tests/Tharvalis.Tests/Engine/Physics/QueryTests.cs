@@ -176,12 +176,12 @@ public class OverlapTests
             d.Direction = CapsuleDirection2D.Horizontal;
         }
         c.GameObject.Layer = 5;
-        var results = new List<Collider2D> { a };
+        var results = new List<Collider2D> { d, d };
 
         int n = world.Physics.OverlapCircleAll(Vector2.Zero, 1.2f, PhysicsWorld2D.AllLayers, results);
 
         Assert.Equal(4, n);
-        Assert.Equal(new Collider2D[] { a, a, b, c, d }, results);
+        Assert.Equal(new Collider2D[] { a, b, c, d }, results);
 
         results.Clear();
         world.Physics.OverlapCircleAll(Vector2.Zero, 1.2f, ~(1 << 5), results);

@@ -175,6 +175,29 @@ public class RigidbodyMotionTests
     }
 
     [Fact]
+    public void A_kinematic_body_on_a_child_is_carried_by_the_falling_parent()
+    {
+        var world = new World();
+        GameObject hero;
+        CircleCollider2D sensor;
+        using (world.Building())
+        {
+            hero = world.Object("Hero", new Vector2(0f, 10f));
+            hero.AddComponent<Rigidbody2D>();
+            hero.AddComponent<BoxCollider2D>();
+            sensor = world.Circle("Sensor", new Vector2(2f, 10f), 0.3f, RigidbodyType2D.Kinematic, trigger: true, parent: hero);
+        }
+
+        world.Steps(20);
+
+        float y = hero.Transform.Position.Y;
+        Assert.True(y < 9.5f, $"{y}");
+        Assert.Equal(new Vector2(2f, y), sensor.Transform.Position2D);
+        Assert.Equal(new Vector2(2f, y), sensor.Body().Position);
+        Assert.Same(sensor, world.Physics.OverlapPoint(new Vector2(2f, y)));
+    }
+
+    [Fact]
     public void Retyping_a_sleeping_body_wakes_it_and_a_kinematic_body_keeps_its_velocity_without_gravity()
     {
         var world = new World();
