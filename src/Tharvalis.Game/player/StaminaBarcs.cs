@@ -34,7 +34,7 @@ public sealed class StaminaBarcs : Component
         Invoke(nameof(fulle), 0.7f);
     }
 
-    public override void OnFrame() => attakisenabled = StaminaBar != null && StaminaBar.Value >= 10f;
+    public override void OnFrame() => attakisenabled = (StaminaBar != null ? StaminaBar.Value : currentvalue) >= 10f;
 
     /// <summary>Spends stamina; refused (with a log line) when it would go below zero.</summary>
     public void useStamina(int demage)

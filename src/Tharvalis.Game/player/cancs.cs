@@ -97,6 +97,11 @@ public sealed class cancs : Component
             can.MaxValue = maxhealtvalue;
             canıgöster = can.Value;
         }
+        else
+        {
+            // Without a health bar the health itself tells (as the bar would show it).
+            canıgöster = Math.Clamp(currenhealthvalue, 0, Math.Max(maxhealtvalue, 0));
+        }
         if (canıgöster > 0f) return;
 
         // Dead.
