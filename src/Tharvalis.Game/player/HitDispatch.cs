@@ -8,7 +8,7 @@ namespace Tharvalis.Game;
 /// camera shake and the log line. The air strikes and the fire columns keep tables of the same
 /// rows with their own amounts.
 /// </summary>
-public static partial class HitDispatch
+public static class HitDispatch
 {
     /// <summary>The shake of hits on the fighters: 2.5 in the arena, 3.5 elsewhere.</summary>
     public static readonly HitShake FighterShake = new(2.5f, 3.5f);
@@ -22,16 +22,13 @@ public static partial class HitDispatch
     /// "Spartan2", "hizlipic" and "kucukcanavar", "ucanpislik", "Olumlu", "Undead", "thevezir",
     /// "TheGreatWarrior" and "AxeBlade".
     /// </summary>
-    public static readonly HitRow[] Ground = BuildGround();
-
-    private static HitRow[] BuildGround()
+    public static readonly HitRow[] Ground =
     {
-        var rows = new List<HitRow>();
-        AddFighterRows(rows);
-        return rows.ToArray();
-    }
-
-    static partial void AddFighterRows(List<HitRow> rows);
+        new("SimpleSkeleton", "SkeletonCharacterLogic.gethurt", HitReceiver.Struck,
+            static (struck, amount) => struck.GetComponent<SkeletonCharacterLogic>()?.gethurt(amount),
+            StrikeAmount.Sword, StrikeAmount.Sword, StrikeAmount.Fixed(20),
+            HitEffect.Blood, FighterShake, "skeleton", null, null),
+    };
 
     /// <summary>The first row of the table for the object's tag, or null when the tag is not struck at all.</summary>
     public static HitRow? Find(HitRow[] table, GameObject struck)
