@@ -28,6 +28,7 @@ internal sealed class FightFixture : IDisposable
 
     public FightFixture(string scene = SkeletonCharacterLogic.ArenaScene, float heroX = 10f, params SkeletonFighterSetup[] fighters)
     {
+        StaticFields.Register(typeof(SkeletonCharacterLogic).Assembly);
         test = new TestWorld();
         if (fighters.Length == 0) fighters = new[] { Setup() };
         test.LoadScene(scene, w =>
