@@ -112,3 +112,33 @@ public class ArenaFightTests
         Assert.False(top.git2);
     }
 }
+
+public class ArenaDeathTests
+{
+    [Fact]
+    public void A_dead_hero_gets_the_death_screen_and_its_restart_button_plays_the_arena_again()
+    {
+        using var a = new ArenaFixture();
+        a.Step();
+        var hero = a.Hero;
+        a.Health.demage(a.Health.currenhealthvalue + 5);
+        Assert.True(a.StepUntil(() => a.HeroAnimator.GetCurrentStateName() == "FuriousTharvalisDeathAnimation", 120));
+        Assert.False(hero.GetComponent<Hareket>()!.Enabled);
+        Assert.False(hero.GetComponent<ComboHits>()!.Enabled);
+
+        // The text first, the background with the button 3.5 s after the sequence begins.
+        Assert.True(a.StepUntil(() => a.World.Find("youaredeadtext") != null, 900), "no death text");
+        Assert.Null(a.World.Find("YouAreDeadBackground"));
+        Assert.True(a.StepUntil(() => a.World.Find("YouAreDeadBackground") != null, 60 * 4), "no death background");
+
+        a.World.Ui.PressByName("RestartButton");
+        a.Step();
+        Assert.True(hero.GetComponent<cancs>()!.canpusable);
+        Assert.Equal("RestartButtonPushed", a.World.Find("RestartButton")!.GetComponent<Animator>()!.GetCurrentStateName());
+        Assert.True(a.StepUntil(() => hero.IsGone, 60 * 3), "the arena was not loaded again");
+        Assert.Equal("yenisahne 3", a.World.Scenes.ActiveSceneName);
+        var again = a.World.Find("FuriousTharvalis")!;
+        a.Step();
+        Assert.Equal(400, again.GetComponent<cancs>()!.currenhealthvalue);
+    }
+}
