@@ -9,6 +9,6 @@ internal static class SceneCatalog
     {
         if (done) return;
         done = true;
-        // Scene builders register here, e.g. GameScenes.SetBuilder(GameScenes.Episode1Arena, ArenaScene.Build);
+        GameScenes.SetBuilder(GameScenes.Episode1Arena, Arena.ArenaScene.Build);
     }
 }

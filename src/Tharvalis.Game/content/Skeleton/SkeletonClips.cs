@@ -52,7 +52,7 @@ public static class SkeletonClips
         new AnimationClip("skeletonattack", AttackLength)
             .Rotate(ArmFront, (0f, 0f), (AttackArmedTime, 175f), (0.4f, 180f), (AttackStrikeTime, 35f), (0.65f, 25f), (AttackLength, 0f))
             .Rotate(ForearmFront, (0f, 0f), (AttackArmedTime, -40f), (0.4f, -45f), (AttackStrikeTime, -30f), (0.65f, -30f), (AttackLength, 0f))
-            .Rotate(Sword, (0f, 0f), (AttackArmedTime, 40f), (AttackStrikeTime, 45f), (0.65f, 45f), (AttackLength, 0f))
+            .Rotate(Sword, (0f, 0f), (AttackArmedTime, 50f), (0.4f, 50f), (AttackStrikeTime, -70f), (0.65f, -80f), (AttackLength, 0f))
             .Rotate(Ribs, (0f, 0f), (AttackArmedTime, 8f), (0.4f, 10f), (AttackStrikeTime, -14f), (0.65f, -12f), (AttackLength, 0f))
             .Rotate(Skull, (0f, 0f), (AttackArmedTime, 6f), (AttackStrikeTime, -10f), (AttackLength, 0f))
             .Rotate(Jaw, (0f, 0f), (AttackArmedTime, -18f), (AttackStrikeTime, -22f), (0.65f, 0f), (AttackLength, 0f))

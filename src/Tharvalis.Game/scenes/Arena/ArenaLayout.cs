@@ -24,6 +24,6 @@ public static class ArenaLayout
     public static readonly Vector2 DeadPoint5 = new(400f, FloorTop + 1f);
     public static readonly Vector2 OldManIdle = new(-400f, FloorTop + 1f);
 
-    public const float CameraHalfHeight = 7.5f;
+    public const float CameraHalfHeight = 6.5f;
     public static readonly Vector2 CameraOffset = new(0f, 2.6f);
 }

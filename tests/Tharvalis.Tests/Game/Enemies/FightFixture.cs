@@ -14,10 +14,10 @@ namespace Tharvalis.Tests.Game.Enemies;
 /// </summary>
 internal sealed class FightFixture : IDisposable
 {
-    public const string HeroIdle = "FuriousTharvalisIdle";
-    public const string HeroGuard = "FuriousTharvalisisonShield";
-    public const string HeroDeath = "FuriousTharvalisDeathAnimation";
-    public const string HeroSkill = "FuriousTharvalisSkill";
+    public const string HeroIdle = HeroStates.Idle;
+    public const string HeroGuard = HeroStates.OnShield;
+    public const string HeroDeath = HeroStates.Death;
+    public const string HeroSkill = HeroStates.Skill;
 
     /// <summary>Height of the centre of a 2-unit-tall body standing on the ground.</summary>
     public const float StandingY = 1f;
@@ -28,6 +28,7 @@ internal sealed class FightFixture : IDisposable
 
     public FightFixture(string scene = SkeletonCharacterLogic.ArenaScene, float heroX = 10f, params SkeletonFighterSetup[] fighters)
     {
+        StaticFields.Register(typeof(SkeletonCharacterLogic).Assembly);
         test = new TestWorld();
         if (fighters.Length == 0) fighters = new[] { Setup() };
         test.LoadScene(scene, w =>
@@ -50,6 +51,9 @@ internal sealed class FightFixture : IDisposable
             Movement = Hero.AddComponent<Hareket>();
             HeroAnimation = Hero.AddComponent<Animator>();
             HeroAnimation.Controller = HeroController();
+            Health.tharvalisanimasyon = HeroAnimation;
+            Movement.animasyon = HeroAnimation;
+            Health.can = w.CreateObject("HealthBar").AddComponent<UiSlider>();
 
             var bar = w.CreateObject("ShieldBar");
             ShieldSlider = bar.AddComponent<UiSlider>();
@@ -109,7 +113,8 @@ internal sealed class FightFixture : IDisposable
 
     private static AnimatorController HeroController()
     {
-        var c = new AnimatorController("FixtureHero").AddBool("isJumping").AddBool("AttackOnAirFirst");
+        var c = new AnimatorController("FixtureHero")
+            .AddBool(HeroParams.IsJumping).AddBool(HeroParams.AttackOnAirFirst).AddBool(HeroParams.Attack1).AddFloat(HeroParams.Speed);
         foreach (var state in new[] { HeroIdle, HeroGuard, HeroDeath, HeroSkill }) c.BaseLayer.AddState(state);
         return c;
     }

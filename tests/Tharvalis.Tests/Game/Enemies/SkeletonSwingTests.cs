@@ -40,8 +40,10 @@ public class SkeletonSwingTests
     {
         using var f = new FightFixture(heroX: 4f);
         var hits = new List<double>();
+        f.Step();
         int health = f.HeroHealthNow;
-        for (int frame = 0; frame < 60 * 7; frame++)
+        Assert.Equal(FightFixture.HeroHealth, health);
+        for (int frame = 1; frame < 60 * 7; frame++)
         {
             f.Step();
             if (f.HeroHealthNow != health)
