@@ -115,8 +115,11 @@ public sealed class OnGuard : Component
 
     private void ShowTimer()
     {
-        if (text == null || timer.Equals(shownTimer)) return;
-        shownTimer = timer;
-        text.Text = timer.ToString(CultureInfo.InvariantCulture);
+        // Shown to a tenth of a second ("4.5", down to "0"), so the text changes ten times a
+        // second while the shield recovers rather than making a new string every frame.
+        float shown = MathF.Round(timer, 1);
+        if (text == null || shown.Equals(shownTimer)) return;
+        shownTimer = shown;
+        text.Text = shown.ToString("0.#", CultureInfo.InvariantCulture);
     }
 }

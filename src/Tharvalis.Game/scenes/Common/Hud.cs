@@ -53,7 +53,8 @@ public static class Hud
         icon.OutlineColor = Ink;
         icon.OutlineWidth = 3;
         icon.RaycastTarget = false;
-        var coins = Label(world, hudRoot, "CoinText", "0", new Vector2(-24, 22), 32, Parchment, new Vector2(1, 0), TextAlign.Right);
+        // The power button appears only while the coin display "coin" is on screen.
+        var coins = Label(world, hudRoot, "coin", "0", new Vector2(-24, 22), 32, Parchment, new Vector2(1, 0), TextAlign.Right);
 
         // The shield indicator under the stamina bar, with the recovery time beside it.
         var indicatorObj = world.CreateObject("ArkaPlanShield", hudRoot);

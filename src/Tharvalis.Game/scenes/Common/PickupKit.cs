@@ -7,17 +7,10 @@ namespace Tharvalis.Game.Scenes;
 /// <summary>The pickups the hero walks into: hearts (flung out, then settling), power orbs and coins.</summary>
 public static class PickupKit
 {
-    public static readonly Color HeartRed = new(222, 38, 60);
     public static readonly Color OrbFlame = new(255, 140, 30);
     public static readonly Color CoinGold = new(240, 194, 48);
 
-    private static Sprite? heartSprite, orbSprite, coinSprite;
-
-    public static Sprite HeartSprite => heartSprite ??= new Sprite("heart")
-        .Circle(new Vector2(-0.17f, 0.08f), 0.2f, HeartRed, HeartRed.Darken(0.55f), 0.05f)
-        .Circle(new Vector2(0.17f, 0.08f), 0.2f, HeartRed, HeartRed.Darken(0.55f), 0.05f)
-        .Polygon(HeartRed, new Vector2(-0.36f, 0.04f), new Vector2(0f, -0.38f), new Vector2(0.36f, 0.04f), new Vector2(0f, 0.1f))
-        .Circle(new Vector2(-0.18f, 0.14f), 0.06f, new Color(255, 190, 200));
+    private static Sprite? orbSprite, coinSprite;
 
     public static Sprite OrbSprite => orbSprite ??= new Sprite("orb")
         .Circle(Vector2.Zero, 0.42f, OrbFlame.WithAlpha((byte)90))
@@ -31,33 +24,8 @@ public static class PickupKit
     /// <summary>A heart ("Heart"): flung out of where it appears, it settles on the ground and waits to be picked up.</summary>
     public static GameObject Heart(World world, GameObject? parent, string name, Vector2 position)
     {
-        var o = world.CreateObject(name, parent);
-        o.Tag = "Heart";
-        o.Layer = GameLayers.Pickup;
-        o.Transform.Position = new Vector3(position, 0f);
-        var body = o.AddComponent<Rigidbody2D>();
-        body.GravityScale = 2f;
-        body.Constraints = RigidbodyConstraints2D.FreezeRotation;
-        var box = o.AddComponent<BoxCollider2D>();
-        box.Size = new Vector2(0.6f, 0.5f);
-        box.Enabled = false;
-        var circle = o.AddComponent<CircleCollider2D>();
-        circle.Radius = 0.3f;
-        circle.Enabled = false;
-        var grab = o.AddComponent<CircleCollider2D>();
-        grab.Radius = 0.45f;
-        grab.IsTrigger = true;
-        grab.Enabled = false;
-        var check = world.CreateObject("GroundChecker", o);
-        check.Transform.LocalPosition = new Vector3(0f, -0.35f, 0f);
-        var item = o.AddComponent<heartitem>();
-        item.boxcollider = box;
-        item.circleCollider = circle;
-        item.yuvarlak = grab;
-        item.GroundChecker = check.Transform;
-        item.layermask = GameLayers.Mask(GameLayers.Ground);
-        item.Range = 0.2f;
-        Show(o, HeartSprite);
+        var o = HeartPickupFactory.Build(world, new Vector3(position, 0f), name);
+        if (parent != null) o.SetParent(parent, keepWorldPosition: true);
         return o;
     }
 
