@@ -102,6 +102,7 @@ public sealed class GameObject
     public Component AddComponent(Component component)
     {
         if (component.HasObject) throw new InvalidOperationException("The component already belongs to an object.");
+        if (IsGone) throw new InvalidOperationException($"'{Name}' is destroyed; it takes no more components.");
         component.Attach(this, World.NextSerial());
         components.Add(component);
         World.ComponentAdded(component);

@@ -8,6 +8,12 @@ namespace Tharvalis.Engine;
 /// every static field of the registered assemblies as it stands after the class starts, and
 /// puts them all back on <see cref="ResetAll"/>, so each test and each fresh run of the game
 /// starts from the initial values. Scene loads do not touch them.
+/// <para>
+/// Register an assembly before anything changes its fields (the test assembly does it as it
+/// loads): what is recorded is the value at registration. A field is put back to the object it
+/// first held, not to a copy, so a list kept in a static field keeps its contents; read-only
+/// fields and fields of generic types are left alone.
+/// </para>
 /// </summary>
 public static class StaticFields
 {

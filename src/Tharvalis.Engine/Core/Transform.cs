@@ -216,22 +216,31 @@ public sealed class Transform
         return new Vector2(v.X, v.Y);
     }
 
-    /// <summary>Sets the world position without telling the physics body (used when the body itself moved).</summary>
+    /// <summary>
+    /// Sets the world position, and with <paramref name="writeRotation"/> the world rotation
+    /// about z (<paramref name="rotationZ"/>, as <see cref="EulerAngles"/> reads it: bodies are
+    /// made from that value), without telling the physics body: the body itself moved there.
+    /// The rotations about x and y stay.
+    /// </summary>
     internal void SetPositionFromBody(Vector2 world, float rotationZ, bool writeRotation)
     {
         var p = Parent;
         if (p == null)
         {
             localPosition = new Vector3(world.X, world.Y, localPosition.Z);
+            if (writeRotation) localEulerAngles.Z = rotationZ;
+            return;
         }
-        else
-        {
-            Matrix4x4.Invert(p.LocalToWorld, out var inv);
-            var z = Position.Z;
-            localPosition = Vector3.Transform(new Vector3(world, z), inv);
-        }
+        Matrix4x4.Invert(p.LocalToWorld, out var inv);
+        var z = Position.Z;
+        localPosition = Vector3.Transform(new Vector3(world, z), inv);
         if (writeRotation)
-            localEulerAngles = new Vector3(localEulerAngles.X, localEulerAngles.Y, rotationZ - (p?.EulerAngles.Z ?? 0f));
+        {
+            var parentEuler = p.EulerAngles;
+            var worldEuler = Compose(parentEuler, localEulerAngles);
+            worldEuler.Z = rotationZ;
+            localEulerAngles.Z = Relative(parentEuler, worldEuler).Z;
+        }
     }
 
     private void Moved() => GameObject.OnTransformChanged();

@@ -48,12 +48,13 @@ public sealed class Collision2D
     /// <summary>The touching points (valid during the callback only).</summary>
     public ReadOnlySpan<ContactPoint2D> Contacts => new(points, first, count);
 
-    internal void Set(Collider2D ours, Collider2D other, ContactPoint2D[] buffer, int firstPoint, int pointCount, Vector2 relativeVelocity)
+    internal void Set(Collider2D ours, Rigidbody2D? ourBody, Collider2D other, Rigidbody2D? otherBody,
+        ContactPoint2D[] buffer, int firstPoint, int pointCount, Vector2 relativeVelocity)
     {
         OtherCollider = ours;
         Collider = other;
-        OtherRigidbody = ours.AttachedRigidbody;
-        Rigidbody = other.AttachedRigidbody;
+        OtherRigidbody = ourBody;
+        Rigidbody = otherBody;
         points = buffer;
         first = firstPoint;
         count = pointCount;

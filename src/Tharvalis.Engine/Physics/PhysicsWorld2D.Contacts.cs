@@ -13,12 +13,15 @@ namespace Tharvalis.Engine;
 public sealed partial class PhysicsWorld2D
 {
     /// <summary>A touching pair as found after a step, before pairs of the same two colliders are merged.</summary>
-    private struct RawTouch
+    private struct RawTouch : IComparable<RawTouch>
     {
         public Collider2D A;
         public Collider2D B;
         public bool Trigger;
         public Contact? Contact;
+
+        // Sorting through IComparable keeps the library sort from allocating a comparison delegate.
+        public readonly int CompareTo(RawTouch other) => ComparePairs(A, B, Trigger, other.A, other.B, other.Trigger);
     }
 
     /// <summary>Two colliders that touch (A has the lower serial), with their points for each side.</summary>
@@ -34,11 +37,6 @@ public sealed partial class PhysicsWorld2D
         public int PointsA;
         public int PointsB;
         public int PointCount;
-    }
-
-    private readonly struct RawOrder : IComparer<RawTouch>
-    {
-        public int Compare(RawTouch x, RawTouch y) => ComparePairs(x.A, x.B, x.Trigger, y.A, y.B, y.Trigger);
     }
 
     private static int ComparePairs(Collider2D a1, Collider2D b1, bool t1, Collider2D a2, Collider2D b2, bool t2)
@@ -112,7 +110,7 @@ public sealed partial class PhysicsWorld2D
         triggerCollider = null;
 
         // Stable order, and one pair for two colliders however many shapes of theirs touch.
-        CollectionsMarshal.AsSpan(raw).Sort(new RawOrder());
+        CollectionsMarshal.AsSpan(raw).Sort();
         (previousPairs, currentPairs) = (currentPairs, previousPairs);
         currentPairs.Clear();
         pointCount = 0;
@@ -227,17 +225,18 @@ public sealed partial class PhysicsWorld2D
     private void Deliver(in TouchPair pair, Phase phase, bool withPoints)
     {
         int count = withPoints ? pair.PointCount : 0;
-        DeliverSide(pair.A, pair.BodyA, pair.B, pair, phase, pair.PointsA, count, pair.VelocityB - pair.VelocityA);
-        DeliverSide(pair.B, pair.BodyB, pair.A, pair, phase, pair.PointsB, count, pair.VelocityA - pair.VelocityB);
+        DeliverSide(pair.A, pair.BodyA, pair.B, pair.BodyB, pair.Trigger, phase, pair.PointsA, count, pair.VelocityB - pair.VelocityA);
+        DeliverSide(pair.B, pair.BodyB, pair.A, pair.BodyA, pair.Trigger, phase, pair.PointsB, count, pair.VelocityA - pair.VelocityB);
     }
 
     /// <summary>To the components of our collider's object, then of our body's object when that is another one.</summary>
-    private void DeliverSide(Collider2D ours, Rigidbody2D? body, Collider2D other, in TouchPair pair, Phase phase, int first, int count, Vector2 relative)
+    private void DeliverSide(Collider2D ours, Rigidbody2D? body, Collider2D other, Rigidbody2D? otherBody, bool trigger,
+        Phase phase, int first, int count, Vector2 relative)
     {
         var obj = ours.GameObject;
-        if (!pair.Trigger) collision.Set(ours, other, points, first, count, relative);
-        DeliverTo(obj, other, pair.Trigger, phase);
-        if (body != null && body.GameObject != obj) DeliverTo(body.GameObject, other, pair.Trigger, phase);
+        if (!trigger) collision.Set(ours, body, other, otherBody, points, first, count, relative);
+        DeliverTo(obj, other, trigger, phase);
+        if (body != null && body.GameObject != obj) DeliverTo(body.GameObject, other, trigger, phase);
     }
 
     private void DeliverTo(GameObject obj, Collider2D other, bool trigger, Phase phase)

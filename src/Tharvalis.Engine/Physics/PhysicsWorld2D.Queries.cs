@@ -15,11 +15,6 @@ public sealed partial class PhysicsWorld2D
 
     private enum QueryShape { Point, Circle, Polygon }
 
-    private readonly struct BySerial : IComparer<Collider2D>
-    {
-        public int Compare(Collider2D? x, Collider2D? y) => x!.Serial.CompareTo(y!.Serial);
-    }
-
     private readonly RayCastReportFixtureDelegate rayCallback;
     private readonly QueryReportFixtureDelegate queryCallback;
     private int queryMask;
@@ -29,6 +24,7 @@ public sealed partial class PhysicsWorld2D
     private readonly Vector2[] queryPolygon = new Vector2[4];
     private readonly Vector2[] queryBuffer = new Vector2[ShapeOverlap.MaxPoints];
     private List<Collider2D>? queryResults;
+    private int queryResultsStart;
     private Collider2D? queryBest;
     private Collider2D? rayBest;
     private float rayBestFraction;
@@ -88,7 +84,7 @@ public sealed partial class PhysicsWorld2D
         return RunSingle(center - new Vector2(radius), center + new Vector2(radius));
     }
 
-    /// <summary>Every collider overlapping the circle, in creation order, added to the list given; returns how many.</summary>
+    /// <summary>Every collider overlapping the circle, in creation order, into the list given (cleared first); returns how many.</summary>
     public int OverlapCircleAll(Vector2 center, float radius, int layerMask, List<Collider2D> results)
     {
         SetCircle(center, radius, layerMask);
@@ -110,6 +106,7 @@ public sealed partial class PhysicsWorld2D
         return RunSingle(min, max);
     }
 
+    /// <summary>Every collider overlapping the box, in creation order, into the list given (cleared first); returns how many.</summary>
     public int OverlapBoxAll(Vector2 center, Vector2 size, float angleDegrees, int layerMask, List<Collider2D> results)
     {
         SetBox(center, size, angleDegrees, layerMask, out var min, out var max);
@@ -123,6 +120,7 @@ public sealed partial class PhysicsWorld2D
         return FindAt(point, layerMask);
     }
 
+    /// <summary>Every collider containing the point, in creation order, into the list given (cleared first); returns how many.</summary>
     public int OverlapPointAll(Vector2 point, int layerMask, List<Collider2D> results)
     {
         Flush();
@@ -184,13 +182,31 @@ public sealed partial class PhysicsWorld2D
 
     private int RunAll(Vector2 min, Vector2 max, List<Collider2D> results)
     {
-        int before = results.Count;
+        results.Clear();
+        int before = 0;
         queryResults = results;
+        queryResultsStart = before;
         var aabb = new AABB(min.ToAether(), max.ToAether());
         Aether.QueryAABB(queryCallback, ref aabb);
         queryResults = null;
-        CollectionsMarshal.AsSpan(results)[before..].Sort(new BySerial());
+        SortBySerial(CollectionsMarshal.AsSpan(results)[before..]);
         return results.Count - before;
+    }
+
+    /// <summary>Creation order; an insertion sort, as result lists are short and the library sort allocates with a comparer.</summary>
+    private static void SortBySerial(Span<Collider2D> items)
+    {
+        for (int i = 1; i < items.Length; i++)
+        {
+            var x = items[i];
+            int j = i - 1;
+            while (j >= 0 && items[j].Serial > x.Serial)
+            {
+                items[j + 1] = items[j];
+                j--;
+            }
+            items[j + 1] = x;
+        }
     }
 
     private bool QueryCallback(Fixture fixture)
@@ -201,7 +217,7 @@ public sealed partial class PhysicsWorld2D
             // Already have one made earlier: this fixture cannot change the answer.
             if (queryBest != null && queryBest.Serial <= c.Serial) return true;
         }
-        else if (queryResults.Contains(c))
+        else if (queryResults.IndexOf(c, queryResultsStart) >= 0)
         {
             return true;
         }

@@ -279,6 +279,13 @@ public sealed partial class PhysicsWorld2D
 
     public void IgnoreLayerCollision(int a, int b, bool ignore = true) => SetLayerCollision(a, b, !ignore);
 
+    /// <summary>The same by the layers' names in <see cref="World.Layers"/>.</summary>
+    public void SetLayerCollision(string a, string b, bool collide) => SetLayerCollision(world.Layers[a], world.Layers[b], collide);
+
+    public void IgnoreLayerCollision(string a, string b, bool ignore = true) => SetLayerCollision(world.Layers[a], world.Layers[b], !ignore);
+
+    public bool GetLayerCollision(string a, string b) => GetLayerCollision(world.Layers[a], world.Layers[b]);
+
     /// <summary>The layers that layer collides with, as a mask.</summary>
     public int GetLayerCollisionMask(int layer)
     {

@@ -454,9 +454,25 @@ public sealed class Rigidbody2D : Component
         }
 
         velocity = body.LinearVelocity.ToNumerics();
-        if (!awakeBeforeStep && !body.Awake) return;
+        // Asleep, or carried along by a parent body this step: the object's transform stands.
+        if ((!awakeBeforeStep && !body.Awake) || poseDirty) return;
         bool writeRotation = (constraints & RigidbodyConstraints2D.FreezeRotation) == 0;
         Transform.SetPositionFromBody(body.Position.ToNumerics(), body.Rotation * AetherConvert.RadToDeg, writeRotation);
+        // Bodies below that physics does not move themselves are carried along with their object.
+        var children = GameObject.Children;
+        for (int i = 0; i < children.Count; i++) CarryChildBodies(children[i]);
+    }
+
+    private static void CarryChildBodies(GameObject o)
+    {
+        var cs = o.Components;
+        for (int i = 0; i < cs.Count; i++)
+        {
+            if (cs[i] is Rigidbody2D rb && rb.Registered && !rb.RemovedFromPhysics && rb.bodyType != RigidbodyType2D.Dynamic)
+                rb.TransformChanged();
+        }
+        var children = o.Children;
+        for (int i = 0; i < children.Count; i++) CarryChildBodies(children[i]);
     }
 
 }

@@ -42,7 +42,7 @@ public readonly record struct CameraView(Vector2 Center, float HalfHeight)
 /// <see cref="Radius"/>. Polygon: a convex or fan-drawable outline in the vertex buffer. Line:
 /// A to B with <see cref="Width"/>. Text: A anchor (top of the line), the text in the text buffer.
 /// </summary>
-public struct DrawCommand
+public struct DrawCommand : IComparable<DrawCommand>
 {
     public DrawKind Kind;
     public DrawSpace Space;
@@ -59,6 +59,13 @@ public struct DrawCommand
     public int First;
     public int Count;
     internal int Sequence;
+
+    /// <summary>By order, then by the sequence they were written in (a stable sort).</summary>
+    public readonly int CompareTo(DrawCommand other)
+    {
+        int c = Order.CompareTo(other.Order);
+        return c != 0 ? c : Sequence.CompareTo(other.Sequence);
+    }
 }
 
 /// <summary>
@@ -177,18 +184,10 @@ public sealed class DrawList
         texts.Add(text);
     }
 
-    private struct ByOrder : IComparer<DrawCommand>
-    {
-        public readonly int Compare(DrawCommand x, DrawCommand y)
-        {
-            int c = x.Order.CompareTo(y.Order);
-            return c != 0 ? c : x.Sequence.CompareTo(y.Sequence);
-        }
-    }
-
     private void Sort()
     {
-        new Span<DrawCommand>(commands, 0, commandCount).Sort(new ByOrder());
+        // Sorting through IComparable allocates nothing (a comparer argument would).
+        new Span<DrawCommand>(commands, 0, commandCount).Sort();
         sorted = true;
     }
 }

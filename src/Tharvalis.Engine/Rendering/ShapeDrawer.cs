@@ -5,8 +5,9 @@ namespace Tharvalis.Engine;
 /// <summary>
 /// Writes a sprite's shapes into a draw list through a 2D affine map. Rectangles stay
 /// rectangles where the map allows it and become four-point polygons where it shears them;
-/// polygons are written with a positive signed area in their space's coordinates, whatever the
-/// mirroring.
+/// polygons are always written counter-clockwise as they appear on the canvas (positive signed
+/// area in world coordinates, y up; negative in canvas coordinates, y down), whatever the
+/// mirroring, because the host fills them as triangle fans that keep only that winding.
 /// </summary>
 internal static class ShapeDrawer
 {
@@ -41,7 +42,10 @@ internal static class ShapeDrawer
                     {
                         var iu = m.ApplyVector(u);
                         var iv = m.ApplyVector(v);
+                        // A rectangle looks the same turned half way round: keep the angle in (-90, 90].
                         float angle = MathF.Atan2(iu.Y, iu.X) * DegreesPerRadian;
+                        if (angle > 90f) angle -= 180f;
+                        else if (angle <= -90f) angle += 180f;
                         list.Rect(space, order, m.Apply(s.A), new Vector2(s.B.X * iu.Length(), s.B.Y * iv.Length()), fill, angle,
                             outline, s.OutlineWidth * ls);
                     }
@@ -74,11 +78,11 @@ internal static class ShapeDrawer
         }
     }
 
-    private static void EmitPolygon(DrawList list, DrawSpace space, float order, Span<Vector2> p, Color fill, Color outline, float outlineWidth)
+    internal static void EmitPolygon(DrawList list, DrawSpace space, float order, Span<Vector2> p, Color fill, Color outline, float outlineWidth)
     {
         float area = 0f;
         for (int i = 0, j = p.Length - 1; i < p.Length; j = i++) area += p[j].X * p[i].Y - p[i].X * p[j].Y;
-        if (area < 0f) p.Reverse();
+        if (space == DrawSpace.World ? area < 0f : area > 0f) p.Reverse();
         list.Polygon(space, order, p, fill, outline, outlineWidth);
     }
 

@@ -35,6 +35,9 @@ public sealed partial class UiCanvas
     private Vector2 pointerLast;
     private IUiDragHandler? pointerDrag;
     private UiButton? pointerButton;
+    private bool pointerPressedThisFrame;
+    private bool hasHeldTap;
+    private Vector2 heldTap;
 
     internal UiCanvas(World world) => this.world = world;
 
@@ -60,7 +63,21 @@ public sealed partial class UiCanvas
         bool dragEnded = UpdatePointer(input);
         var taps = input.Taps;
         if (!pointerDragging && !dragEnded)
-            for (int i = 0; i < taps.Count; i++) TapAt(taps[i]);
+        {
+            for (int i = 0; i < taps.Count; i++)
+            {
+                var t = taps[i];
+                // A tap made as the pointer went down on a scroll view waits for the release:
+                // it is a press only if the pointer comes up without dragging.
+                if (pointerPressedThisFrame && pointerDrag != null && !pointerDrag.DragsAtOnce && Vector2.Distance(t, pointerStart) < 1f)
+                {
+                    hasHeldTap = true;
+                    heldTap = t;
+                    continue;
+                }
+                TapAt(t);
+            }
+        }
         var names = input.ButtonPresses;
         for (int i = 0; i < names.Count; i++) PressByName(names[i]);
         float dt = world.Time.UnscaledDeltaTime;
@@ -143,8 +160,11 @@ public sealed partial class UiCanvas
     {
         bool down = input.GetMouseButton(0);
         var pos = input.MousePosition;
+        pointerPressedThisFrame = false;
         if (down && !pointerDown)
         {
+            pointerPressedThisFrame = true;
+            hasHeldTap = false;
             pointerDown = true;
             pointerDragging = false;
             pointerStart = pointerLast = pos;
@@ -169,6 +189,7 @@ public sealed partial class UiCanvas
                 if (Vector2.Distance(pos, pointerStart) < DragThreshold) return false;
                 pointerDragging = true;
                 pointerButton = null;
+                hasHeldTap = false;
                 pointerDrag.BeginDrag(pos);
                 delta = pos - pointerStart;
             }
@@ -178,6 +199,11 @@ public sealed partial class UiCanvas
         if (!pointerDown) return false;
         pointerDown = false;
         pointerButton = null;
+        if (hasHeldTap)
+        {
+            hasHeldTap = false;
+            if (!pointerDragging) TapAt(heldTap);
+        }
         bool ended = pointerDragging && pointerDrag != null && !pointerDrag.DragsAtOnce;
         if (pointerDragging) pointerDrag?.EndDrag();
         pointerDragging = false;

@@ -24,7 +24,7 @@ internal static class UiShapes
         Corner(pts, ref n, new Vector2(r.Left + radius, r.Bottom - radius), radius, MathF.PI * 0.5f);
         Corner(pts, ref n, new Vector2(r.Left + radius, r.Top + radius), radius, MathF.PI);
         Corner(pts, ref n, new Vector2(r.Right - radius, r.Top + radius), radius, MathF.PI * 1.5f);
-        list.Polygon(DrawSpace.Screen, order, pts[..n], fill, outline, outlineWidth);
+        ShapeDrawer.EmitPolygon(list, DrawSpace.Screen, order, pts[..n], fill, outline, outlineWidth);
     }
 
     private static void Corner(Span<Vector2> pts, ref int n, Vector2 c, float radius, float start)

@@ -43,6 +43,10 @@ public static class GameScenes
 
     private static void Build(World world, string name)
     {
+        // The main menu writes the new-game progress on the very first start. A level started
+        // directly (from the command line or a test) gets the same values before it builds, so
+        // its sword, shop levels and health read what a new game has.
+        if (name != MainMenu) SavedProgress.InitialiseNewGame(world.Store);
         if (Builders.TryGetValue(name, out var build)) build(world);
         else world.Log.Write("scene " + name + " has no content yet");
     }

@@ -9,7 +9,7 @@ internal static class SceneCatalog
     {
         if (done) return;
         done = true;
-        // Scene builders register here, e.g. GameScenes.SetBuilder(GameScenes.Episode1Arena, ArenaScene.Build);
+        GameScenes.SetBuilder(GameScenes.Episode1Arena, Arena.ArenaScene.Build);
         GameScenes.AddDevelopmentScene(SandboxScene.Name, SandboxScene.Build);
     }
 }

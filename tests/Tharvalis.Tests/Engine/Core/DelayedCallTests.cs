@@ -80,6 +80,25 @@ public class DelayedCallTests
         Assert.Equal(new long[] { 10 }, target.SequenceParts);
     }
 
+    [Theory]
+    [InlineData(0.02f, 0.1f, 5)]
+    [InlineData(0.02f, 0.06f, 3)]
+    [InlineData(0.1f, 0.3f, 3)]
+    public void Delayed_calls_and_destroys_of_whole_frames_end_on_their_frame_at_any_frame_rate(float frameSeconds, float delay, int frames)
+    {
+        using var t = new TestWorld();
+        var target = t.Add<Target>("t");
+        var doomed = t.Create("doomed");
+        target.Invoke(nameof(Target.Fire), delay);
+        t.World.Destroy(doomed, delay);
+        for (int i = 0; i < frames - 1; i++) t.World.Step(frameSeconds);
+        Assert.Empty(target.Fired);
+        Assert.False(doomed.IsGone());
+        t.World.Step(frameSeconds);
+        Assert.Equal(new long[] { frames }, target.Fired);
+        Assert.True(doomed.IsGone());
+    }
+
     [Fact]
     public void A_paused_game_holds_delayed_calls()
     {

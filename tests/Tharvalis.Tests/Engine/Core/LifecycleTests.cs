@@ -132,12 +132,19 @@ public class LifecycleTests
         Assert.Equal(new[] { "p.Disabled", "p.Enabled", "p.Disabled", "p.Enabled", "p.Disabled" }, log);
     }
 
-    [Fact]
-    public void An_object_deactivated_by_its_own_OnCreate_hears_nothing_until_it_is_active_again()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_object_deactivated_by_its_own_OnCreate_hears_nothing_until_it_is_active_again(bool createdByActivation)
     {
         using var t = new TestWorld();
         var p = new Probe { WhenCreated = c => c.GameObject.SetActive(false) };
-        t.Create("o").AddComponent(p);
+        var o = t.Create("o");
+        if (createdByActivation) o.SetActive(false);
+        o.AddComponent(p);
+        if (createdByActivation) o.SetActive(true);
+        Assert.Equal(1, p.Creates);
+        Assert.False(o.ActiveSelf);
         Assert.Equal(0, p.Enables);
         Assert.Equal(0, p.Disables);
 

@@ -204,6 +204,23 @@ public class SequenceTests
         Assert.Equal(new long[] { 0, frames }, r.Parts);
     }
 
+    // Frame times are floats: 0.02f is a little under 0.02, 1/60f a little over 1/60. A wait that
+    // lasts a whole number of frames must end on that frame either way.
+    [Theory]
+    [InlineData(0.02f, 0.1f, 5)]
+    [InlineData(0.02f, 1f, 50)]
+    [InlineData(0.02f, 0.06f, 3)]
+    [InlineData(1f / 30f, 0.1f, 3)]
+    [InlineData(0.1f, 0.3f, 3)]
+    public void A_wait_of_whole_frames_ends_on_its_frame_at_any_frame_rate(float frameSeconds, float wait, int frames)
+    {
+        using var t = new TestWorld();
+        var r = NewRunner(t);
+        r.StartSequence(r.Steps(wait, wait));
+        for (int i = 0; i < 2 * frames; i++) t.World.Step(frameSeconds);
+        Assert.Equal(new long[] { 0, frames, 2 * frames }, r.Parts);
+    }
+
     [Fact]
     public void A_paused_game_holds_waits_in_seconds_but_not_waits_of_a_frame()
     {

@@ -165,11 +165,22 @@ public class TransformTests
         o.Transform.LocalEulerAngles = new Vector3(0, ownY, 10);
         o.Transform.LocalScale = new Vector3(ownScaleX, Math.Abs(ownScaleX), 1);
 
+        var before = o.Transform.EulerAngles;
+
+        // Bodies are made from the world rotation about z; what comes back must read the same.
         o.Transform.SetPositionFromBody(new Vector2(-4, 7), 75f, writeRotation: true);
 
         Near(new Vector2(-4, 7), o.Transform.Position2D);
-        float diff = MathF.IEEERemainder(o.Transform.Angle2D - 75f, 360f);
-        Assert.True(MathF.Abs(diff) < 1e-3f, $"angle {o.Transform.Angle2D}");
+        var after = o.Transform.EulerAngles;
+        float diff = MathF.IEEERemainder(after.Z - 75f, 360f);
+        Assert.True(MathF.Abs(diff) < 1e-3f, $"rotation {after.Z}");
+        Assert.Equal(before.X, after.X, 3);
+        Assert.Equal(before.Y, after.Y, 3);
+        Assert.Equal(ownY, o.Transform.LocalEulerAngles.Y);
+
+        // A body that did not turn leaves the rotation as it was.
+        o.Transform.SetPositionFromBody(new Vector2(-4, 7), after.Z, writeRotation: true);
+        Near(after, o.Transform.EulerAngles);
     }
 
     [Fact]

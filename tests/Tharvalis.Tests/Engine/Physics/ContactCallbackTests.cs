@@ -238,6 +238,7 @@ public class ContactCallbackTests
         var ball = world.Circle("Ball", new Vector2(0f, 4f), 0.25f, RigidbodyType2D.Dynamic);
         var log = zone.GameObject.Log(lines);
         GameObject? spawned = null;
+        Collider2D? seenInside = null;
         log.OnBegin = other =>
         {
             // Everything the world must not change mid-step: new bodies, removal, retyping, moving, switching.
@@ -248,11 +249,17 @@ public class ContactCallbackTests
             other.Transform.Position = new Vector3(-5f, 5f, 0f);
             zone.IsTrigger = false;
             zone.Enabled = false;
+            // Until the step is over, the world is as the step left it.
+            seenInside = world.Physics.OverlapPoint(new Vector2(5f, 3f)) ?? world.Physics.OverlapPoint(new Vector2(-5f, 5f));
         };
 
         for (int i = 0; i < 60 && spawned == null; i++) world.Steps(1);
 
         Assert.NotNull(spawned);
+        Assert.Null(seenInside);
+        Assert.Same(spawned.GetComponent<BoxCollider2D>(), world.Physics.OverlapPoint(new Vector2(5f, 3f)));
+        Assert.Same(ball, world.Physics.OverlapPoint(new Vector2(-5f, 5f)));
+        Assert.Null(world.Physics.OverlapPoint(new Vector2(0f, 1f)));
         var rb = spawned!.GetComponent<Rigidbody2D>()!;
         Assert.True(rb.IsAwake);
         world.Steps(1);

@@ -1,0 +1,166 @@
+using System.Numerics;
+using Tharvalis.Engine;
+
+namespace Tharvalis.Game;
+
+/// <summary>
+/// The hero's physics mover. Every physics step it checks for ground under his feet; on
+/// request (<see cref="Move"/>) it steers the body's horizontal velocity smoothly toward the
+/// wanted speed, turns him to face where he goes and pushes him up for a jump.
+/// </summary>
+public sealed class CharacterController2D : Component
+{
+    /// <summary>The mover created last; powers read its ground state.</summary>
+    public static CharacterController2D? instance;
+
+    public const float k_GroundedRadius = 0.2f;
+    public const float k_CeilingRadius = 0.2f;
+
+    /// <summary>States in which a jump request is dropped: the ground combo's strikes.</summary>
+    private static readonly string[] StrikeStates = { HeroStates.ComboHit1, HeroStates.ComboHit2, HeroStates.ComboHit3 };
+
+    /// <summary>Upward force of a jump, applied for one physics step.</summary>
+    public float m_JumpForce = 400f;
+
+    /// <summary>Factor on the move while crouching.</summary>
+    public float m_CrouchSpeed = 0.36f;
+
+    /// <summary>Seconds the horizontal velocity takes to reach the wanted speed.</summary>
+    public float m_MovementSmoothing = 0.05f;
+
+    /// <summary>Whether he can be steered in the air.</summary>
+    public bool m_AirControl;
+
+    /// <summary>Layers that count as ground (and as ceiling).</summary>
+    public int m_WhatIsGround;
+
+    public Transform? m_GroundCheck;
+    public Transform? m_CeilingCheck;
+
+    /// <summary>Switched off while crouching; may be empty.</summary>
+    public Collider2D? m_CrouchDisableCollider;
+
+    /// <summary>Standing on ground after the last physics step.</summary>
+    public bool m_Grounded;
+
+    public Rigidbody2D? m_Body;
+    public bool m_FacingRight = true;
+
+    /// <summary>Running state of the velocity smoothing.</summary>
+    public Vector3 m_Velocity;
+
+    public Animator? animasyon;
+
+    /// <summary>The hero's head object, shown by <see cref="Tharvalisheadisdroppedoff2"/>.</summary>
+    public GameObject? tharvalishead;
+
+    /// <summary>Raised on landing (wired to <see cref="Hareket.OnLanding"/>).</summary>
+    public SceneEvent? OnLandEvent;
+
+    /// <summary>Raised with true when a crouch starts and false when it ends.</summary>
+    public BoolEvent? OnCrouchEvent;
+
+    public bool m_wasCrouching;
+
+    private readonly List<Collider2D> overlaps = new();
+
+    public override void OnCreate()
+    {
+        instance = this;
+        m_Body = GetComponent<Rigidbody2D>();
+        animasyon = GetComponent<Animator>();
+        OnLandEvent ??= new SceneEvent();
+        OnCrouchEvent ??= new BoolEvent();
+    }
+
+    public override void OnPhysicsStep()
+    {
+        bool wasGrounded = m_Grounded;
+        m_Grounded = false;
+        if (m_GroundCheck == null) return;
+        overlaps.Clear();
+        int n = World.Physics.OverlapCircleAll(m_GroundCheck.Position2D, k_GroundedRadius, m_WhatIsGround, overlaps);
+        for (int i = 0; i < n; i++)
+        {
+            if (overlaps[i].GameObject == GameObject) continue;
+            m_Grounded = true;
+            if (!wasGrounded) OnLandEvent?.Invoke();
+        }
+        if (m_Grounded) animasyon?.SetBool(HeroParams.IsJumping, false);
+    }
+
+    /// <summary>One physics step of movement: <paramref name="move"/> is this step's wanted travel.</summary>
+    public void Move(float move, bool crouch, bool jump)
+    {
+        if (!crouch && m_CeilingCheck != null)
+        {
+            // No standing up under a ceiling.
+            overlaps.Clear();
+            if (World.Physics.OverlapCircleAll(m_CeilingCheck.Position2D, k_CeilingRadius, m_WhatIsGround, overlaps) > 0) crouch = true;
+        }
+
+        if (m_Grounded || m_AirControl)
+        {
+            if (crouch)
+            {
+                if (!m_wasCrouching)
+                {
+                    m_wasCrouching = true;
+                    OnCrouchEvent?.Invoke(true);
+                }
+                move *= m_CrouchSpeed;
+                if (m_CrouchDisableCollider != null) m_CrouchDisableCollider.Enabled = false;
+            }
+            else
+            {
+                if (m_CrouchDisableCollider != null) m_CrouchDisableCollider.Enabled = true;
+                if (m_wasCrouching)
+                {
+                    m_wasCrouching = false;
+                    OnCrouchEvent?.Invoke(false);
+                }
+            }
+
+            if (m_Body != null)
+            {
+                var v = m_Body.Velocity;
+                var target = new Vector3(move * 10f, v.Y, 0f);
+                var smoothed = VelocitySmoothing.SmoothDamp(new Vector3(v.X, v.Y, 0f), target, ref m_Velocity, m_MovementSmoothing, Time.DeltaTime);
+                m_Body.Velocity = new Vector2(smoothed.X, smoothed.Y);
+            }
+
+            if (move > 0f && !m_FacingRight) Flip();
+            else if (move < 0f && m_FacingRight) Flip();
+        }
+
+        if (m_Grounded && jump && !InStrike() && m_Body != null)
+            m_Body.AddForce(new Vector2(0f, m_JumpForce), ForceMode2D.Force);
+    }
+
+    private bool InStrike()
+    {
+        if (animasyon == null) return false;
+        var state = animasyon.GetCurrentStateName(0);
+        for (int i = 0; i < StrikeStates.Length; i++)
+            if (state == StrikeStates[i]) return true;
+        return false;
+    }
+
+    /// <summary>Face the other way: the whole hero, with his children, is mirrored.</summary>
+    public void Flip()
+    {
+        m_FacingRight = !m_FacingRight;
+        var s = Transform.LocalScale;
+        Transform.LocalScale = new Vector3(-s.X, s.Y, s.Z);
+    }
+
+    /// <summary>For animation events: 0.2 s later, if grounded, the jump is over.</summary>
+    public IEnumerator<Wait> zıplama()
+    {
+        yield return Wait.Seconds(0.2f);
+        if (m_Grounded) animasyon?.SetBool(HeroParams.IsJumping, false);
+    }
+
+    /// <summary>For animation events: shows the hero's head object.</summary>
+    public void Tharvalisheadisdroppedoff2() => tharvalishead?.SetActive(true);
+}

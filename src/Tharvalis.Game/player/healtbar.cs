@@ -1,0 +1,8 @@
+using Tharvalis.Engine;
+
+namespace Tharvalis.Game;
+
+/// <summary>Marks the health bar's object; it has no behaviour of its own.</summary>
+public sealed class healtbar : Component
+{
+}

@@ -1,0 +1,21 @@
+using System.Numerics;
+using Tharvalis.Engine;
+
+namespace Tharvalis.Game;
+
+/// <summary>An early movement test, not part of the hero: it puts its object at (axis, 0, 0) and pushes it up every frame.</summary>
+public sealed class movementscript : Component
+{
+    public float movement;
+    public Rigidbody2D? rb;
+    public float jumpforce = 4f;
+
+    public override void OnFirstFrame() => rb = GetComponent<Rigidbody2D>();
+
+    public override void OnFrame()
+    {
+        movement = World.Input.Touch.GetAxis("Horizontal");
+        Transform.Position = new Vector3(movement, 0f, 0f);
+        rb?.AddForce(new Vector2(0f, jumpforce), ForceMode2D.Impulse);
+    }
+}

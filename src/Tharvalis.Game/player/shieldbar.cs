@@ -1,0 +1,56 @@
+using System.Numerics;
+using Tharvalis.Engine;
+
+namespace Tharvalis.Game;
+
+/// <summary>
+/// The shield's strength and its bar, which floats over the hero: the display sits at the
+/// screen point of its parent's position plus <see cref="offset"/>. Enemies wear it down with
+/// <see cref="Shield"/> when their blow lands on the raised shield.
+/// </summary>
+public sealed class shieldbar : Component
+{
+    public static shieldbar? Shieldinstance;
+
+    public UiSlider? shieldBar;
+
+    /// <summary>The display's offset from the parent (the hero), in world units.</summary>
+    public Vector3 offset;
+
+    public int maxvalue = 100;
+    public int currenvalue;
+
+    public Transform? Tharvalis;
+
+    private WorldPointFollower? follower;
+
+    public override void OnCreate() => Shieldinstance = this;
+
+    public override void OnFirstFrame()
+    {
+        currenvalue = maxvalue;
+        if (shieldBar != null)
+        {
+            shieldBar.MaxValue = maxvalue;
+            shieldBar.Value = maxvalue;
+        }
+    }
+
+    public override void OnFrame()
+    {
+        // The display is placed through the main camera after the camera has moved for the frame.
+        var parent = Transform.Parent;
+        if (shieldBar == null || parent == null) return;
+        follower ??= shieldBar.GetComponent<WorldPointFollower>() ?? shieldBar.GameObject.AddComponent<WorldPointFollower>();
+        follower.Element = shieldBar;
+        follower.Target = parent;
+        follower.Offset = offset;
+    }
+
+    /// <summary>The shield takes a blow.</summary>
+    public void Shield(int demage)
+    {
+        currenvalue -= demage;
+        if (shieldBar != null) shieldBar.Value = currenvalue;
+    }
+}

@@ -1,0 +1,191 @@
+using System.Numerics;
+using Tharvalis.Engine;
+
+namespace Tharvalis.Game.Scenes;
+
+/// <summary>The widgets of a level's heads-up display and death screen, as the hero's components use them.</summary>
+public sealed class HudParts
+{
+    public required UiSlider Health;
+    public required UiSlider Stamina;
+    public required UiSlider Power;
+    public required GameObject PowerBarDisplay;
+    public required UiText Coins;
+    public required GameObject ShieldIndicator;
+    public required UiText ShieldTimer;
+    public required GameObject DeathPanel;
+    public required GameObject YouAreDeadText;
+    public required GameObject YouAreDeadBackground;
+    public required UiButton RestartButton;
+    public required Animator RestartButtonAnimator;
+}
+
+/// <summary>Builds the HUD: health, stamina and power bars top left, coins top right, the shield indicator, and the death screen.</summary>
+public static class Hud
+{
+    public static readonly Color Ink = new(16, 10, 8);
+    public static readonly Color Parchment = new(240, 226, 196);
+    public static readonly Color HealthRed = new(200, 36, 32);
+    public static readonly Color StaminaGold = new(226, 178, 52);
+    public static readonly Color PowerFlame = new(236, 110, 30);
+    public static readonly Color ShieldBlue = new(86, 150, 214);
+
+    public static HudParts Build(World world)
+    {
+        var root = world.CreateObject("Canvas");
+        var hudRoot = world.CreateObject("HUD", root);
+        var hud = hudRoot.AddComponent<UiElement>();
+        hud.Stretch();
+
+        var health = Bar(world, hudRoot, "HealthSlider", new Vector2(24, 22), new Vector2(380, 28), HealthRed);
+        Label(world, hudRoot, "HealthLabel", "Tharvalis", new Vector2(30, 54), 20, Parchment);
+        var stamina = Bar(world, hudRoot, "StaminaBar", new Vector2(24, 80), new Vector2(280, 16), StaminaGold);
+        var powerDisplay = world.CreateObject("PowerBarDisplay", hudRoot);
+        powerDisplay.AddComponent<UiElement>().Stretch();
+        var power = Bar(world, powerDisplay, "PowerSlider", new Vector2(24, 102), new Vector2(220, 12), PowerFlame);
+
+        // Coins, top right.
+        var coinIcon = world.CreateObject("CoinIcon", hudRoot);
+        var icon = coinIcon.AddComponent<UiImage>();
+        icon.Place(new Vector2(1, 0), new Vector2(-150, 22), new Vector2(34, 34));
+        icon.Color = new Color(236, 188, 48);
+        icon.CornerRadius = 17;
+        icon.OutlineColor = Ink;
+        icon.OutlineWidth = 3;
+        icon.RaycastTarget = false;
+        // The power button appears only while the coin display "coin" is on screen.
+        var coins = Label(world, hudRoot, "coin", "0", new Vector2(-24, 22), 32, Parchment, new Vector2(1, 0), TextAlign.Right);
+
+        // The shield indicator under the stamina bar, with the recovery time beside it.
+        var indicatorObj = world.CreateObject("ArkaPlanShield", hudRoot);
+        var indicator = indicatorObj.AddComponent<UiImage>();
+        indicator.Place(Vector2.Zero, new Vector2(312, 72), new Vector2(30, 30));
+        indicator.Color = ShieldBlue;
+        indicator.CornerRadius = 15;
+        indicator.OutlineColor = Ink;
+        indicator.OutlineWidth = 3;
+        indicator.RaycastTarget = false;
+        var timer = Label(world, hudRoot, "ShieldTimerText", "0", new Vector2(350, 74), 22, Parchment);
+
+        var (panel, text, background, button, buttonAnimator) = DeathScreen(world, root);
+
+        return new HudParts
+        {
+            Health = health,
+            Stamina = stamina,
+            Power = power,
+            PowerBarDisplay = powerDisplay,
+            Coins = coins,
+            ShieldIndicator = indicatorObj,
+            ShieldTimer = timer,
+            DeathPanel = panel,
+            YouAreDeadText = text,
+            YouAreDeadBackground = background,
+            RestartButton = button,
+            RestartButtonAnimator = buttonAnimator,
+        };
+    }
+
+    public static UiSlider Bar(World world, GameObject parent, string name, Vector2 topLeft, Vector2 size, Color fill)
+    {
+        var o = world.CreateObject(name, parent);
+        var s = o.AddComponent<UiSlider>();
+        s.Place(Vector2.Zero, topLeft, size);
+        s.MinValue = 0;
+        s.MaxValue = 100;
+        s.Value = 100;
+        s.FillColor = fill;
+        s.BackgroundColor = new Color(40, 28, 24, 210);
+        s.OutlineColor = Ink;
+        s.OutlineWidth = 3;
+        s.CornerRadius = size.Y / 2f;
+        s.FillInset = 3;
+        return s;
+    }
+
+    public static UiText Label(World world, GameObject parent, string name, string text, Vector2 offset, float size, Color color,
+        Vector2? anchor = null, TextAlign align = TextAlign.Left)
+    {
+        var o = world.CreateObject(name, parent);
+        var t = o.AddComponent<UiText>();
+        var a = anchor ?? Vector2.Zero;
+        t.Place(a, offset, new Vector2(400, size * 1.3f));
+        t.Text = text;
+        t.FontSize = size;
+        t.Color = color;
+        t.Align = align;
+        t.ShadowColor = Ink.WithAlpha((byte)200);
+        return t;
+    }
+
+    private static (GameObject Panel, GameObject Text, GameObject Background, UiButton Button, Animator ButtonAnimator)
+        DeathScreen(World world, GameObject canvas)
+    {
+        // The panel's "canrun" runs its closing animation, which ends with the retry.
+        var panelObj = world.CreateObject("Panels", canvas);
+        var panelEl = panelObj.AddComponent<UiElement>();
+        panelEl.Stretch();
+        panelEl.SortingOrder = 500;
+        var panelAnim = panelObj.AddComponent<Animator>();
+        panelAnim.Controller = PanelController;
+        panelObj.AddComponent<DeathPanelRetry>();
+
+        var backgroundObj = world.CreateObject("YouAreDeadBackground", panelObj);
+        var bg = backgroundObj.AddComponent<UiImage>();
+        bg.Stretch();
+        bg.Color = new Color(12, 4, 4, 215);
+        backgroundObj.SetActive(false);
+
+        var buttonObj = world.CreateObject("RestartButton", backgroundObj);
+        var button = buttonObj.AddComponent<UiButton>();
+        button.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 110), new Vector2(300, 76));
+        button.Label = "Restart";
+        button.LabelSize = 34;
+        button.Color = new Color(150, 36, 26);
+        button.OutlineColor = Ink;
+        button.OutlineWidth = 4;
+        button.CornerRadius = 12;
+        var buttonAnim = buttonObj.AddComponent<Animator>();
+        buttonAnim.Controller = RestartButtonController;
+
+        var textObj = world.CreateObject("youaredeadtext", panelObj);
+        var text = textObj.AddComponent<UiText>();
+        text.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -60), new Vector2(900, 110));
+        text.Text = "YOU ARE DEAD";
+        text.FontSize = 92;
+        text.Align = TextAlign.Center;
+        text.Color = new Color(214, 30, 24);
+        text.ShadowColor = Color.Black;
+        textObj.SetActive(false);
+
+        return (panelObj, textObj, backgroundObj, button, buttonAnim);
+    }
+
+    private static AnimatorController? panelController;
+    private static AnimatorController? restartButtonController;
+
+    private static AnimatorController PanelController => panelController ??= BuildPanelController();
+
+    private static AnimatorController RestartButtonController => restartButtonController ??= BuildRestartButtonController();
+
+    private static AnimatorController BuildPanelController()
+    {
+        var c = new AnimatorController("Panels");
+        c.AddBool("canrun", false);
+        var idle = c.BaseLayer.AddState("PanelIdle", new AnimationClip("PanelIdle", 1f, loop: true));
+        var run = c.BaseLayer.AddState("PanelRun", new AnimationClip("PanelRun", 0.3f).EventAtEnd(nameof(DeathPanelRetry.retry)));
+        idle.AddTransition(run).When("canrun");
+        return c;
+    }
+
+    private static AnimatorController BuildRestartButtonController()
+    {
+        var c = new AnimatorController("RestartButton");
+        c.AddTrigger("ispushed");
+        var idle = c.BaseLayer.AddState("RestartButtonIdle", new AnimationClip("RestartButtonIdle", 1f, loop: true));
+        var pushed = c.BaseLayer.AddState("RestartButtonPushed", new AnimationClip("RestartButtonPushed", 0.4f));
+        idle.AddTransition(pushed).When("ispushed");
+        pushed.AddTransition(idle).AtExitTime();
+        return c;
+    }
+}

@@ -1,0 +1,97 @@
+using System.Numerics;
+using Tharvalis.Engine;
+
+namespace Tharvalis.Tests.Engine.Rendering;
+
+public class ParticleEmitterTests
+{
+    private static List<Vector2> Positions(DrawList list)
+    {
+        var all = new List<Vector2>();
+        foreach (var c in list.Commands) all.Add(c.A);
+        return all;
+    }
+
+    [Theory]
+    [InlineData(ParticlePreset.Blood)]
+    [InlineData(ParticlePreset.Sparks)]
+    [InlineData(ParticlePreset.Lightning)]
+    [InlineData(ParticlePreset.Explosion)]
+    [InlineData(ParticlePreset.Dust)]
+    public void A_burst_shows_then_destroys_its_object_when_done(ParticlePreset preset)
+    {
+        var world = new World();
+        var e = ParticleEmitter.Spawn(world, preset, new Vector2(1f, 2f));
+        var list = new DrawList();
+        world.BuildDrawList(list);
+        Assert.True(list.Count > 0);
+        Assert.True(e.IsPlaying);
+
+        int frames = 0;
+        while (!e.GameObject.IsGone && frames < 600)
+        {
+            world.Step(1 / 60f);
+            frames++;
+        }
+        Assert.True(e.GameObject.IsGone, $"{preset} never finished");
+        Assert.InRange(frames, 5, 180);
+    }
+
+    [Fact]
+    public void Fire_keeps_burning_until_stopped()
+    {
+        var world = new World();
+        var e = ParticleEmitter.Spawn(world, ParticlePreset.Fire, Vector2.Zero);
+        for (int i = 0; i < 300; i++) world.Step(1 / 60f);
+        Assert.False(e.GameObject.IsGone);
+        Assert.True(e.AliveCount > 20);
+
+        e.Stop();
+        for (int i = 0; i < 120; i++) world.Step(1 / 60f);
+        Assert.True(e.GameObject.IsGone);
+    }
+
+    [Fact]
+    public void The_same_seed_gives_the_same_particles_and_a_pause_freezes_them()
+    {
+        List<Vector2> Run(int seed, out World world, out DrawList list)
+        {
+            world = new World(new WorldOptions { Seed = seed });
+            ParticleEmitter.Spawn(world, ParticlePreset.Blood, Vector2.Zero);
+            for (int i = 0; i < 10; i++) world.Step(1 / 60f);
+            list = new DrawList();
+            world.BuildDrawList(list);
+            return Positions(list);
+        }
+
+        var a = Run(7, out var worldA, out var listA);
+        var b = Run(7, out _, out _);
+        var c = Run(8, out _, out _);
+        Assert.Equal(a, b);
+        Assert.NotEqual(a, c);
+
+        worldA.Time.TimeScale = 0f;
+        for (int i = 0; i < 30; i++) worldA.Step(1 / 60f);
+        worldA.BuildDrawList(listA);
+        Assert.Equal(a, Positions(listA));
+    }
+
+    [Fact]
+    public void A_mirrored_emitter_sprays_the_other_way()
+    {
+        float MeanX(bool mirrored)
+        {
+            var world = new World(new WorldOptions { Seed = 3 });
+            ParticleEmitter.Spawn(world, ParticlePreset.Blood, Vector2.Zero, mirrored);
+            for (int i = 0; i < 8; i++) world.Step(1 / 60f);
+            var list = new DrawList();
+            world.BuildDrawList(list);
+            float sum = 0f;
+            foreach (var p in Positions(list)) sum += p.X;
+            return sum / list.Count;
+        }
+
+        Assert.True(MeanX(false) > 0.3f);
+        Assert.True(MeanX(true) < -0.3f);
+    }
+}

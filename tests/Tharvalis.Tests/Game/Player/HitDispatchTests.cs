@@ -1,0 +1,106 @@
+using System.Numerics;
+using Tharvalis.Engine;
+using Tharvalis.Game;
+
+namespace Tharvalis.Tests.Game.Player;
+
+/// <summary>
+/// Every row of the ground combo's dispatch, struck by each of the three strikes in an arena
+/// scene and elsewhere: the hit reaches the row's class with the row's amount, spawns its
+/// effect at the struck object with the hero's rotation, shakes the camera with its intensity
+/// and writes its log line.
+/// </summary>
+public class HitDispatchTests
+{
+    private const int Sword = 40;
+
+    /// <summary>How to put an object of a row's class in front of the hero and read the damage it took.</summary>
+    private sealed record Receiver(Func<HeroFixture, Func<int>> Place);
+
+    private static readonly Dictionary<string, Receiver> Receivers = new()
+    {
+        ["SimpleSkeleton"] = new(f =>
+        {
+            var s = ComboTests.SkeletonInFront(f);
+            f.Step();
+            int start = s.currenthealth;
+            return () => start - s.currenthealth;
+        }),
+    };
+
+    public static TheoryData<string, int, string> Cases()
+    {
+        var data = new TheoryData<string, int, string>();
+        foreach (var row in HitDispatch.Ground)
+            for (int strike = 1; strike <= 3; strike++)
+                foreach (var scene in new[] { "yenisahne 3", "yenisahne 5" })
+                    data.Add(row.Tag, strike, scene);
+        return data;
+    }
+
+    [Fact]
+    public void Every_row_names_a_receiver_this_test_knows()
+    {
+        foreach (var row in HitDispatch.Ground) Assert.True(Receivers.ContainsKey(row.Tag), row.Tag);
+    }
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void A_strike_reaches_the_rows_class_with_its_amount_effect_shake_and_log(string tag, int strike, string scene)
+    {
+        var row = Array.Find(HitDispatch.Ground, r => r.Tag == tag)!;
+        using var f = new HeroFixture(scene, store: s => s.SetInt("SwordDemage", Sword));
+        f.Settle();
+        var damage = Receivers[tag].Place(f);
+        var struck = f.World.FindWithTag(tag)!;
+        f.Hero.Transform.LocalEulerAngles = new Vector3(0f, 0f, 5f);
+
+        f.Combo.noOFclicks = 3;
+        switch (strike)
+        {
+            case 1: f.Combo.Attack1(); break;
+            case 2: f.Combo.Attack2(); break;
+            default: f.Combo.Attack3(); break;
+        }
+
+        var amount = row.Amount(strike);
+        Assert.Equal(amount.Strikes ? amount.Resolve(Sword) : 0, damage());
+        if (!amount.Strikes) return;
+        Assert.Equal(row.Shake.For(scene), f.Noise.Noise!.AmplitudeGain);
+        Assert.Equal(scene == "yenisahne 3" ? 2.5f : row.Shake.Elsewhere, f.Noise.Noise.AmplitudeGain);
+        Assert.True(f.Combo.gettincutsound!.IsPlaying);
+        var line = row.LogLine(strike);
+        if (line != null) Assert.True(f.Logged(line));
+        f.Step();
+        var effectName = (row.Effect == HitEffect.Blood ? HeroFixture.Blood.Name : "UndeadEffect") + "(Clone)";
+        var effect = f.World.Find(effectName);
+        Assert.NotNull(effect);
+        Assert.Equal(5f, effect!.Transform.EulerAngles.Z);
+        Assert.Equal(struck.Transform.Position.X, effect.Transform.Position.X, 0.2f);
+    }
+
+    [Fact]
+    public void The_skeleton_row_deals_the_sword_twice_then_20_logs_on_strike_1_only_and_shakes_like_a_fighter()
+    {
+        var row = Array.Find(HitDispatch.Ground, r => r.Tag == "SimpleSkeleton")!;
+        Assert.Equal("SkeletonCharacterLogic.gethurt", row.Operation);
+        Assert.Equal(HitReceiver.Struck, row.Receiver);
+        Assert.Equal(new[] { Sword, Sword, 20 }, new[] { row.Amount(1).Resolve(Sword), row.Amount(2).Resolve(Sword), row.Amount(3).Resolve(Sword) });
+        Assert.Equal(new[] { "skeleton", null, null }, new[] { row.LogLine(1), row.LogLine(2), row.LogLine(3) });
+        Assert.Equal(HitEffect.Blood, row.Effect);
+        Assert.Equal(new HitShake(2.5f, 3.5f), row.Shake);
+    }
+
+    [Fact]
+    public void Colliders_with_other_tags_are_passed_by()
+    {
+        using var f = new HeroFixture(store: s => s.SetInt("SwordDemage", Sword));
+        f.Settle();
+        f.Target<healtbar>("Untagged");
+        f.Combo.noOFclicks = 1;
+        f.Combo.Attack1();
+        Assert.False(f.Combo.gettincutsound!.IsPlaying);
+        Assert.Equal(0f, f.Noise.Noise!.AmplitudeGain);
+        Assert.True(f.Combo.firstswordattack!.IsPlaying, "the swing is heard all the same");
+    }
+}
