@@ -11,14 +11,12 @@ namespace Tharvalis.Desktop;
 /// list's camera view, then the screen-space ones, each group in draw order. Widths of lines and
 /// outlines and text sizes are in the units of their space (world units or canvas pixels).
 /// Circles are drawn from one small anti-aliased texture, which under software GL costs a
-/// fraction of tessellated circles.
+/// fraction of tessellated circles, and everything but text goes out as quads of that one
+/// texture, so a frame is a handful of draw calls.
 /// </summary>
 internal sealed unsafe class DrawListRenderer : IDisposable
 {
     private const int CircleTextureSize = 256;
-
-    /// <summary>Canvas pixels above which an outlined rectangle is framed by bars instead of painted over a larger one.</summary>
-    private const float LargeArea = 96f * 96f;
 
     // Blend factors from OpenGL: colours blend over, alpha adds up to opaque, so the canvas stays
     // opaque where it was cleared and a screenshot of it has no holes.
@@ -32,6 +30,11 @@ internal sealed unsafe class DrawListRenderer : IDisposable
     {
         Font = font;
         circle = MakeCircleTexture();
+        // Flat shapes take their colour from the solid middle of the circle texture, so shapes and
+        // circles share one texture and draw in one batch: every texture switch is a separate
+        // draw call, and under software GL each costs far more than the few pixels it paints.
+        const float mid = CircleTextureSize / 2f;
+        Raylib.SetShapesTexture(circle, new Rectangle(mid - 4f, mid - 4f, 8f, 8f));
     }
 
     public Font Font { get; }
@@ -126,19 +129,19 @@ internal sealed unsafe class DrawListRenderer : IDisposable
             {
                 var a = world ? view.WorldToCanvas(c.A) : c.A;
                 var b = world ? view.WorldToCanvas(c.B) : c.B;
-                Raylib.DrawLineEx(a, b, MathF.Max(1f, c.Width * scale), ToRaylib(c.Fill));
+                Line(a, b, MathF.Max(1f, c.Width * scale), c.Fill);
                 break;
             }
             case DrawKind.Polygon:
             {
                 if (c.Count < 3) break;
-                if (points.Length < c.Count + 1) points = new Vector2[Math.Max(points.Length * 2, c.Count + 1)];
+                if (points.Length < c.Count) points = new Vector2[Math.Max(points.Length * 2, c.Count)];
                 for (int k = 0; k < c.Count; k++)
                 {
                     var p = vertices[c.First + k];
                     points[k] = world ? view.WorldToCanvas(p) : p;
                 }
-                Polygon(points, c.Count, c.Fill, c.Outline, c.OutlineWidth * scale);
+                Polygon(new ReadOnlySpan<Vector2>(points, 0, c.Count), c.Fill, c.Outline, c.OutlineWidth * scale);
                 break;
             }
             case DrawKind.Text:
@@ -150,75 +153,169 @@ internal sealed unsafe class DrawListRenderer : IDisposable
         }
     }
 
+    // ------------------------------------------------------------ primitives
+    //
+    // Everything but text is written as quads of one texture (the circle texture; flat shapes
+    // use its solid middle), so consecutive primitives stay in one draw call. Under software GL
+    // every draw call (each switch of texture or primitive kind) costs more than the pixels.
+
+    private const float Solid = 0.5f;
+
+    private void BeginQuads(EColor color)
+    {
+        Rlgl.SetTexture(circle.Id);
+        Rlgl.Begin(QuadMode);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Rlgl.TexCoord2f(Solid, Solid);
+    }
+
+    private static void EndQuads() => Rlgl.End();
+
+    private static void Vertex(Vector2 p) => Rlgl.Vertex2f(p.X, p.Y);
+
+    private static void Quad(Vector2 a, Vector2 b, Vector2 c, Vector2 d)
+    {
+        Vertex(a);
+        Vertex(b);
+        Vertex(c);
+        Vertex(d);
+    }
+
+    private const int QuadMode = 0x0007;
+
+    /// <summary>A rectangle turned by <paramref name="rotation"/> degrees (clockwise on the canvas) with its outline around the outside.</summary>
     public void Rect(Vector2 center, Vector2 size, float rotation, EColor fill, EColor outline, float outlineWidth)
     {
-        bool hasOutline = outlineWidth > 0f && outline.A > 0;
-        // Opaque and small: one larger rectangle behind is the outline. Large ones get four bars,
-        // which paint only the border instead of the whole area twice.
-        bool behind = hasOutline && fill.A == 255 && size.X * size.Y < LargeArea;
-        if (behind)
+        float rad = rotation * MathF.PI / 180f;
+        var ax = new Vector2(MathF.Cos(rad), MathF.Sin(rad));
+        var ay = new Vector2(-ax.Y, ax.X);
+        float hx = size.X / 2f, hy = size.Y / 2f;
+        Vector2 At(float x, float y) => center + ax * x + ay * y;
+        if (fill.A > 0)
         {
-            var o = size + new Vector2(2f * outlineWidth);
-            Raylib.DrawRectanglePro(new Rectangle(center.X, center.Y, o.X, o.Y), o / 2f, rotation, ToRaylib(outline));
+            BeginQuads(fill);
+            Quad(At(-hx, -hy), At(-hx, hy), At(hx, hy), At(hx, -hy));
+            EndQuads();
         }
-        if (fill.A > 0) Raylib.DrawRectanglePro(new Rectangle(center.X, center.Y, size.X, size.Y), size / 2f, rotation, ToRaylib(fill));
-        if (hasOutline && !behind)
+        if (outlineWidth > 0f && outline.A > 0)
         {
-            // Four bars around it.
-            float rad = rotation * MathF.PI / 180f;
-            var ax = new Vector2(MathF.Cos(rad), MathF.Sin(rad));
-            var ay = new Vector2(-ax.Y, ax.X);
             float w = outlineWidth;
-            var col = ToRaylib(outline);
-            Bar(center + ay * ((size.Y + w) / 2f), new Vector2(size.X + 2 * w, w), rotation, col);
-            Bar(center - ay * ((size.Y + w) / 2f), new Vector2(size.X + 2 * w, w), rotation, col);
-            Bar(center + ax * ((size.X + w) / 2f), new Vector2(w, size.Y), rotation, col);
-            Bar(center - ax * ((size.X + w) / 2f), new Vector2(w, size.Y), rotation, col);
+            BeginQuads(outline);
+            Quad(At(-hx - w, -hy - w), At(-hx - w, -hy), At(hx + w, -hy), At(hx + w, -hy - w));
+            Quad(At(-hx - w, hy), At(-hx - w, hy + w), At(hx + w, hy + w), At(hx + w, hy));
+            Quad(At(-hx - w, -hy), At(-hx - w, hy), At(-hx, hy), At(-hx, -hy));
+            Quad(At(hx, -hy), At(hx, hy), At(hx + w, hy), At(hx + w, -hy));
+            EndQuads();
         }
     }
 
-    private static void Bar(Vector2 center, Vector2 size, float rotation, RColor color) =>
-        Raylib.DrawRectanglePro(new Rectangle(center.X, center.Y, size.X, size.Y), size / 2f, rotation, color);
-
+    /// <summary>A disc from the circle texture; an outline around the outside (a larger disc behind when the fill is opaque).</summary>
     public void Circle(Vector2 center, float radius, EColor fill, EColor outline = default, float outlineWidth = 0f)
     {
         if (radius <= 0f) return;
         bool hasOutline = outlineWidth > 0f && outline.A > 0;
-        if (hasOutline && fill.A == 255) Disc(center, radius + outlineWidth, ToRaylib(outline));
-        if (fill.A > 0) Disc(center, radius, ToRaylib(fill));
-        if (hasOutline && fill.A < 255)
-            Raylib.DrawRing(center, radius, radius + outlineWidth, 0f, 360f, Math.Clamp((int)(radius / 2f), 12, 64), ToRaylib(outline));
+        if (hasOutline && fill.A == 255) Disc(center, radius + outlineWidth, outline);
+        if (fill.A > 0) Disc(center, radius, fill);
+        if (hasOutline && fill.A < 255) Ring(center, radius, radius + outlineWidth, outline);
     }
 
-    private void Disc(Vector2 center, float radius, RColor color)
+    private void Disc(Vector2 c, float r, EColor color)
     {
-        var source = new Rectangle(0, 0, CircleTextureSize, CircleTextureSize);
-        var dest = new Rectangle(center.X - radius, center.Y - radius, 2f * radius, 2f * radius);
-        Raylib.DrawTexturePro(circle, source, dest, Vector2.Zero, 0f, color);
+        Rlgl.SetTexture(circle.Id);
+        Rlgl.Begin(QuadMode);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Rlgl.TexCoord2f(0f, 0f);
+        Rlgl.Vertex2f(c.X - r, c.Y - r);
+        Rlgl.TexCoord2f(0f, 1f);
+        Rlgl.Vertex2f(c.X - r, c.Y + r);
+        Rlgl.TexCoord2f(1f, 1f);
+        Rlgl.Vertex2f(c.X + r, c.Y + r);
+        Rlgl.TexCoord2f(1f, 0f);
+        Rlgl.Vertex2f(c.X + r, c.Y - r);
+        Rlgl.End();
     }
 
-    private void Polygon(Vector2[] pts, int count, EColor fill, EColor outline, float outlineWidth)
+    private void Ring(Vector2 c, float inner, float outer, EColor color)
     {
-        bool hasOutline = outlineWidth > 0f && outline.A > 0;
+        int segments = Math.Clamp((int)(outer / 2f), 16, 64);
+        BeginQuads(color);
+        var prevDir = new Vector2(1f, 0f);
+        for (int i = 1; i <= segments; i++)
+        {
+            float a = 2f * MathF.PI * i / segments;
+            var dir = new Vector2(MathF.Cos(a), MathF.Sin(a));
+            Quad(c + prevDir * inner, c + prevDir * outer, c + dir * outer, c + dir * inner);
+            prevDir = dir;
+        }
+        EndQuads();
+    }
+
+    private void Line(Vector2 a, Vector2 b, float width, EColor color)
+    {
+        var d = b - a;
+        float len = d.Length();
+        if (len <= 0f || color.A == 0) return;
+        var n = new Vector2(-d.Y, d.X) * (width / 2f / len);
+        BeginQuads(color);
+        Quad(a + n, a - n, b - n, b + n);
+        EndQuads();
+    }
+
+    /// <summary>A polygon filled as a fan from its first point, with its outline centred on the edges and mitred at the corners.</summary>
+    private void Polygon(ReadOnlySpan<Vector2> pts, EColor fill, EColor outline, float outlineWidth)
+    {
+        int n = pts.Length;
         if (fill.A > 0)
         {
-            fixed (Vector2* p = pts) Raylib.DrawTriangleFan(p, count, ToRaylib(fill));
+            BeginQuads(fill);
+            for (int i = 1; i < n - 1; i++) Quad(pts[0], pts[i], pts[i + 1], pts[i + 1]);
+            EndQuads();
         }
-        if (hasOutline)
+        if (outlineWidth <= 0f || outline.A == 0) return;
+        float half = MathF.Max(1f, outlineWidth) / 2f;
+        BeginQuads(outline);
+        var prevOffset = MiterOffset(pts[n - 1], pts[0], pts[1 % n], half);
+        var first = prevOffset;
+        for (int i = 0; i < n; i++)
         {
-            var col = ToRaylib(outline);
-            float w = MathF.Max(1f, outlineWidth);
-            for (int i = 0; i < count; i++)
-            {
-                var a = pts[i];
-                var b = pts[(i + 1) % count];
-                Raylib.DrawLineEx(a, b, w, col);
-                if (w > 2.5f) Disc(a, w / 2f, col);
-            }
+            int j = (i + 1) % n;
+            var offset = j == 0 ? first : MiterOffset(pts[i], pts[j], pts[(j + 1) % n], half);
+            Quad(pts[i] - prevOffset, pts[i] + prevOffset, pts[j] + offset, pts[j] - offset);
+            prevOffset = offset;
         }
+        EndQuads();
     }
 
-    public void Triangle(Vector2 a, Vector2 b, Vector2 c, EColor fill) => Raylib.DrawTriangle(a, b, c, ToRaylib(fill));
+    /// <summary>At corner <paramref name="p"/> between the edges from <paramref name="before"/> and to <paramref name="after"/>: half the stroke, along the mitre, its length limited at sharp corners.</summary>
+    private static Vector2 MiterOffset(Vector2 before, Vector2 p, Vector2 after, float half)
+    {
+        var n0 = Normal(p - before);
+        var n1 = Normal(after - p);
+        // Beside a repeated point there is only one edge to follow.
+        if (n0 == Vector2.Zero) return n1 * half;
+        if (n1 == Vector2.Zero) return n0 * half;
+        var m = n0 + n1;
+        float ml = m.Length();
+        if (ml < 1e-4f) return n1 * half;
+        m /= ml;
+        float cos = Vector2.Dot(m, n1);
+        float length = cos > 0.5f ? half / cos : half * 2f;
+        return m * length;
+    }
+
+    /// <summary>The unit normal of an edge; none for an edge shorter than a hundredth of a pixel (repeated points), whose direction is only rounding noise.</summary>
+    private static Vector2 Normal(Vector2 d)
+    {
+        float l = d.Length();
+        return l < 0.01f ? Vector2.Zero : new Vector2(-d.Y / l, d.X / l);
+    }
+
+    public void Triangle(Vector2 a, Vector2 b, Vector2 c, EColor fill)
+    {
+        BeginQuads(fill);
+        Quad(a, b, c, c);
+        EndQuads();
+    }
 
     /// <summary>Text with its top at <paramref name="anchor"/>, <paramref name="size"/> pixels high.</summary>
     public void Text(string text, Vector2 anchor, float size, EColor color, TextAlign align = TextAlign.Left)
