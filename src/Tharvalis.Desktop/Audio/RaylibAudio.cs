@@ -157,7 +157,9 @@ internal sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
         {
             var s = streams[i];
             if (s.Voice == 0) continue;
-            while (Raylib.IsAudioStreamProcessed(s.Stream)) Feed(s);
+            // A stream has two halves to refill; a device that swallows audio faster than it plays
+            // (a null device) must not keep the frame busy.
+            for (int k = 0; k < 2 && Raylib.IsAudioStreamProcessed(s.Stream); k++) Feed(s);
         }
     }
 
@@ -200,7 +202,7 @@ internal sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
             s.Loop = loop;
             playing[id] = new Playing(clip, true, slot, null);
             Apply(id, playing[id]);
-            while (Raylib.IsAudioStreamProcessed(s.Stream)) Feed(s);
+            for (int k = 0; k < 2 && Raylib.IsAudioStreamProcessed(s.Stream); k++) Feed(s);
             Raylib.PlayAudioStream(s.Stream);
         }
         else

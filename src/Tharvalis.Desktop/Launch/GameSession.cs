@@ -118,11 +118,14 @@ internal sealed class GameSession
     /// <summary>After each step: the frame's input joins the recording.</summary>
     public void AfterStep() => recorder?.Record(World.Input.Current);
 
-    /// <summary>The run is over: the game hears it, progress is saved, the dump and the recording are written.</summary>
+    /// <summary>
+    /// The run is over: the dump is written (the state after the last frame), the game hears that
+    /// the application quits, progress is saved, and the recording is written.
+    /// </summary>
     public void Finish(HostLog log)
     {
-        World.Shutdown();
         if (options.DumpFile != null) Write(log, "--dump", options.DumpFile, path => StateDump.WriteFile(World, path));
+        World.Shutdown();
         if (recorder != null && options.RecordFile != null) Write(log, "--record", options.RecordFile, recorder.Save);
     }
 

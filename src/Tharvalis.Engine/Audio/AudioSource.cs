@@ -127,8 +127,6 @@ public sealed class AudioSource : Component
 
     public override void OnDestroyed() => Stop();
 
-    public override void OnQuit() => Stop();
-
     private double Now => World.Time.UnscaledTime;
 
     private float Effective(float scale) => mute ? 0f : Math.Clamp(volume * scale, 0f, 1f);
