@@ -46,9 +46,9 @@ internal sealed class DesktopHost
         OpenWindow();
         var canvas = Raylib.LoadRenderTexture(CanvasScaler.CanvasWidth, CanvasScaler.CanvasHeight);
         Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
-        var (font, fontSource, ownedFont) = FontLoader.Load();
+        var (font, fontSource, ownedFont, spacing) = FontLoader.Load();
         log.Write("font: " + fontSource);
-        var renderer = new DrawListRenderer(font);
+        var renderer = new DrawListRenderer(font, spacing);
 
         var audio = new RaylibAudio(log.Write)
         {
@@ -61,7 +61,7 @@ internal sealed class DesktopHost
         GameSession session;
         try
         {
-            var metrics = new FontMetrics(font);
+            var metrics = new FontMetrics(font, spacing);
             session = GameSession.Start(options, dataFolder, log, script, input, audio, w => w.Ui.MeasureText = metrics.Measure);
         }
         catch

@@ -26,9 +26,12 @@ internal sealed unsafe class DrawListRenderer : IDisposable
     private readonly Utf8Texts texts = new();
     private Vector2[] points = new Vector2[64];
 
-    public DrawListRenderer(Font font)
+    private readonly float spacing;
+
+    public DrawListRenderer(Font font, float spacingPerSize)
     {
         Font = font;
+        spacing = spacingPerSize;
         circle = MakeCircleTexture();
         // Flat shapes take their colour from the solid middle of the circle texture, so shapes and
         // circles share one texture and draw in one batch: every texture switch is a separate
@@ -322,16 +325,16 @@ internal sealed unsafe class DrawListRenderer : IDisposable
     {
         if (text.Length == 0 || size <= 0f || color.A == 0) return;
         byte[] bytes = texts.Get(text);
-        float spacing = LetterSpacing(size);
+        float gap = LetterSpacing(size);
         fixed (byte* b = bytes)
         {
             var s = (sbyte*)b;
             if (align != TextAlign.Left)
             {
-                float width = Raylib.MeasureTextEx(Font, s, size, spacing).X;
+                float width = Raylib.MeasureTextEx(Font, s, size, gap).X;
                 anchor.X -= align == TextAlign.Center ? width / 2f : width;
             }
-            Raylib.DrawTextEx(Font, s, anchor, size, spacing, ToRaylib(color));
+            Raylib.DrawTextEx(Font, s, anchor, size, gap, ToRaylib(color));
         }
     }
 
@@ -342,7 +345,7 @@ internal sealed unsafe class DrawListRenderer : IDisposable
     }
 
     /// <summary>The space between letters at a text size.</summary>
-    public static float LetterSpacing(float size) => size / 48f;
+    public float LetterSpacing(float size) => size * spacing;
 
     public static RColor ToRaylib(EColor c) => new(c.R, c.G, c.B, c.A);
 

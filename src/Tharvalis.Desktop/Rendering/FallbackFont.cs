@@ -34,7 +34,14 @@ internal static unsafe class FallbackFont
             g = source.Glyphs[at];
             g.Value = letter;
             g.Image = Raylib.ImageCopy(source.Glyphs[at].Image);
-            Apply(ref g.Image, mark);
+            g.OffsetY -= Apply(ref g.Image, mark);
+        }
+        // The atlas is built from one-byte coverage glyphs (as a TTF's are); the built-in ones are white with alpha.
+        for (int i = 0; i < count; i++)
+        {
+            Image coverage = Raylib.ImageFromChannel(glyphs[i].Image, 3);
+            Raylib.UnloadImage(glyphs[i].Image);
+            glyphs[i].Image = coverage;
         }
 
         Rectangle* recs = null;
@@ -52,20 +59,20 @@ internal static unsafe class FallbackFont
         return font;
     }
 
-    private static void Apply(ref Image image, Mark mark)
+    /// <summary>Puts the mark on a copied glyph; returns how many rows were added above it (the glyph is drawn that much higher).</summary>
+    private static int Apply(ref Image image, Mark mark)
     {
-        int w = image.Width, h = image.Height;
-        int top = -1, bottom = -1, left = w, right = -1;
-        for (int y = 0; y < h; y++)
-            for (int x = 0; x < w; x++)
-                if (Raylib.GetImageColor(image, x, y).A > 0)
-                {
-                    if (top < 0) top = y;
-                    bottom = y;
-                    left = Math.Min(left, x);
-                    right = Math.Max(right, x);
-                }
-        if (top < 0) return;
+        var (top, bottom, left, right) = InkBounds(image);
+        if (top < 0) return 0;
+        int raised = 0;
+        if (mark is Mark.Dot or Mark.Breve && top < 3)
+        {
+            // Capitals fill the cell: make room above for the mark.
+            raised = 3 - top;
+            Raylib.ImageResizeCanvas(ref image, image.Width, image.Height + raised, 0, raised, Raylib_cs.Color.Blank);
+            top += raised;
+            bottom += raised;
+        }
         int cx = (left + right) / 2;
         var ink = Raylib_cs.Color.White;
         switch (mark)
@@ -74,26 +81,40 @@ internal static unsafe class FallbackFont
                 // The dot is the rows above the first empty row below the top.
                 int gap = top;
                 while (gap <= bottom && RowHasInk(image, gap)) gap++;
-                if (gap > bottom) return;
+                if (gap > bottom) break;
                 for (int y = top; y < gap; y++)
-                    for (int x = 0; x < w; x++) Raylib.ImageDrawPixel(ref image, x, y, Raylib_cs.Color.Blank);
+                    for (int x = 0; x < image.Width; x++) Raylib.ImageDrawPixel(ref image, x, y, Raylib_cs.Color.Blank);
                 break;
             case Mark.Dot:
-                if (top >= 2) Raylib.ImageDrawPixel(ref image, cx, top - 2, ink);
+                Raylib.ImageDrawPixel(ref image, cx, top - 2, ink);
                 break;
             case Mark.Breve:
                 // A small cup above the letter: sides one row higher than the middle.
-                int row = top >= 3 ? top - 3 : top - 2;
-                if (row < 0) break;
-                Raylib.ImageDrawPixel(ref image, Math.Max(left, cx - 1), row, ink);
-                Raylib.ImageDrawPixel(ref image, Math.Min(right, cx + 1), row, ink);
-                Raylib.ImageDrawPixel(ref image, cx, row + 1, ink);
+                Raylib.ImageDrawPixel(ref image, Math.Max(left, cx - 1), top - 3, ink);
+                Raylib.ImageDrawPixel(ref image, Math.Min(right, cx + 1), top - 3, ink);
+                Raylib.ImageDrawPixel(ref image, cx, top - 2, ink);
                 break;
             case Mark.Cedilla:
-                if (bottom + 1 < h) Raylib.ImageDrawPixel(ref image, cx, bottom + 1, ink);
-                if (bottom + 2 < h) Raylib.ImageDrawPixel(ref image, Math.Max(left, cx - 1), bottom + 2, ink);
+                if (bottom + 1 < image.Height) Raylib.ImageDrawPixel(ref image, cx, bottom + 1, ink);
+                if (bottom + 2 < image.Height) Raylib.ImageDrawPixel(ref image, Math.Max(left, cx - 1), bottom + 2, ink);
                 break;
         }
+        return raised;
+    }
+
+    private static (int Top, int Bottom, int Left, int Right) InkBounds(Image image)
+    {
+        int top = -1, bottom = -1, left = image.Width, right = -1;
+        for (int y = 0; y < image.Height; y++)
+            for (int x = 0; x < image.Width; x++)
+                if (Raylib.GetImageColor(image, x, y).A > 0)
+                {
+                    if (top < 0) top = y;
+                    bottom = y;
+                    left = Math.Min(left, x);
+                    right = Math.Max(right, x);
+                }
+        return (top, bottom, left, right);
     }
 
     private static bool RowHasInk(Image image, int y)

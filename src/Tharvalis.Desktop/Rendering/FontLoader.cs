@@ -43,8 +43,14 @@ internal static class FontLoader
         return list.ToArray();
     }
 
-    /// <summary>The game's font, and where it came from for the log.</summary>
-    public static (Font Font, string Source, bool Owned) Load()
+    /// <summary>Letter spacing per pixel of text size for a TTF (its glyphs carry their own side bearings).</summary>
+    public const float TtfSpacing = 1f / 48f;
+
+    /// <summary>The built-in pixel font wants a pixel of space in ten.</summary>
+    public const float PixelFontSpacing = 1f / 10f;
+
+    /// <summary>The game's font, where it came from (for the log), whether it must be unloaded, and its letter spacing per pixel of size.</summary>
+    public static (Font Font, string Source, bool Owned, float Spacing) Load()
     {
         var codepoints = Codepoints();
         foreach (var path in Candidates())
@@ -58,9 +64,9 @@ internal static class FontLoader
             }
             Raylib.GenTextureMipmaps(ref font.Texture);
             Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-            return (font, path, true);
+            return (font, path, true, TtfSpacing);
         }
-        return (FallbackFont.Build(), "the built-in font with the Turkish letters added", false);
+        return (FallbackFont.Build(), "the built-in font with the Turkish letters added", false, PixelFontSpacing);
     }
 
     private static IEnumerable<string> Candidates()

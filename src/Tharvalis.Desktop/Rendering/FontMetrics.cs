@@ -8,7 +8,7 @@ namespace Tharvalis.Desktop;
 /// makes when it draws (glyph advances scaled to the size, plus the letter spacing the renderer
 /// uses), without converting the text.
 /// </summary>
-internal sealed unsafe class FontMetrics(Font font)
+internal sealed unsafe class FontMetrics(Font font, float spacingPerSize)
 {
     private readonly Dictionary<int, float> advances = new();
 
@@ -22,7 +22,7 @@ internal sealed unsafe class FontMetrics(Font font)
             sum += Advance(rune.Value);
             count++;
         }
-        return sum * fontSize / font.BaseSize + (count - 1) * DrawListRenderer.LetterSpacing(fontSize);
+        return sum * fontSize / font.BaseSize + (count - 1) * fontSize * spacingPerSize;
     }
 
     private float Advance(int codepoint)
