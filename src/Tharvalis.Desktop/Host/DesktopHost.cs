@@ -61,7 +61,8 @@ internal sealed class DesktopHost
         GameSession session;
         try
         {
-            session = GameSession.Start(options, dataFolder, log, script, input, audio);
+            var metrics = new FontMetrics(font);
+            session = GameSession.Start(options, dataFolder, log, script, input, audio, w => w.Ui.MeasureText = metrics.Measure);
         }
         catch
         {
@@ -120,21 +121,31 @@ internal sealed class DesktopHost
             long t1 = Stopwatch.GetTimestamp();
 
             world.BuildDrawList(list);
-            Raylib.BeginTextureMode(canvas);
-            renderer.Draw(list);
-            TouchControlsView.Draw(renderer, touch);
-            if (overlay) DrawOverlay(renderer, stats.Overlay, list.Count);
-            DrawListRenderer.End();
-            Raylib.EndTextureMode();
-
-            if (screenshot) SaveCanvas(canvas, Path.Combine(dataFolder, "screenshots", "tharvalis-" + DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture) + ".png"));
-
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(RColor.Black);
             var (x, y, w, h) = scaler.Destination;
-            Raylib.DrawTexturePro(canvas.Texture, new Rectangle(0, 0, CanvasScaler.CanvasWidth, -CanvasScaler.CanvasHeight),
-                new Rectangle(x, y, w, h), Vector2.Zero, 0f, RColor.White);
-            Raylib.EndDrawing();
+            // A window the canvas's own size is drawn into directly: the canvas texture and the
+            // copy of it cost a whole pass each under software GL. Screenshots always come from
+            // the canvas texture, so a frame that takes one goes through it.
+            bool direct = scaler.Scale == 1f && x == 0f && y == 0f && !screenshot;
+            if (direct)
+            {
+                Raylib.BeginDrawing();
+                DrawCanvas(renderer, list, touch, overlay ? stats.Overlay : null);
+                Raylib.EndDrawing();
+            }
+            else
+            {
+                Raylib.BeginTextureMode(canvas);
+                DrawCanvas(renderer, list, touch, overlay ? stats.Overlay : null);
+                Raylib.EndTextureMode();
+                if (screenshot) SaveCanvas(canvas, Path.Combine(dataFolder, "screenshots", "tharvalis-" + DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture) + ".png"));
+
+                Raylib.BeginDrawing();
+                // Black bars only where the canvas leaves the window uncovered.
+                if (x > 0.5f || y > 0.5f) Raylib.ClearBackground(RColor.Black);
+                Raylib.DrawTexturePro(canvas.Texture, new Rectangle(0, 0, CanvasScaler.CanvasWidth, -CanvasScaler.CanvasHeight),
+                    new Rectangle(x, y, w, h), Vector2.Zero, 0f, RColor.White);
+                Raylib.EndDrawing();
+            }
             long t2 = Stopwatch.GetTimestamp();
 
             if (frame == 0) log.Write(string.Format(CultureInfo.InvariantCulture, "window: first frame {0:0} ms after start", started.Elapsed.TotalMilliseconds));
@@ -143,7 +154,14 @@ internal sealed class DesktopHost
             frame++;
         }
 
-        if (options.ScreenshotFile != null) SaveCanvas(canvas, options.ScreenshotFile);
+        if (options.ScreenshotFile != null)
+        {
+            // The last frame again, into the canvas texture, which is what is saved.
+            Raylib.BeginTextureMode(canvas);
+            DrawCanvas(renderer, list, touch, overlay ? stats.Overlay : null);
+            Raylib.EndTextureMode();
+            SaveCanvas(canvas, options.ScreenshotFile);
+        }
         if (stats.TotalFrames > 1)
         {
             double span = stats.LastFrameAt - stats.FirstFrameAt;
@@ -184,13 +202,20 @@ internal sealed class DesktopHost
         if (options.Fullscreen && !settings.Fullscreen) settings = settings with { Fullscreen = true };
     }
 
-    private void DrawOverlay(DrawListRenderer r, string text, int commands)
+    private static void DrawCanvas(DrawListRenderer renderer, DrawList list, TouchControls touch, string? overlay)
+    {
+        renderer.Draw(list);
+        TouchControlsView.Draw(renderer, touch);
+        if (overlay != null) DrawOverlay(renderer, overlay);
+        DrawListRenderer.End();
+    }
+
+    private static void DrawOverlay(DrawListRenderer r, string text)
     {
         string line = text.Length == 0 ? "measuring..." : text;
         var size = r.Measure(line, 18f);
         r.Rect(new Vector2(10 + (size.X + 16) / 2f, 10 + 15), new Vector2(size.X + 16, 30), 0f, new EColor(0, 0, 0, 170), default, 0f);
         r.Text(line, new Vector2(18, 15), 18f, new EColor(255, 240, 200));
-        _ = commands;
     }
 
     private void SaveCanvas(RenderTexture2D canvas, string path)

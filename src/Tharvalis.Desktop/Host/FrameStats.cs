@@ -11,7 +11,7 @@ internal sealed class FrameStats
 {
     private double windowStart = -1, logStart = -1;
     private int frames, logFrames;
-    private double simMs, drawMs;
+    private double simMs, drawMs, logSimMs, logDrawMs;
 
     public string Overlay { get; private set; } = "";
 
@@ -32,6 +32,8 @@ internal sealed class FrameStats
         logFrames++;
         simMs += simulationMs;
         drawMs += drawingMs;
+        logSimMs += simulationMs;
+        logDrawMs += drawingMs;
         var inv = CultureInfo.InvariantCulture;
         if (now - windowStart >= 0.5)
         {
@@ -45,9 +47,11 @@ internal sealed class FrameStats
         if (logLine && now - logStart >= 1.0)
         {
             double span = now - logStart;
-            string line = string.Format(inv, "fps: {0:0.0} ({1:0.00} ms per frame)", logFrames / span, span * 1000 / logFrames);
+            string line = string.Format(inv, "fps: {0:0.0} ({1:0.00} ms per frame: game {2:0.00} ms, drawing {3:0.00} ms)",
+                logFrames / span, span * 1000 / logFrames, logSimMs / logFrames, logDrawMs / logFrames);
             logStart = now;
             logFrames = 0;
+            logSimMs = logDrawMs = 0;
             return line;
         }
         return null;

@@ -55,7 +55,7 @@ internal sealed class GameSession
     /// (null headless); a script, when given, plays first.
     /// </summary>
     public static GameSession Start(LaunchOptions options, string dataFolder, HostLog log, ScriptedInput? script,
-        IInputProvider? input, IAudioBackend? audio)
+        IInputProvider? input, IAudioBackend? audio, Action<World>? configure = null)
     {
         IInputProvider provider = script == null ? input ?? new NoInput() : input == null ? script : new ScriptThenLive(script, input);
         var world = new World(new WorldOptions
@@ -66,6 +66,7 @@ internal sealed class GameSession
             Audio = audio,
         });
         world.Log.Sink = log.Write;
+        configure?.Invoke(world);
         GameScenes.Register(world);
 
         var recorder = options.RecordFile != null ? new InputRecorder() : null;

@@ -17,6 +17,9 @@ internal sealed unsafe class DrawListRenderer : IDisposable
 {
     private const int CircleTextureSize = 256;
 
+    /// <summary>Canvas pixels above which an outlined rectangle is framed by bars instead of painted over a larger one.</summary>
+    private const float LargeArea = 96f * 96f;
+
     // Blend factors from OpenGL: colours blend over, alpha adds up to opaque, so the canvas stays
     // opaque where it was cleared and a screenshot of it has no holes.
     private const int GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlOne = 1, GlFuncAdd = 0x8006;
@@ -43,11 +46,13 @@ internal sealed unsafe class DrawListRenderer : IDisposable
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
 
-        Raylib.ClearBackground(ToRaylib(list.Background));
         var commands = list.Commands;
         var vertices = list.Vertices;
         var view = list.View;
         float ppu = view.PixelsPerUnit;
+        // A clear is a whole pass of the canvas under software GL: skip it when the first world
+        // primitives (a sky, say) paint every pixel anyway.
+        if (!CoveredByFirstRects(commands, view, ppu)) Raylib.ClearBackground(ToRaylib(list.Background));
         for (int i = 0; i < commands.Length; i++)
         {
             ref readonly var c = ref commands[i];
@@ -59,6 +64,41 @@ internal sealed unsafe class DrawListRenderer : IDisposable
             if (c.Space == DrawSpace.Screen) DrawOne(list, in c, vertices, view, 1f, world: false);
         }
         LastCount = commands.Length;
+    }
+
+    /// <summary>
+    /// Whether the world primitives drawn first are opaque, unturned rectangles spanning the
+    /// canvas's width that together cover its height.
+    /// </summary>
+    private static bool CoveredByFirstRects(ReadOnlySpan<DrawCommand> commands, CameraView view, float ppu)
+    {
+        float top = float.MaxValue, bottom = float.MinValue;
+        Span<float> spans = stackalloc float[16];
+        int n = 0;
+        for (int i = 0; i < commands.Length && n < spans.Length; i++)
+        {
+            ref readonly var c = ref commands[i];
+            if (c.Space != DrawSpace.World) continue;
+            if (c.Kind != DrawKind.Rect || c.Fill.A != 255 || c.Rotation != 0f) break;
+            var center = view.WorldToCanvas(c.A);
+            float hw = c.B.X * ppu / 2f, hh = c.B.Y * ppu / 2f;
+            if (center.X - hw > 0f || center.X + hw < CameraView.CanvasWidth) break;
+            spans[n++] = center.Y - hh;
+            spans[n++] = center.Y + hh;
+            top = MathF.Min(top, center.Y - hh);
+            bottom = MathF.Max(bottom, center.Y + hh);
+        }
+        if (n == 0 || top > 0f || bottom < CameraView.CanvasHeight) return false;
+        // Walk down from the top: every stretch must be covered by some span.
+        float reached = 0f;
+        bool grew = true;
+        while (grew && reached < CameraView.CanvasHeight)
+        {
+            grew = false;
+            for (int k = 0; k < n; k += 2)
+                if (spans[k] <= reached + 0.5f && spans[k + 1] > reached) { reached = spans[k + 1]; grew = true; }
+        }
+        return reached >= CameraView.CanvasHeight;
     }
 
     /// <summary>Ends the canvas blend mode (after the host's own overlays are drawn).</summary>
@@ -113,16 +153,18 @@ internal sealed unsafe class DrawListRenderer : IDisposable
     public void Rect(Vector2 center, Vector2 size, float rotation, EColor fill, EColor outline, float outlineWidth)
     {
         bool hasOutline = outlineWidth > 0f && outline.A > 0;
-        if (hasOutline && fill.A == 255)
+        // Opaque and small: one larger rectangle behind is the outline. Large ones get four bars,
+        // which paint only the border instead of the whole area twice.
+        bool behind = hasOutline && fill.A == 255 && size.X * size.Y < LargeArea;
+        if (behind)
         {
-            // Opaque: one larger rectangle behind is the outline.
             var o = size + new Vector2(2f * outlineWidth);
             Raylib.DrawRectanglePro(new Rectangle(center.X, center.Y, o.X, o.Y), o / 2f, rotation, ToRaylib(outline));
         }
         if (fill.A > 0) Raylib.DrawRectanglePro(new Rectangle(center.X, center.Y, size.X, size.Y), size / 2f, rotation, ToRaylib(fill));
-        if (hasOutline && fill.A < 255)
+        if (hasOutline && !behind)
         {
-            // See-through: four bars around it.
+            // Four bars around it.
             float rad = rotation * MathF.PI / 180f;
             var ax = new Vector2(MathF.Cos(rad), MathF.Sin(rad));
             var ay = new Vector2(-ax.Y, ax.X);
@@ -157,11 +199,12 @@ internal sealed unsafe class DrawListRenderer : IDisposable
 
     private void Polygon(Vector2[] pts, int count, EColor fill, EColor outline, float outlineWidth)
     {
+        bool hasOutline = outlineWidth > 0f && outline.A > 0;
         if (fill.A > 0)
         {
             fixed (Vector2* p = pts) Raylib.DrawTriangleFan(p, count, ToRaylib(fill));
         }
-        if (outlineWidth > 0f && outline.A > 0)
+        if (hasOutline)
         {
             var col = ToRaylib(outline);
             float w = MathF.Max(1f, outlineWidth);
@@ -182,7 +225,7 @@ internal sealed unsafe class DrawListRenderer : IDisposable
     {
         if (text.Length == 0 || size <= 0f || color.A == 0) return;
         byte[] bytes = texts.Get(text);
-        float spacing = size / 48f;
+        float spacing = LetterSpacing(size);
         fixed (byte* b = bytes)
         {
             var s = (sbyte*)b;
@@ -198,8 +241,11 @@ internal sealed unsafe class DrawListRenderer : IDisposable
     public Vector2 Measure(string text, float size)
     {
         byte[] bytes = texts.Get(text);
-        fixed (byte* b = bytes) return Raylib.MeasureTextEx(Font, (sbyte*)b, size, size / 48f);
+        fixed (byte* b = bytes) return Raylib.MeasureTextEx(Font, (sbyte*)b, size, LetterSpacing(size));
     }
+
+    /// <summary>The space between letters at a text size.</summary>
+    public static float LetterSpacing(float size) => size / 48f;
 
     public static RColor ToRaylib(EColor c) => new(c.R, c.G, c.B, c.A);
 

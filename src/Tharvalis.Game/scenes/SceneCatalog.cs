@@ -10,5 +10,6 @@ internal static class SceneCatalog
         if (done) return;
         done = true;
         GameScenes.SetBuilder(GameScenes.Episode1Arena, Arena.ArenaScene.Build);
+        GameScenes.AddDevelopmentScene(SandboxScene.Name, SandboxScene.Build);
     }
 }

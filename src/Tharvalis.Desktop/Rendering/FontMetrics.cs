@@ -1,0 +1,37 @@
+using System.Text;
+using Raylib_cs;
+
+namespace Tharvalis.Desktop;
+
+/// <summary>
+/// Widths of text in the loaded font, for the game's word wrapping; the same sums the library
+/// makes when it draws (glyph advances scaled to the size, plus the letter spacing the renderer
+/// uses), without converting the text.
+/// </summary>
+internal sealed unsafe class FontMetrics(Font font)
+{
+    private readonly Dictionary<int, float> advances = new();
+
+    public float Measure(ReadOnlySpan<char> text, float fontSize)
+    {
+        if (text.IsEmpty || fontSize <= 0f) return 0f;
+        float sum = 0f;
+        int count = 0;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            sum += Advance(rune.Value);
+            count++;
+        }
+        return sum * fontSize / font.BaseSize + (count - 1) * DrawListRenderer.LetterSpacing(fontSize);
+    }
+
+    private float Advance(int codepoint)
+    {
+        if (advances.TryGetValue(codepoint, out float a)) return a;
+        int i = Raylib.GetGlyphIndex(font, codepoint);
+        var g = font.Glyphs[i];
+        a = g.AdvanceX != 0 ? g.AdvanceX : font.Recs[i].Width + g.OffsetX;
+        advances[codepoint] = a;
+        return a;
+    }
+}
