@@ -274,6 +274,16 @@ public sealed class Rigidbody2D : Component
 
     // ---------------------------------------------------------------- physics world side
 
+    /// <summary>
+    /// The library's body type. A dynamic body frozen on both axes stands like a wall: simulated
+    /// as kinematic, it is not pushed by the solver (only to have its position put back), so
+    /// whatever walks into it stops at its surface instead of sinking halfway in each step.
+    /// </summary>
+    private BodyType EffectiveType() =>
+        bodyType == RigidbodyType2D.Dynamic && (constraints & RigidbodyConstraints2D.FreezePosition) == RigidbodyConstraints2D.FreezePosition
+            ? nkast.Aether.Physics2D.Dynamics.BodyType.Kinematic
+            : ToAether(bodyType);
+
     private static BodyType ToAether(RigidbodyType2D t) => t switch
     {
         RigidbodyType2D.Kinematic => nkast.Aether.Physics2D.Dynamics.BodyType.Kinematic,
@@ -297,7 +307,7 @@ public sealed class Rigidbody2D : Component
             return;
         }
 
-        var type = ToAether(bodyType);
+        var type = EffectiveType();
         if (Body == null)
         {
             Body = physics.CreateBody(Transform.Position2D, Transform.EulerAngles.Z * AetherConvert.DegToRad, type);

@@ -89,6 +89,22 @@ public class ArenaFightTests
     }
 
     [Fact]
+    public void Walking_into_a_skeleton_from_the_side_does_not_count_as_landing_on_its_head()
+    {
+        using var a = new ArenaFixture();
+        a.Step(70);
+        var top = a.Skeleton.child!.GetComponent<tepenoktası>()!;
+        a.Play((f, i) => i.Horizontal = 1);
+        for (int i = 0; i < 150; i++)
+        {
+            a.Step();
+            Assert.False(top.git2, $"frame {a.Frame}: a side contact bounced the hero");
+        }
+        Assert.True(a.Distance < 1.2f, "the hero never reached the skeleton");
+        Assert.False(a.World.Log.Contains("degdıı"));
+    }
+
+    [Fact]
     public void Landing_on_a_skeletons_head_bounces_the_hero_and_slides_the_skeleton_aside()
     {
         using var a = new ArenaFixture();

@@ -23,11 +23,13 @@ public static class SkeletonFactory
     public const string DetectionName = "PlayerDetection";
     public const string CorpseName = "deadpoint";
 
-    // Shapes in the fighter's own units (the drawing stands from y = -0.8 to 0.8).
+    // Shapes in the fighter's own units (the drawing stands from y = -0.8 to 0.8). The head is a
+    // thin plate on the crown, narrower than the body, so only a hero coming down from above
+    // touches it; one walking into the fighter meets the body first.
     public static readonly Vector2 BodySize = new(0.5f, 1.3f);
     public static readonly Vector2 BodyOffset = new(0f, -0.15f);
-    public static readonly Vector3 HeadPosition = new(0f, 0.64f, 0f);
-    public static readonly Vector2 HeadSize = new(0.44f, 0.3f);
+    public static readonly Vector3 HeadPosition = new(0f, 0.74f, 0f);
+    public static readonly Vector2 HeadSize = new(0.3f, 0.16f);
     public static readonly Vector3 WeaponPointPosition = new(0.25f, 0.05f, 0f);
     public static readonly Vector3 CorpsePosition = new(0f, -0.68f, 0f);
     public static readonly Vector2 CorpseSize = new(1.1f, 0.24f);

@@ -285,3 +285,42 @@ public class RigidbodyMotionTests
         Assert.Equal(3f, arrow.Transform.Position.Y);
     }
 }
+
+public class FrozenBodyTests
+{
+    [Fact]
+    public void A_body_frozen_on_both_axes_stops_a_runner_at_its_surface_and_still_reports_the_contact()
+    {
+        var world = new World();
+        world.Physics.Gravity = Vector2.Zero;
+        var wall = world.Box("Wall", new Vector2(2f, 0f), Vector2.One, RigidbodyType2D.Dynamic);
+        wall.Body().Constraints = RigidbodyConstraints2D.FreezeAll;
+        var runner = world.Box("Runner", new Vector2(0f, 0f), Vector2.One, RigidbodyType2D.Dynamic);
+        var probe = wall.GameObject.AddComponent<ContactCounter>();
+
+        for (int i = 0; i < 60; i++)
+        {
+            runner.Body().Velocity = new Vector2(8f, 0f); // keeps walking into it
+            world.Steps(1);
+        }
+
+        Assert.Equal(2f, wall.Transform.Position.X, 4);
+        // Touching, not sunk in: the centres stay a body's width apart.
+        Assert.InRange(runner.Transform.Position.X, 0.95f, 1.01f);
+        Assert.True(probe.Stays > 0);
+
+        wall.Body().Constraints = RigidbodyConstraints2D.FreezeRotation;
+        for (int i = 0; i < 10; i++)
+        {
+            runner.Body().Velocity = new Vector2(8f, 0f);
+            world.Steps(1);
+        }
+        Assert.True(wall.Transform.Position.X > 2.05f, "released, the body is pushed again");
+    }
+
+    private sealed class ContactCounter : Component
+    {
+        public int Stays;
+        public override void OnCollisionStay(Collision2D collision) => Stays++;
+    }
+}
