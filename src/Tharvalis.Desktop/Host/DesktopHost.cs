@@ -210,12 +210,14 @@ internal sealed class DesktopHost
         DrawListRenderer.End();
     }
 
+    /// <summary>The frame times, bottom centre, between the on-screen controls and clear of the game's HUD.</summary>
     private static void DrawOverlay(DrawListRenderer r, string text)
     {
         string line = text.Length == 0 ? "measuring..." : text;
         var size = r.Measure(line, 18f);
-        r.Rect(new Vector2(10 + (size.X + 16) / 2f, 10 + 15), new Vector2(size.X + 16, 30), 0f, new EColor(0, 0, 0, 170), default, 0f);
-        r.Text(line, new Vector2(18, 15), 18f, new EColor(255, 240, 200));
+        var center = new Vector2(CanvasScaler.CanvasWidth / 2f, CanvasScaler.CanvasHeight - 26f);
+        r.Rect(center, new Vector2(size.X + 16f, 30f), 0f, new EColor(0, 0, 0, 170), default, 0f);
+        r.Text(line, center - new Vector2(0f, 11f), 18f, new EColor(255, 240, 200), TextAlign.Center);
     }
 
     private void SaveCanvas(RenderTexture2D canvas, string path)
