@@ -31,8 +31,9 @@ public sealed class HeadlessRunTests
         Assert.Equal(151, dump.RootElement.GetProperty("frame").GetInt64());
         Assert.Equal(SandboxScene.Name, dump.RootElement.GetProperty("scene").GetString());
         var (x, _) = SandboxRun.Position(dump, "FuriousTharvalis");
-        // 81 frames right and 30 back at 5 units/s: about 4.2 units right of the start.
-        Assert.InRange(x, SandboxScene.HeroStart.X + 3.5f, SandboxScene.HeroStart.X + 5f);
+        // 81 frames right and 30 back at 8 units/s is 6.8 units net; the opening swing holds him a
+        // few frames, so he ends a little short of that.
+        Assert.InRange(x, SandboxScene.HeroStart.X + 5.8f, SandboxScene.HeroStart.X + 6.9f);
     }
 
     [Fact]

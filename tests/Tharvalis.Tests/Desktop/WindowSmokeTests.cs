@@ -56,8 +56,9 @@ public sealed class WindowSmokeTests
         var (hx, hy) = SandboxRun.Position(state, "FuriousTharvalis");
         Assert.True(hx > SandboxScene.HeroStart.X + 3f, "the script did not move the hero");
 
-        // The hero's body (tunic and cape are strong reds found nowhere else near him).
-        var torso = view.WorldToCanvas(new(hx, hy + 1.3f));
+        // The hero's body (tunic and cape are strong reds found nowhere else near him); his
+        // position is his centre.
+        var torso = view.WorldToCanvas(new(hx, hy + 0.1f));
         int reds = Count(image, torso, 0.35f * view.PixelsPerUnit, c => c.R > 100 && c.G < 80 && c.B < 75);
         Assert.True(reds > 40, $"no hero at canvas {torso} (only {reds} red pixels)");
 
@@ -67,7 +68,7 @@ public sealed class WindowSmokeTests
         AssertColour(image, top, SandboxScene.Sand, "the floor's top");
         AssertColour(image, deep, SandboxScene.SandDark, "the floor");
         // Above the hero's helmet there is no floor colour: the picture is the right way up.
-        var sky = view.WorldToCanvas(new(hx, hy + 3.2f));
+        var sky = view.WorldToCanvas(new(hx, hy + 2.2f));
         Assert.False(Near(image[(int)sky.X, (int)sky.Y], SandboxScene.SandDark), "floor colour above the hero: the picture is upside down");
     }
 
