@@ -50,30 +50,19 @@ public static class ArenaScene
         var undead = world.CreateObject("UndeadBossIsDead").AddComponent<UndeadBossIsDead>();
 
         var hud = Hud.Build(world);
-        var hero = HeroFactory.Build(world, new HeroSceneLinks
+        var hero = HeroFactory.Build(world, hud.LinkHero(new HeroSceneLinks
         {
             Position = HeroFactory.StandingAt(ArenaLayout.HeroStart.X, ArenaLayout.FloorTop),
             CutsceneManager = cutscene,
             Undead = undead,
-            HealthSlider = hud.Health,
-            StaminaSlider = hud.Stamina,
-            PowerSlider = hud.Power,
-            PowerBarDisplay = hud.PowerBarDisplay,
             MaxHealth = 400,
-            ShieldTimerText = hud.ShieldTimer,
-            ShieldIndicator = hud.ShieldIndicator,
-            DeathPanel = hud.DeathPanel,
-            YouAreDeadText = hud.YouAreDeadText,
-            YouAreDeadBackground = hud.YouAreDeadBackground,
-            RestartButtonAnimator = hud.RestartButtonAnimator,
             BloodEffect = Effects.Blood(),
             UndeadEffect = Effects.UndeadHit(),
             HeartEffect = Effects.HeartGlow(),
             PowerEffect = Effects.PowerGlow(),
             GoldenHeartEffect = Effects.GoldenGlow(),
-        });
-        hud.RestartButton.OnClick.Bind(hero.GetComponent<cancs>()!, nameof(cancs.restartbuttonanimation));
-        CoinDisplay(world, hud);
+        }));
+        hud.Attach(hero);
 
         SceneKit.CameraRig(world, hero.Transform, ArenaLayout.CameraHalfHeight, ArenaLayout.CameraOffset,
             new Vector2(ArenaLayout.LeftWall - 3f, ArenaLayout.FloorTop - 4f),
@@ -81,12 +70,6 @@ public static class ArenaScene
 
         Fighters(world, hero);
         Pickups(world);
-    }
-
-    private static void CoinDisplay(World world, HudParts hud)
-    {
-        var counter = hud.Coins.GameObject.AddComponent<CoinCounter>();
-        counter.text = hud.Coins;
     }
 
     private static void Fighters(World world, GameObject hero)

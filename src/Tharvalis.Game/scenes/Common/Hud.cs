@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tharvalis.Engine;
+using Tharvalis.Game.Content;
 
 namespace Tharvalis.Game.Scenes;
 
@@ -18,6 +19,29 @@ public sealed class HudParts
     public required GameObject YouAreDeadBackground;
     public required UiButton RestartButton;
     public required Animator RestartButtonAnimator;
+
+    /// <summary>The hero's links to these widgets, filled in on the scene's other links.</summary>
+    public HeroSceneLinks LinkHero(HeroSceneLinks links)
+    {
+        links.HealthSlider = Health;
+        links.StaminaSlider = Stamina;
+        links.PowerSlider = Power;
+        links.PowerBarDisplay = PowerBarDisplay;
+        links.ShieldTimerText = ShieldTimer;
+        links.ShieldIndicator = ShieldIndicator;
+        links.DeathPanel = DeathPanel;
+        links.YouAreDeadText = YouAreDeadText;
+        links.YouAreDeadBackground = YouAreDeadBackground;
+        links.RestartButtonAnimator = RestartButtonAnimator;
+        return links;
+    }
+
+    /// <summary>Once the hero is built: the restart button asks his health for the retry, and the coin display counts.</summary>
+    public void Attach(GameObject hero)
+    {
+        RestartButton.OnClick.Bind(hero.GetComponent<cancs>()!, nameof(cancs.restartbuttonanimation));
+        Coins.GameObject.AddComponent<CoinCounter>().text = Coins;
+    }
 }
 
 /// <summary>Builds the HUD: health, stamina and power bars top left, coins top right, the shield indicator, and the death screen.</summary>

@@ -44,24 +44,13 @@ public static class SandboxScene
         var undead = world.CreateObject("UndeadBossIsDead").AddComponent<UndeadBossIsDead>();
 
         var hud = Scenes.Hud.Build(world);
-        var hero = HeroFactory.Build(world, new HeroSceneLinks
+        var hero = HeroFactory.Build(world, hud.LinkHero(new HeroSceneLinks
         {
             Position = HeroFactory.StandingAt(HeroStart.X, FloorTop),
             CutsceneManager = cutscene,
             Undead = undead,
-            HealthSlider = hud.Health,
-            StaminaSlider = hud.Stamina,
-            PowerSlider = hud.Power,
-            PowerBarDisplay = hud.PowerBarDisplay,
-            ShieldTimerText = hud.ShieldTimer,
-            ShieldIndicator = hud.ShieldIndicator,
-            DeathPanel = hud.DeathPanel,
-            YouAreDeadText = hud.YouAreDeadText,
-            YouAreDeadBackground = hud.YouAreDeadBackground,
-            RestartButtonAnimator = hud.RestartButtonAnimator,
-        });
-        hud.RestartButton.OnClick.Bind(hero.GetComponent<cancs>()!, nameof(cancs.restartbuttonanimation));
-        hud.Coins.GameObject.AddComponent<CoinCounter>().text = hud.Coins;
+        }));
+        hud.Attach(hero);
 
         SceneKit.CameraRig(world, hero.Transform, 5.4f, new Vector2(0f, 1.2f),
             new Vector2(-FloorHalfLength - 1f, FloorTop - 5f), new Vector2(FloorHalfLength + 1f, FloorTop + 14f),
