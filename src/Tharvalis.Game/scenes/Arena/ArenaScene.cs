@@ -70,6 +70,9 @@ public static class ArenaScene
 
         Fighters(world, hero);
         Pickups(world);
+
+        // The arena's music, looping under the fight.
+        SceneKit.Sound(world, world.CreateObject("Music"), "LevelMusic", SoundBank.LevelMusic, 0.5f, loop: true, playOnEnable: true);
     }
 
     private static void Fighters(World world, GameObject hero)
