@@ -38,16 +38,31 @@ public static class GameScenes
             world.Scenes.AddToBuildList(new SceneDefinition(n, w => Build(w, n)));
         }
         foreach (var (name, build) in DevelopmentScenes)
-            world.Scenes.Register(new SceneDefinition(name, build));
+        {
+            var b = build;
+            world.Scenes.Register(new SceneDefinition(name, w => BuildLevel(w, b)));
+        }
     }
 
     private static void Build(World world, string name)
     {
-        // The main menu writes the new-game progress on the very first start. A level started
-        // directly (from the command line or a test) gets the same values before it builds, so
-        // its sword, shop levels and health read what a new game has.
-        if (name != MainMenu) SavedProgress.InitialiseNewGame(world.Store);
-        if (Builders.TryGetValue(name, out var build)) build(world);
-        else world.Log.Write("scene " + name + " has no content yet");
+        if (!Builders.TryGetValue(name, out var build))
+        {
+            world.Log.Write("scene " + name + " has no content yet");
+            return;
+        }
+        if (name == MainMenu) build(world);
+        else BuildLevel(world, build);
+    }
+
+    /// <summary>
+    /// The main menu writes the new-game progress on the very first start. A level started
+    /// directly (from the command line or a test) gets the same values before it builds, so its
+    /// sword, shop levels and health read what a new game has.
+    /// </summary>
+    private static void BuildLevel(World world, Action<World> build)
+    {
+        SavedProgress.InitialiseNewGame(world.Store);
+        build(world);
     }
 }

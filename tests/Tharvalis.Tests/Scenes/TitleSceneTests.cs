@@ -22,3 +22,40 @@ public class TitleSceneTests
         Assert.NotNull(t.World.Find("FuriousTharvalis"));
     }
 }
+
+public class DirectStartTests
+{
+    [Theory]
+    [InlineData(GameScenes.Episode1Arena)]
+    [InlineData(SandboxScene.Name)]
+    public void A_level_started_without_the_menu_gets_the_new_game_progress_first(string scene)
+    {
+        using var t = new TestWorld();
+        GameScenes.Register(t.World);
+        t.World.LoadSceneNow(scene);
+        Assert.Equal(1, t.World.Store.GetInt("ilkdefaoynayıs"));
+        Assert.Equal(40, t.World.Store.GetInt("SwordDemage"));
+        Assert.Equal(1, t.World.Store.GetInt("canseviye4"));
+    }
+
+    [Fact]
+    public void Progress_already_there_is_left_as_it_is()
+    {
+        using var t = new TestWorld();
+        t.World.Store.SetInt("ilkdefaoynayıs", 1);
+        t.World.Store.SetInt("SwordDemage", 120);
+        GameScenes.Register(t.World);
+        t.World.LoadSceneNow(GameScenes.Episode1Arena);
+        Assert.Equal(120, t.World.Store.GetInt("SwordDemage"));
+    }
+
+    [Fact]
+    public void The_start_screen_writes_no_progress()
+    {
+        using var t = new TestWorld();
+        GameScenes.Register(t.World);
+        t.World.LoadSceneNow(GameScenes.MainMenu);
+        t.Step(2);
+        Assert.False(t.World.Store.HasKey("ilkdefaoynayıs"));
+    }
+}
