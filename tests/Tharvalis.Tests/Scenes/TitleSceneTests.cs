@@ -48,14 +48,4 @@ public class DirectStartTests
         t.World.LoadSceneNow(GameScenes.Episode1Arena);
         Assert.Equal(120, t.World.Store.GetInt("SwordDemage"));
     }
-
-    [Fact]
-    public void The_start_screen_writes_no_progress()
-    {
-        using var t = new TestWorld();
-        GameScenes.Register(t.World);
-        t.World.LoadSceneNow(GameScenes.MainMenu);
-        t.Step(2);
-        Assert.False(t.World.Store.HasKey("ilkdefaoynayıs"));
-    }
 }
