@@ -50,6 +50,14 @@ public static class TitleScene
         button.OutlineColor = new Color(16, 10, 8);
         button.OutlineWidth = 4;
         button.CornerRadius = 12;
+        var keys = world.CreateObject("KeysHint", canvas).AddComponent<UiText>();
+        keys.Place(new Vector2(0.5f, 0.68f), new Vector2(0, 78), new Vector2(1000, 30));
+        keys.Text = "A / D walk   ·   Space jump   ·   J attack   ·   W guard   ·   K power";
+        keys.FontSize = 22;
+        keys.Align = TextAlign.Center;
+        keys.Color = new Color(250, 236, 206);
+        keys.ShadowColor = new Color(40, 16, 8);
+
         var start = play.AddComponent<TitleStart>();
         button.OnClick.Bind(start, nameof(TitleStart.enterthearena));
     }
