@@ -40,6 +40,7 @@ public sealed partial class World
     {
         options ??= new WorldOptions();
         Random = new GameRandom(options.Seed);
+        CosmeticRandom = new GameRandom(unchecked(options.Seed * 31 + 0x5EED));
         Input = new InputState { Provider = options.Input ?? new NoInput() };
         Store = new SettingsStore(options.Storage ?? new MemoryStorage(), Log);
         Audio = options.Audio ?? new SilentAudio();
@@ -51,6 +52,12 @@ public sealed partial class World
     public GameTime Time { get; } = new();
     public GameLog Log { get; } = new();
     public GameRandom Random { get; }
+
+    /// <summary>
+    /// The random numbers of looks only (particles, flashes): drawing from it never changes
+    /// what the game's own random numbers give, so an effect can change without changing play.
+    /// </summary>
+    public GameRandom CosmeticRandom { get; }
     public InputState Input { get; }
     public SettingsStore Store { get; }
     public IAudioBackend Audio { get; }

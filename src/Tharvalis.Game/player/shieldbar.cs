@@ -52,5 +52,6 @@ public sealed class shieldbar : Component
     {
         currenvalue -= demage;
         if (shieldBar != null) shieldBar.Value = currenvalue;
+        CombatFeedback.Blocked(GameObject, currenvalue <= 0);
     }
 }
