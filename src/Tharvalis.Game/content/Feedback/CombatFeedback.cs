@@ -27,7 +27,7 @@ public sealed class CombatFeedback : Component, IDrawable
     /// <summary>Seconds the hurt hero flashes and flinches.</summary>
     public const float HurtSeconds = 0.18f;
 
-    /// <summary>Seconds the shield flashes on a blocked blow.</summary>
+    /// <summary>Seconds the flash at the shield lasts on a blocked blow.</summary>
     public const float BlockSeconds = 0.08f;
 
     /// <summary>Seconds of the flash when the shield breaks.</summary>
@@ -48,7 +48,11 @@ public sealed class CombatFeedback : Component, IDrawable
     /// <summary>How far (degrees) the drawing leans back from a blow.</summary>
     public float RecoilLean = 10f;
 
+    /// <summary>The flash of the struck living: white.</summary>
     public static readonly Color StruckColor = new(255, 255, 255);
+
+    /// <summary>The flash of struck bones, which are nearly white already: a hot red.</summary>
+    public static readonly Color StruckBoneColor = new(255, 96, 64);
     public static readonly Color HurtColor = new(255, 64, 48);
     public static readonly Color BoneChip = new(236, 230, 208);
     public static readonly Color BoneDust = new(210, 196, 160, 170);
@@ -105,7 +109,7 @@ public sealed class CombatFeedback : Component, IDrawable
     public void OnStruck(Vector2 from)
     {
         float side = Transform.Position.X >= from.X ? 1f : -1f;
-        Flash(StruckColor, StruckFlashSeconds);
+        Flash(Material == HitMaterial.Bone ? StruckBoneColor : StruckColor, StruckFlashSeconds);
         Recoil(side, RecoilSeconds);
         var at = Transform.Position2D + new Vector2(-side * 0.15f, 0.2f);
         // Away from the striker, a little upward.
@@ -145,8 +149,9 @@ public sealed class CombatFeedback : Component, IDrawable
         }
         else
         {
-            Flash(SparkColor, BlockSeconds);
-            debris!.Throw(DebrisKind.Spark, 7, at, out1, 110f, 4f, 9f, 0.04f, 0.22f, SparkColor);
+            // The shield held: the body does not flash (that reads as a hurt), the shield sparks.
+            debris!.Throw(DebrisKind.Puff, 1, at, out1, 0f, 0f, 0f, 0.2f, BlockSeconds * 2f, SparkColor.WithAlpha((byte)220));
+            debris.Throw(DebrisKind.Spark, 10, at, out1, 120f, 5f, 10f, 0.045f, 0.24f, SparkColor);
         }
         Apply();
     }
