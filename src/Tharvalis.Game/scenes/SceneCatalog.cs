@@ -12,5 +12,6 @@ internal static class SceneCatalog
         GameScenes.SetBuilder(GameScenes.MainMenu, Menu.TitleScene.Build);
         GameScenes.SetBuilder(GameScenes.Episode1Arena, Arena.ArenaScene.Build);
         GameScenes.AddDevelopmentScene(SandboxScene.Name, SandboxScene.Build);
+        GameScenes.AddDevelopmentScene(UndeadBossScene.Name, UndeadBossScene.Build);
     }
 }
