@@ -1,0 +1,13 @@
+using Tharvalis.Engine;
+
+namespace Tharvalis.Game;
+
+/// <summary>Effects that clean themselves up: the clip's last frame removes the object in the corridor scenes, and blood of flyers anywhere.</summary>
+public sealed class destroyitself : Component
+{
+    public void destroy()
+    {
+        string scene = World.Scenes.ActiveSceneName;
+        if (scene is "yenisahne 4" or "yenisahne 5" or "yenisahne 6" || GameObject.CompareTag("flyblood")) Destroy(GameObject);
+    }
+}
