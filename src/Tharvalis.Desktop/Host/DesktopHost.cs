@@ -115,8 +115,7 @@ internal sealed class DesktopHost
             input.Sample(scaler);
 
             long t0 = Stopwatch.GetTimestamp();
-            world.Step(dt);
-            session.AfterStep();
+            session.StepFrame(dt);
             audio.Update(world.Time.UnscaledTime);
             long t1 = Stopwatch.GetTimestamp();
 
