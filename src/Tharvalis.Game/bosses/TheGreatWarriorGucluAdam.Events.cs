@@ -24,7 +24,7 @@ public sealed partial class TheGreatWarriorGucluAdam
         int n = World.Physics.OverlapCircleAll(attackpoint.Transform.Position2D, attackRadius, layermask, strikeHits);
         for (int i = 0; i < n; i++)
         {
-            if (strikeHits[i].GameObject.Name != "FuriousTharvalis") continue;
+            if (strikeHits[i].GameObject.Name != ObjectNames.Hero) continue;
             PlayerStrike.Land(this, heroAnimator, shieldbarscript, DemageShield, hit, shieldsound, shieldbreaksound,
                 tharvalisgetDemagesound, BloodEffect, Tharvalis.Transform, "TheGreatWarriorIsAttacking");
         }

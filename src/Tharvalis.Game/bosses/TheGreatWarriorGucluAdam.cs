@@ -89,7 +89,7 @@ public sealed partial class TheGreatWarriorGucluAdam : Component
     {
         instance = this;
         animator = GetComponent<Animator>();
-        Tharvalis = World.Find("FuriousTharvalis");
+        Tharvalis = World.Find(ObjectNames.Hero);
         heroAnimator = Tharvalis?.GetComponent<Animator>();
         rb = GetComponent<Rigidbody2D>();
     }
@@ -269,12 +269,12 @@ public sealed partial class TheGreatWarriorGucluAdam : Component
 
     public override void OnCollisionStay(Collision2D collision)
     {
-        if (collision.GameObject.Name == "FuriousTharvalis" && rb != null && rb.BodyType != RigidbodyType2D.Static)
+        if (collision.GameObject.Name == ObjectNames.Hero && rb != null && rb.BodyType != RigidbodyType2D.Static)
             rb.BodyType = RigidbodyType2D.Static;
     }
 
     public override void OnCollisionEnd(Collision2D collision)
     {
-        if (collision.GameObject.Name == "FuriousTharvalis" && rb != null) rb.BodyType = RigidbodyType2D.Dynamic;
+        if (collision.GameObject.Name == ObjectNames.Hero && rb != null) rb.BodyType = RigidbodyType2D.Dynamic;
     }
 }

@@ -1,9 +1,12 @@
 namespace Tharvalis.Game;
 
-/// <summary>The great warrior's rows of the hero's hit tables: the class's instance takes every blow, none while he is enraged.</summary>
+/// <summary>
+/// The great warrior's row of the hero's hit table: the class's instance takes every blow, none while
+/// he is enraged. It keeps its own shake (the bosses' 2.5 / 4) so the table and the row start in either order.
+/// </summary>
 public static class TheGreatWarriorHits
 {
-    public const string Tag = "TheGreatWarrior";
+    public const string Tag = Tags.GreatWarrior;
 
     private static bool NotEnraged(Tharvalis.Engine.GameObject struck, int strike) => !MainVariablesScript.GucluAdamSuper;
 
@@ -11,6 +14,6 @@ public static class TheGreatWarriorHits
     public static readonly HitRow Ground = new(Tag, "TheGreatWarriorGucluAdam.GetDemage", HitReceiver.Static,
         static (_, amount) => TheGreatWarriorGucluAdam.instance?.GetDemage(amount),
         StrikeAmount.Sword, StrikeAmount.Sword, StrikeAmount.Sword,
-        HitEffect.Blood, HitDispatch.BossShake, "Undead", "Undead", "Undead", NotEnraged);
+        HitEffect.Blood, new HitShake(2.5f, 4f), "Undead", "Undead", "Undead", NotEnraged);
 
 }

@@ -10,7 +10,7 @@ namespace Tharvalis.Game;
 /// </summary>
 public sealed class CheckPoint1 : Component
 {
-    public const string HeroName = "FuriousTharvalis";
+    public const string HeroName = global::Tharvalis.Game.ObjectNames.Hero;
 
     /// <summary>The checkpoint objects of gates 1 to 4.</summary>
     public GameObject? checkpointnoktasi1;
@@ -39,8 +39,8 @@ public sealed class CheckPoint1 : Component
         Tharvalis = World.Find(HeroName);
         string saved = World.Store.GetString(SaveKeys.Checkpoint);
         string scene = World.Scenes.ActiveSceneName;
-        bool episode2 = scene == "yenisahne 4";
-        bool later = scene is "yenisahne 5" or "yenisahne 6";
+        bool episode2 = scene == SceneNames.Episode2;
+        bool later = scene is SceneNames.Episode3 or SceneNames.Episode4;
         switch (saved)
         {
             case "CheckPoint1":

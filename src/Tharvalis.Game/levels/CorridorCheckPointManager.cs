@@ -23,7 +23,7 @@ public abstract class CorridorCheckPointManager : Component
 
     public GameObject? Tharvalis;
 
-    private const string HeroName = "FuriousTharvalis";
+    private const string HeroName = ObjectNames.Hero;
 
     /// <summary>How many first entries of each area's list count (areas 1 to 4).</summary>
     protected abstract int[] AreaCounts { get; }

@@ -5,7 +5,7 @@ namespace Tharvalis.Game;
 /// <summary>What the hazards share: finding the hero's animator and shield bar once, and the hero's guard state.</summary>
 internal static class HazardHit
 {
-    public const string HeroName = "FuriousTharvalis";
+    public const string HeroName = ObjectNames.Hero;
 
     public static bool IsHero(Collider2D other) => other.GameObject.Name == HeroName;
 

@@ -20,9 +20,9 @@ public sealed class InfiniteBackGround : Component
     /// <summary>How far a piece leaps in each corridor scene; elsewhere it stays where it is.</summary>
     public static float LeapDistance(string scene) => scene switch
     {
-        "yenisahne 4" => 70f,
-        "yenisahne 5" => 85f,
-        "yenisahne 6" => 89.2f,
+        SceneNames.Episode2 => 70f,
+        SceneNames.Episode3 => 85f,
+        SceneNames.Episode4 => 89.2f,
         _ => 0f,
     };
 
@@ -36,7 +36,7 @@ public sealed class InfiniteBackGround : Component
 
     public override void OnTriggerBegin(Collider2D other)
     {
-        if (other.GameObject.Name != "FuriousTharvalis") return;
+        if (other.GameObject.Name != ObjectNames.Hero) return;
         float s = Transform.Position.X;
         if (s > Xposition1 && s > Xposition2)
         {

@@ -22,12 +22,12 @@ public sealed class InstantiateNewBackgroundScript : Component
     public override void OnCreate()
     {
         Parallaxing = World.Find(GroupName);
-        Tharvalis = World.Find("FuriousTharvalis");
+        Tharvalis = World.Find(ObjectNames.Hero);
     }
 
     public override void OnTriggerBegin(Collider2D other)
     {
-        if (!other.GameObject.CompareTag("Player") || BackgroundInstance != null || BackgroundTemplate == null) return;
+        if (!other.GameObject.CompareTag(Tags.Player) || BackgroundInstance != null || BackgroundTemplate == null) return;
         var at = (GameObject.Parent ?? GameObject).Transform.Position + new Vector3(50f, 0f, 0f);
         BackgroundInstance = Instantiate(BackgroundTemplate, at);
     }

@@ -9,11 +9,11 @@ public sealed class triggerDetection : Component
 
     public override void OnTriggerBegin(Collider2D other)
     {
-        if (other.GameObject.CompareTag("Player")) tharvalisisonarea = true;
+        if (other.GameObject.CompareTag(Tags.Player)) tharvalisisonarea = true;
     }
 
     public override void OnTriggerEnd(Collider2D other)
     {
-        if (other.GameObject.CompareTag("Player")) tharvalisisonarea = false;
+        if (other.GameObject.CompareTag(Tags.Player)) tharvalisisonarea = false;
     }
 }

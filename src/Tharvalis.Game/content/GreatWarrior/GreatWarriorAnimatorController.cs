@@ -20,9 +20,7 @@ public static class GreatWarriorAnimatorController
     public const string Jump2State = "TheGreatOneJump2";
     public const string SuperState = "TheGreatOneSuper";
 
-    private static AnimatorController? shared;
-
-    public static AnimatorController Shared => shared ??= Build();
+    public static AnimatorController Shared { get; } = Build();
 
     public static AnimatorController Build()
     {

@@ -36,9 +36,7 @@ public static class GreatWarriorRig
     public const string LegBack = "legBack";
     public const string LegFront = "legFront";
 
-    private static CharacterRig? shared;
-
-    public static CharacterRig Rig => shared ??= Build();
+    public static CharacterRig Rig { get; } = Build();
 
     public static CharacterRig Build()
     {

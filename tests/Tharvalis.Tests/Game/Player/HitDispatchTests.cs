@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tharvalis.Engine;
 using Tharvalis.Game;
+using Tharvalis.Game.Content;
 
 namespace Tharvalis.Tests.Game.Player;
 
@@ -25,6 +26,18 @@ public class HitDispatchTests
             f.Step();
             int start = s.currenthealth;
             return () => start - s.currenthealth;
+        }),
+        ["TheGreatWarrior"] = new(f =>
+        {
+            var w = GreatWarriorFactory.Build(f.World, new GreatWarriorSetup
+            {
+                Position = new Vector3(1.7f, HeroFixture.GroundTop + GreatWarriorFactory.WorldHalfHeight, 0f),
+                FacingLeft = true,
+                Player = f.Hero,
+            }).GetComponent<TheGreatWarriorGucluAdam>()!;
+            f.Step();
+            int start = w.CurrentHealth;
+            return () => start - w.CurrentHealth;
         }),
     };
 

@@ -33,6 +33,8 @@ public class WritableStaticFieldsTests
         "Tharvalis.Game.PowerScript.instance",
         "Tharvalis.Game.SkeletonCharacterLogic.skeletoninstance",
         "Tharvalis.Game.StaminaBarcs.instance",
+        "Tharvalis.Game.TheGreatWarriorGucluAdam.instance",
+        "Tharvalis.Game.sonadamzıplamayeri.instance",
         "Tharvalis.Game.UndeadBossIsDead.instance",
         "Tharvalis.Game.cancs.ornek",
         "Tharvalis.Game.shieldbar.Shieldinstance",
