@@ -28,7 +28,7 @@ public sealed class UndeadBossIsDead : Component
     public override void OnCreate()
     {
         instance = this;
-        tharvalis = World.FindIncludingInactive(cancs.HeroName)?.Transform;
+        tharvalis = World.FindIncludingInactive(ObjectNames.Hero)?.Transform;
         animator = GetComponent<Animator>();
     }
 

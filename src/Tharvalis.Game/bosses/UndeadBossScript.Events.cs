@@ -123,7 +123,7 @@ public sealed partial class UndeadBossScript
         for (int i = 0; i < n; i++)
         {
             var struck = hits[i].GameObject;
-            if (!struck.CompareTag("Player")) continue;
+            if (!struck.CompareTag(Tags.Player)) continue;
             var heroAnimation = struck.GetComponent<Animator>();
             if (heroAnimation != null && heroAnimation.IsInState(PlayerStrike.GuardState))
             {

@@ -126,7 +126,7 @@ public sealed partial class UndeadBossScript : Component
     {
         instance = this;
         animator = GetComponent<Animator>();
-        player = World.FindIncludingInactive(cancs.HeroName);
+        player = World.FindIncludingInactive(ObjectNames.Hero);
     }
 
     public override void OnFirstFrame() => timertoattack = publictimer;

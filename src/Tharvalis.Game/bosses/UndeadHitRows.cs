@@ -9,7 +9,7 @@ namespace Tharvalis.Game;
 /// </summary>
 public static class UndeadHitRows
 {
-    public static readonly HitRow Ground = new("Undead", "UndeadCan.slidervalue", HitReceiver.Static,
+    public static readonly HitRow Ground = new(Tags.Undead, "UndeadCan.slidervalue", HitReceiver.Static,
         static (_, amount) => UndeadCan.instance?.slidervalue(amount),
         StrikeAmount.Fixed(40), StrikeAmount.Fixed(40), StrikeAmount.Fixed(40),
         HitEffect.Undead, new HitShake(2.5f, 3.5f), "Undead", "Undead", "Undead",

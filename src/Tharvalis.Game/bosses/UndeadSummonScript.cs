@@ -29,7 +29,7 @@ public sealed class UndeadSummonScript : Component
     public override void OnFirstFrame()
     {
         animator = GetComponent<Animator>();
-        player = World.Find(cancs.HeroName);
+        player = World.Find(ObjectNames.Hero);
         summonfiresoundeffect?.Play();
     }
 
@@ -53,7 +53,7 @@ public sealed class UndeadSummonScript : Component
     public override void OnCollisionBegin(Collision2D collision)
     {
         var other = collision.GameObject;
-        if (!other.CompareTag("Player")) return;
+        if (!other.CompareTag(Tags.Player)) return;
         var heroAnimation = other.GetComponent<Animator>();
         if (heroAnimation != null && heroAnimation.IsInState(PlayerStrike.GuardState))
         {

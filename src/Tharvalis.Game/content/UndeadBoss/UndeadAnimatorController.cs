@@ -19,9 +19,7 @@ public static class UndeadAnimatorController
     public const string SummonState = "UndeadBossSummon";
     public const string BlinkState = "UndeadBossBlink";
 
-    private static AnimatorController? shared;
-
-    public static AnimatorController Shared => shared ??= Build();
+    public static AnimatorController Shared { get; } = Build();
 
     public static AnimatorController Build()
     {

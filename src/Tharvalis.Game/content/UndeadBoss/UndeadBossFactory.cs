@@ -12,7 +12,7 @@ namespace Tharvalis.Game.Content;
 /// </summary>
 public static class UndeadBossFactory
 {
-    public const string Tag = "Undead";
+    public const string Tag = Tags.Undead;
     public const string RaycastPointName = "RaycastPoint";
     public const string AuraName = "UndeadSkillAura";
 

@@ -37,9 +37,7 @@ public static class UndeadRig
     /// <summary>Height of the rig's centre of mass above its origin (the sight ray and the body collider sit about here).</summary>
     public const float ChestHeight = 2.2f;
 
-    private static CharacterRig? shared;
-
-    public static CharacterRig Shared => shared ??= Build();
+    public static CharacterRig Shared { get; } = Build();
 
     public static CharacterRig Build()
     {

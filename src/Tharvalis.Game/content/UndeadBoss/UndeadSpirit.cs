@@ -27,11 +27,8 @@ public static class UndeadSpirit
     public static readonly Color GhostDeep = new(70, 190, 130);
     public static readonly Color Dark = new(14, 30, 24);
 
-    private static CharacterRig? rig;
-    private static AnimatorController? controller;
-
-    public static CharacterRig Rig => rig ??= BuildRig();
-    public static AnimatorController Controller => controller ??= BuildController();
+    public static CharacterRig Rig { get; } = BuildRig();
+    public static AnimatorController Controller { get; } = BuildController();
 
     /// <summary>A spirit template; the scene gives the hit effect and the sounds' clips.</summary>
     public static ObjectTemplate Template(string name, ObjectTemplate? hitEffect) =>

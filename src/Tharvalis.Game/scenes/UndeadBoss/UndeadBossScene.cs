@@ -10,7 +10,7 @@ namespace Tharvalis.Game.Scenes;
 /// </summary>
 public static class UndeadBossScene
 {
-    public const string Name = "undeadboss";
+    public const string Name = SceneNames.UndeadBoss;
 
     public const float FloorTop = 0f;
     public const float Left = -22f;

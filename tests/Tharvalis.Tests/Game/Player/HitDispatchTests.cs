@@ -39,6 +39,18 @@ public class HitDispatchTests
             float start = health.Currenthealthvalue;
             return () => (int)(start - health.Currenthealthvalue);
         }),
+        ["TheGreatWarrior"] = new(f =>
+        {
+            var w = GreatWarriorFactory.Build(f.World, new GreatWarriorSetup
+            {
+                Position = new Vector3(1.7f, HeroFixture.GroundTop + GreatWarriorFactory.WorldHalfHeight, 0f),
+                FacingLeft = true,
+                Player = f.Hero,
+            }).GetComponent<TheGreatWarriorGucluAdam>()!;
+            f.Step();
+            int start = w.CurrentHealth;
+            return () => start - w.CurrentHealth;
+        }),
     };
 
     public static TheoryData<string, int, string> Cases()
