@@ -162,8 +162,9 @@ public sealed class CombatFeedback : Component, IDrawable
     {
         float dt = Time.FrameDeltaTime;
         if (dt <= 0f) return;
-        if (flashLeft > 0f) flashLeft = MathF.Max(0f, flashLeft - dt);
-        if (recoilLeft > 0f) recoilLeft = MathF.Max(0f, recoilLeft - dt);
+        // Less than a tenth of a millisecond left counts as over (frame times do not add up exactly).
+        if (flashLeft > 0f) flashLeft = flashLeft - dt > 1e-4f ? flashLeft - dt : 0f;
+        if (recoilLeft > 0f) recoilLeft = recoilLeft - dt > 1e-4f ? recoilLeft - dt : 0f;
         debris?.Advance(dt);
         Apply();
     }
