@@ -29,10 +29,12 @@ public static class CommandLineParser
         var bench = new Option<bool>("--bench") { Description = "Benchmark: simulate the scene headless and report time and memory per frame." };
         var noVsync = new Option<bool>("--no-vsync") { Description = "Draw as fast as possible instead of with the display." };
         var logFps = new Option<bool>("--log-fps") { Description = "Log the frame rate of the window once a second." };
+        var invincible = new Option<bool>("--invincible") { Description = "Assist: the hero takes no damage and his shield never breaks." };
 
         var root = new RootCommand("Tharvalis: a gladiator's story in four episodes.")
         {
             scene, dataDir, mute, windowed, fullscreen, seed, headless, frames, input, record, dump, screenshot, bench, noVsync, logFps,
+            invincible,
         };
 
         var parsed = root.Parse(args);
@@ -82,6 +84,7 @@ public static class CommandLineParser
             Bench = isBench,
             VSync = !parsed.GetValue(noVsync),
             LogFps = parsed.GetValue(logFps),
+            Invincible = parsed.GetValue(invincible),
         };
         return new Result(options, 0);
     }

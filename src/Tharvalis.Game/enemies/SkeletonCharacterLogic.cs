@@ -356,7 +356,7 @@ public sealed class SkeletonCharacterLogic : Component, IDrawable
     private bool PlayerIsInLuidge()
     {
         var coordinator = World.Find("GameManager")?.GetComponent<MainScriptEveryKindofUnimportantstufs>();
-        return coordinator != null && coordinator.PlayerIsInLuidge;
+        return coordinator != null && coordinator.HoldsEnemies;
     }
 
     // ---------------------------------------------------------------- the swing
