@@ -117,8 +117,15 @@ internal sealed class GameSession
         return Script != null ? Script.LastFrame + 1 : DefaultHeadlessFrames;
     }
 
-    /// <summary>After each step: the frame's input joins the recording.</summary>
-    public void AfterStep() => recorder?.Record(World.Input.Current);
+    /// <summary>
+    /// One frame of the run, the same in the window, the headless runner and the benchmark: the
+    /// world steps, then the frame's input joins the recording.
+    /// </summary>
+    public void StepFrame(float frameSeconds)
+    {
+        World.Step(frameSeconds);
+        recorder?.Record(World.Input.Current);
+    }
 
     /// <summary>
     /// The run is over: the dump is written (the state after the last frame), the game hears that

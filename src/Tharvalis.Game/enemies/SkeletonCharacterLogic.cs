@@ -29,12 +29,10 @@ public sealed class SkeletonCharacterLogic : Component, IDrawable
     public const float SwingInterval = 2f;
 
     /// <summary>Scenes where the fighter always chases (no patrol, no detection zone).</summary>
-    public const string ArenaOpeningScene = "yenisahne 1";
-    public const string ArenaScene = "yenisahne 3";
 
     /// <summary>Tags of the fighters whose touch counts as a collision with another fighter.</summary>
     private static readonly string[] FighterTags =
-        { "SimpleSkeleton", "SimpleSkeleton2", "BigAxeSkeleton", "CombatSkeleton", "Spartan", "CombatSkeleton2", "Spartan2" };
+        { Tags.SimpleSkeleton, Tags.SimpleSkeleton2, Tags.BigAxeSkeleton, Tags.CombatSkeleton, Tags.Spartan, Tags.CombatSkeleton2, Tags.Spartan2 };
 
     // ---------------------------------------------------------------- settings (scene)
 
@@ -207,7 +205,7 @@ public sealed class SkeletonCharacterLogic : Component, IDrawable
     /// <summary>U2: once the hero's death animation plays, this fighter stops for good (from the next frame on).</summary>
     public void StopForGoodOnPlayerDeath()
     {
-        var player = World.FindWithTag("Player");
+        var player = World.FindWithTag(Tags.Player);
         var playerAnimation = player?.GetComponent<Animator>();
         if (playerAnimation != null && playerAnimation.IsInState(PlayerDeathState)) Enabled = false;
     }
@@ -349,13 +347,13 @@ public sealed class SkeletonCharacterLogic : Component, IDrawable
     private bool InArena()
     {
         var scene = World.Scenes.ActiveSceneName;
-        return scene == ArenaOpeningScene || scene == ArenaScene;
+        return scene == SceneNames.Episode1 || scene == SceneNames.Episode1Arena;
     }
 
     /// <summary>The scene coordinator on "GameManager" says the camera shows a side cut-scene (looked up each time).</summary>
     private bool PlayerIsInLuidge()
     {
-        var coordinator = World.Find("GameManager")?.GetComponent<MainScriptEveryKindofUnimportantstufs>();
+        var coordinator = World.Find(ObjectNames.GameManager)?.GetComponent<MainScriptEveryKindofUnimportantstufs>();
         return coordinator != null && coordinator.HoldsEnemies;
     }
 
@@ -479,12 +477,12 @@ public sealed class SkeletonCharacterLogic : Component, IDrawable
 
     public override void OnCollisionStay(Collision2D collision)
     {
-        if (collision.GameObject.CompareTag("Player") && rb != null) rb.Constraints = RigidbodyConstraints2D.FreezeAll;
+        if (collision.GameObject.CompareTag(Tags.Player) && rb != null) rb.Constraints = RigidbodyConstraints2D.FreezeAll;
     }
 
     public override void OnCollisionEnd(Collision2D collision)
     {
-        if (!collision.GameObject.CompareTag("Player") || rb == null) return;
+        if (!collision.GameObject.CompareTag(Tags.Player) || rb == null) return;
         rb.Constraints = RigidbodyConstraints2D.None;
         rb.Constraints = RigidbodyConstraints2D.FreezeRotation;
     }

@@ -28,7 +28,7 @@ public sealed class arrowgoesplayer : Component
 
     public override void OnTriggerBegin(Collider2D other)
     {
-        if (!other.GameObject.CompareTag(HeroTag)) return;
+        if (!other.GameObject.CompareTag(Tags.Player)) return;
         if (sp != null) sp.Sprite = null;
         if (blood != null && playertharvalis != null)
             Instantiate(blood, playertharvalis.Transform.Position, playertharvalis.Transform.LocalEulerAngles);
@@ -46,6 +46,4 @@ public sealed class arrowgoesplayer : Component
 
     /// <summary>Removes the arrow (an animation event).</summary>
     public void cal() => Destroy(GameObject);
-
-    private const string HeroTag = "Player";
 }

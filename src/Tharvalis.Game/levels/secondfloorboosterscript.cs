@@ -44,27 +44,27 @@ public sealed class secondfloorboosterscript : Component
     {
         instance = this;
         collider = GetComponent<Collider2D>();
-        tharvalis = World.FindIncludingInactive(cancs.HeroName);
+        tharvalis = World.FindIncludingInactive(ObjectNames.Hero);
         tharvalisRb = tharvalis?.GetComponent<Rigidbody2D>();
     }
 
     public override void OnTriggerBegin(Collider2D other)
     {
-        if (!other.GameObject.CompareTag(HeroFactoryTag)) return;
+        if (!other.GameObject.CompareTag(Tags.Player)) return;
         candecrease = true;
         SetTileCollision(false);
     }
 
     public override void OnTriggerStay(Collider2D other)
     {
-        if (!other.GameObject.CompareTag(HeroFactoryTag) || isJumping) return;
+        if (!other.GameObject.CompareTag(Tags.Player) || isJumping) return;
         LiftHold.Hold(tharvalis);
         if (tharvalisRb != null) tharvalisRb.Velocity = new Vector2(0f, BoostSpeed);
     }
 
     public override void OnTriggerEnd(Collider2D other)
     {
-        if (!other.GameObject.CompareTag(HeroFactoryTag)) return;
+        if (!other.GameObject.CompareTag(Tags.Player)) return;
         isJumping = true;
         if (collider != null) collider.Enabled = false;
         StartSequence(geriac(), nameof(geriac));
@@ -86,8 +86,6 @@ public sealed class secondfloorboosterscript : Component
             if (karamamba.source2 != null) karamamba.source2.Enabled = true;
         }
     }
-
-    private const string HeroFactoryTag = "Player";
 
     private void SetTileCollision(bool on)
     {

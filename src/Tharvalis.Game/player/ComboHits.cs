@@ -218,7 +218,7 @@ public sealed class ComboHits : Component
     /// <summary>The finishing blow on the king.</summary>
     public void SONVURUS()
     {
-        var king = World.Find("THEKING");
+        var king = World.Find(ObjectNames.King);
         if (king != null)
         {
             var s = Transform.LocalScale;

@@ -24,10 +24,12 @@ public static class HitDispatch
     /// </summary>
     public static readonly HitRow[] Ground =
     {
-        new("SimpleSkeleton", "SkeletonCharacterLogic.gethurt", HitReceiver.Struck,
+        new(Tags.SimpleSkeleton, "SkeletonCharacterLogic.gethurt", HitReceiver.Struck,
             static (struck, amount) => struck.GetComponent<SkeletonCharacterLogic>()?.gethurt(amount),
             StrikeAmount.Sword, StrikeAmount.Sword, StrikeAmount.Fixed(20),
             HitEffect.Blood, FighterShake, "skeleton", null, null),
+        UndeadHitRows.Ground,
+        TheGreatWarriorHits.Ground,
     };
 
     /// <summary>The first row of the table for the object's tag, or null when the tag is not struck at all.</summary>

@@ -13,7 +13,6 @@ public sealed class cancs : Component
     /// <summary>The first living one keeps it.</summary>
     public static cancs? ornek;
 
-    public const string HeroName = "FuriousTharvalis";
 
     /// <summary>Played once when the death animation starts.</summary>
     public AudioSource? yugises;
@@ -111,7 +110,7 @@ public sealed class cancs : Component
         // Dead.
         Log("Tharvalis is dead");
         if (Hareket.hareketornek != null) Hareket.hareketornek.Enabled = false;
-        var hero = World.Find(HeroName);
+        var hero = World.Find(ObjectNames.Hero);
         if (hero != null)
         {
             var guard = hero.GetComponent<OnGuard>();

@@ -15,19 +15,17 @@ public static class ArenaCutscenes
     public const string ArcherIdleState = "ArcherIdle";
     public const string ArcherAimState = "ArcherAim";
 
-    private static AnimatorController? cutsceneManager, cameraController, kingPanel, archer;
-
     /// <summary>"MainCAmera" (play) and the king's view while "kinganim1" holds.</summary>
-    public static AnimatorController CutsceneManager => cutsceneManager ??= BuildCutsceneManager();
+    public static readonly AnimatorController CutsceneManager = BuildCutsceneManager();
 
     /// <summary>The play view and the two side views toward the archer towers.</summary>
-    public static AnimatorController CameraController => cameraController ??= BuildCameraController();
+    public static readonly AnimatorController CameraController = BuildCameraController();
 
     /// <summary>Shown, then gone once "isgone" is set.</summary>
-    public static AnimatorController KingPanel => kingPanel ??= BuildKingPanel();
+    public static readonly AnimatorController KingPanel = BuildKingPanel();
 
     /// <summary>Idle, or aiming at the hero while "isCutscene" holds.</summary>
-    public static AnimatorController Archer => archer ??= BuildArcher();
+    public static readonly AnimatorController Archer = BuildArcher();
 
     private static AnimatorController BuildCutsceneManager()
     {

@@ -17,7 +17,6 @@ namespace Tharvalis.Game.Content;
 /// </summary>
 public static class SkeletonFactory
 {
-    public const string Tag = "SimpleSkeleton";
     public const string HeadName = "toppoint";
     public const string WeaponPointName = "raycastpoint";
     public const string DetectionName = "PlayerDetection";
@@ -55,7 +54,7 @@ public static class SkeletonFactory
     public static void Fill(GameObject root, SkeletonFighterSetup setup)
     {
         var world = root.World;
-        root.Tag = Tag;
+        root.Tag = Tags.SimpleSkeleton;
         root.Layer = GameLayers.Enemy;
         root.Transform.LocalScale = new Vector3(setup.FacingLeft ? -setup.Scale : setup.Scale, setup.Scale, 1f);
 

@@ -26,7 +26,7 @@ internal sealed class FightFixture : IDisposable
 
     private readonly TestWorld test;
 
-    public FightFixture(string scene = SkeletonCharacterLogic.ArenaScene, float heroX = 10f, params SkeletonFighterSetup[] fighters)
+    public FightFixture(string scene = SceneNames.Episode1Arena, float heroX = 10f, params SkeletonFighterSetup[] fighters)
     {
         StaticFields.Register(typeof(SkeletonCharacterLogic).Assembly);
         test = new TestWorld();
@@ -66,8 +66,8 @@ internal sealed class FightFixture : IDisposable
             Coordinator = w.CreateObject("GameManager").AddComponent<MainScriptEveryKindofUnimportantstufs>();
             CameraController = w.CreateObject(MainScriptEveryKindofUnimportantstufs.CameraControllerName).AddComponent<Animator>();
             CameraController.Controller = ArenaCutscenes.CameraController;
-            w.CreateObject(PatrollingForEnemies.RightTargetName).Transform.Position = new Vector3(200f, 0f, 0f);
-            w.CreateObject(PatrollingForEnemies.LeftTargetName).Transform.Position = new Vector3(-200f, 0f, 0f);
+            w.CreateObject(ObjectNames.PatrolRightTarget).Transform.Position = new Vector3(200f, 0f, 0f);
+            w.CreateObject(ObjectNames.PatrolLeftTarget).Transform.Position = new Vector3(-200f, 0f, 0f);
 
             Fighters = new GameObject[fighters.Length];
             for (int i = 0; i < fighters.Length; i++)
