@@ -59,6 +59,9 @@ public static class Hud
     /// <summary>The plates under the HUD's groups: the ink, nearly opaque.</summary>
     public static readonly Color PlateColor = new(16, 10, 8, 196);
 
+    /// <summary>From the restart button's press to the scene's reload: the health's wait, then the panel's closing.</summary>
+    public const float RestartWaitSeconds = 1.5f + 0.3f;
+
     public static HudParts Build(World world)
     {
         var root = world.CreateObject(ObjectNames.Canvas);
@@ -225,6 +228,19 @@ public static class Hud
         text.OutlineColor = Ink;
         text.OutlineWidth = 4;
         textObj.SetActive(false);
+
+        // The press shows at once: pressed look, the button's sound (the hero's health plays it),
+        // and a fade to black over the wait before the scene starts again.
+        var fadeObj = world.CreateObject("RestartFade", panelObj);
+        var fade = fadeObj.AddComponent<UiImage>();
+        fade.Stretch();
+        fade.Color = Color.Clear;
+        fade.RaycastTarget = false;
+        var answer = buttonObj.AddComponent<ButtonAnswer>();
+        answer.Button = button;
+        answer.Fade = fade;
+        answer.FadeSeconds = RestartWaitSeconds;
+        answer.PressedLabel = "Restarting...";
 
         return (panelObj, textObj, backgroundObj, button, buttonAnim);
     }
