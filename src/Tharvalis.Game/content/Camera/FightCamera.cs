@@ -19,7 +19,7 @@ public sealed class FightCamera : Component
     public float LookAheadSeconds = 0.6f;
 
     /// <summary>Enemies this close to the hero are kept in view.</summary>
-    public float FightRadius = 11f;
+    public float FightRadius = 13f;
 
     /// <summary>Room kept between an enemy and the edge of the view.</summary>
     public float EdgeMargin = 1.2f;
@@ -28,7 +28,7 @@ public sealed class FightCamera : Component
     public float MaxZoomOut = 1.22f;
 
     /// <summary>How far above the ground he stood on he may jump before the camera rises with him.</summary>
-    public float JumpBand = 2.6f;
+    public float JumpBand = 3.4f;
 
     /// <summary>Layers of the enemies to keep in view.</summary>
     public int EnemyMask;
@@ -36,6 +36,11 @@ public sealed class FightCamera : Component
     private VirtualCamera? vcam;
     private Transform? hero;
     private CharacterController2D? mover;
+    private Rigidbody2D? body;
+    private int standingFrames;
+
+    /// <summary>Frames he must stand before the camera takes his height as the ground's.</summary>
+    private const int SettleFrames = 4;
     private Vector2 baseOffset;
     private float baseHalfHeight;
     private float look;
@@ -50,6 +55,7 @@ public sealed class FightCamera : Component
         if (vcam == null) return;
         hero = vcam.Follow;
         mover = hero?.GameObject.GetComponent<CharacterController2D>();
+        body = hero?.GameObject.GetComponent<Rigidbody2D>();
         baseOffset = vcam.FollowOffset;
         baseHalfHeight = vcam.HalfHeight;
     }
@@ -70,8 +76,11 @@ public sealed class FightCamera : Component
         look = Approach(look, facing * LookAhead, LookAheadSeconds, dt);
 
         // Height: the ground he last stood on, unless he is well above it or below it.
-        bool grounded = mover == null || mover.m_Grounded;
-        if (grounded || at.Y < groundY) groundY = at.Y;
+        // Standing means on the ground, not rising from it, for a few frames in a row (the
+        // first frames of a jump still touch the ground).
+        bool grounded = (mover == null || mover.m_Grounded) && (body == null || body.Velocity.Y < 0.5f);
+        standingFrames = grounded ? standingFrames + 1 : 0;
+        if (standingFrames >= SettleFrames || at.Y < groundY - 0.3f) groundY = at.Y;
         float aimY = at.Y > groundY + JumpBand ? at.Y - JumpBand : groundY;
 
         // Across: ahead of him, moved (and widened) to keep the enemies near him in view.

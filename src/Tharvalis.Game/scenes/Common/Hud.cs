@@ -202,7 +202,7 @@ public static class Hud
         var backgroundObj = world.CreateObject("YouAreDeadBackground", panelObj);
         var bg = backgroundObj.AddComponent<UiImage>();
         bg.Stretch();
-        bg.Color = new Color(12, 4, 4, 215);
+        bg.Color = new Color(12, 4, 4, 235);
         backgroundObj.SetActive(false);
 
         var buttonObj = world.CreateObject("RestartButton", backgroundObj);
@@ -223,7 +223,7 @@ public static class Hud
         text.Text = "YOU ARE DEAD";
         text.FontSize = 92;
         text.Align = TextAlign.Center;
-        text.Color = new Color(240, 60, 44);
+        text.Color = new Color(250, 80, 60);
         text.ShadowColor = Color.Black;
         text.OutlineColor = Ink;
         text.OutlineWidth = 4;
