@@ -34,6 +34,7 @@ public class WritableStaticFieldsTests
         "Tharvalis.Game.SkeletonCharacterLogic.skeletoninstance",
         "Tharvalis.Game.StaminaBarcs.instance",
         "Tharvalis.Game.TheGreatWarriorGucluAdam.instance",
+        "Tharvalis.Game.Yenisahne4LastConversation.instance",
         "Tharvalis.Game.sonadamzıplamayeri.instance",
         "Tharvalis.Game.UndeadBossIsDead.instance",
         "Tharvalis.Game.cancs.ornek",
