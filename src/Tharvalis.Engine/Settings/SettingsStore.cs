@@ -279,7 +279,7 @@ public sealed partial class SettingsStore
         catch (Exception e)
         {
             savingDisabled = true;
-            Report($"Saved progress in {storage.Description} cannot be read ({e.Message}); it is left as it is, and this run starts from empty progress and will not be saved.");
+            Report($"Saved progress in {storage.Description} cannot be read ({e.Message}); it is left untouched and this run will not be saved.");
             return;
         }
         foreach (var kv in data) entries[kv.Key] = loadRule == null ? kv.Value : loadRule(kv.Key, kv.Value);
