@@ -35,6 +35,8 @@ public class WritableStaticFieldsTests
         "Tharvalis.Game.StaminaBarcs.instance",
         "Tharvalis.Game.UndeadBossIsDead.instance",
         "Tharvalis.Game.cancs.ornek",
+        "Tharvalis.Game.TheVezir.thevezir",
+        "Tharvalis.Game.BossScriptAI.instance",
         "Tharvalis.Game.shieldbar.Shieldinstance",
 
         // Development switches: they change what is drawn, never how the game plays.
