@@ -30,6 +30,8 @@ public static class HitDispatch
             HitEffect.Blood, FighterShake, "skeleton", null, null),
         UndeadHitRows.Ground,
         TheGreatWarriorHits.Ground,
+        VezirHits.Ground,
+        AxeBladeHits.Ground,
     };
 
     /// <summary>The first row of the table for the object's tag, or null when the tag is not struck at all.</summary>

@@ -51,6 +51,26 @@ public class HitDispatchTests
             int start = w.CurrentHealth;
             return () => start - w.CurrentHealth;
         }),
+        ["thevezir"] = new(f =>
+        {
+            var v = CourtFighterFactory.Build(f.World, new CourtFighterSetup
+            {
+                Position = new Vector3(1.4f, HeroFixture.GroundTop + 1.3f, 0f), MaxHealth = 500,
+            }).GetComponent<TheVezir>()!;
+            f.Step();
+            int start = v.currenthealth;
+            return () => start - v.currenthealth;
+        }),
+        ["AxeBlade"] = new(f =>
+        {
+            var boss = AxeBossFactory.Build(f.World, new AxeBossFactory.Setup
+            {
+                Position = new Vector3(2.2f, HeroFixture.GroundTop + 1.5f, 0f),
+            }).GetComponent<BossScriptAI>()!;
+            f.Step();
+            int start = boss.currenthealht;
+            return () => start - boss.currenthealht;
+        }),
     };
 
     public static TheoryData<string, int, string> Cases()
