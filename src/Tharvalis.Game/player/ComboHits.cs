@@ -254,6 +254,7 @@ public sealed class ComboHits : Component
             var line = row.LogLine(n);
             if (line != null) Log(line);
             row.Deliver(obj, amount.Resolve(hit));
+            CombatFeedback.Struck(obj, Transform.Position2D);
         }
     }
 

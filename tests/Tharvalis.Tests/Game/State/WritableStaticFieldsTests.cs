@@ -50,6 +50,7 @@ public class WritableStaticFieldsTests
 
         // Development switches: they change what is drawn, never how the game plays.
         "Tharvalis.Game.SkeletonCharacterLogic.ShowReachRays",
+        "Tharvalis.Game.CombatFeedback.Shown",
     };
 
     [Fact]
