@@ -1,5 +1,6 @@
 using System.Globalization;
 using Tharvalis.Engine;
+using Tharvalis.Game;
 using Tharvalis.Game.Scenes;
 
 namespace Tharvalis.Desktop;
@@ -68,6 +69,7 @@ internal sealed class GameSession
         // The game's own lines go to the log file; problems also to the console.
         world.Log.Sink = log.WriteToFile;
         world.Log.ProblemSink = log.Write;
+        Assists.Invincible = options.Invincible;
         configure?.Invoke(world);
         GameScenes.Register(world);
 

@@ -28,6 +28,7 @@ public static class GameScenes
     public static readonly IReadOnlyList<GameScene> DevelopmentScenes = new GameScene[]
     {
         new(SceneNames.Sandbox, SandboxScene.Build),
+        new(SceneNames.UndeadBoss, UndeadBossScene.Build),
     };
 
     /// <summary>
