@@ -28,7 +28,10 @@ public static class HitDispatch
             static (struck, amount) => struck.GetComponent<SkeletonCharacterLogic>()?.gethurt(amount),
             StrikeAmount.Sword, StrikeAmount.Sword, StrikeAmount.Fixed(20),
             HitEffect.Blood, FighterShake, "skeleton", null, null),
+        UndeadHitRows.Ground,
         TheGreatWarriorHits.Ground,
+        VezirHits.Ground,
+        AxeBladeHits.Ground,
     };
 
     /// <summary>The first row of the table for the object's tag, or null when the tag is not struck at all.</summary>

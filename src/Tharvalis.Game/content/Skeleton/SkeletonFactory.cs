@@ -135,6 +135,7 @@ public static class SkeletonFactory
         var drawing = root.AddComponent<RigRenderer>();
         drawing.Rig = SkeletonRig.Shared;
         drawing.SortingOrder = setup.SortingOrder;
+        root.AddComponent<CombatFeedback>().Material = HitMaterial.Bone;
     }
 
     private static AudioSource? Sound(GameObject root, AudioClip? clip)

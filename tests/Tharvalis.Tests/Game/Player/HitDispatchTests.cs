@@ -27,6 +27,18 @@ public class HitDispatchTests
             int start = s.currenthealth;
             return () => start - s.currenthealth;
         }),
+        ["Undead"] = new(f =>
+        {
+            var boss = UndeadBossFactory.Build(f.World, new UndeadBossSetup
+            {
+                Position = new Vector3(1.2f, HeroFixture.GroundTop - 0.5f, 0f),
+                Demage = 0,
+            });
+            f.Step();
+            var health = boss.GetComponent<UndeadCan>()!;
+            float start = health.Currenthealthvalue;
+            return () => (int)(start - health.Currenthealthvalue);
+        }),
         ["TheGreatWarrior"] = new(f =>
         {
             var w = GreatWarriorFactory.Build(f.World, new GreatWarriorSetup
@@ -38,6 +50,26 @@ public class HitDispatchTests
             f.Step();
             int start = w.CurrentHealth;
             return () => start - w.CurrentHealth;
+        }),
+        ["thevezir"] = new(f =>
+        {
+            var v = CourtFighterFactory.Build(f.World, new CourtFighterSetup
+            {
+                Position = new Vector3(1.4f, HeroFixture.GroundTop + 1.3f, 0f), MaxHealth = 500,
+            }).GetComponent<TheVezir>()!;
+            f.Step();
+            int start = v.currenthealth;
+            return () => start - v.currenthealth;
+        }),
+        ["AxeBlade"] = new(f =>
+        {
+            var boss = AxeBossFactory.Build(f.World, new AxeBossFactory.Setup
+            {
+                Position = new Vector3(2.2f, HeroFixture.GroundTop + 1.5f, 0f),
+            }).GetComponent<BossScriptAI>()!;
+            f.Step();
+            int start = boss.currenthealht;
+            return () => start - boss.currenthealht;
         }),
     };
 
