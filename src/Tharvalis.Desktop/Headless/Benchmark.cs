@@ -26,7 +26,7 @@ internal static class Benchmark
 
         for (int i = 0; i < WarmUpFrames && !world.QuitRequested; i++)
         {
-            world.Step(FrameClock.FixedFrameSeconds);
+            session.StepFrame(FrameClock.FixedFrameSeconds);
             world.BuildDrawList(list);
         }
 
@@ -38,7 +38,7 @@ internal static class Benchmark
         for (; measured < frames && !world.QuitRequested; measured++)
         {
             long t0 = Stopwatch.GetTimestamp();
-            world.Step(FrameClock.FixedFrameSeconds);
+            session.StepFrame(FrameClock.FixedFrameSeconds);
             long t1 = Stopwatch.GetTimestamp();
             world.BuildDrawList(list);
             long t2 = Stopwatch.GetTimestamp();

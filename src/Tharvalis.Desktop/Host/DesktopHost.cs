@@ -115,8 +115,7 @@ internal sealed class DesktopHost
             input.Sample(scaler);
 
             long t0 = Stopwatch.GetTimestamp();
-            world.Step(dt);
-            session.AfterStep();
+            session.StepFrame(dt);
             audio.Update(world.Time.UnscaledTime);
             long t1 = Stopwatch.GetTimestamp();
 
@@ -193,6 +192,7 @@ internal sealed class DesktopHost
         if (options.VSync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         LibraryScreenshotKey.WithoutIt(() => Raylib.InitWindow(CanvasScaler.CanvasWidth, CanvasScaler.CanvasHeight, Title));
+        WindowIcon.Apply();
         // Escape is the game's pause key.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Tharvalis.Engine;
+using Tharvalis.Game;
 using Tharvalis.Game.Scenes;
 
 namespace Tharvalis.Desktop;
@@ -66,6 +67,7 @@ internal sealed class GameSession
             Audio = audio,
         });
         world.Log.Sink = log.Write;
+        Assists.Invincible = options.Invincible;
         configure?.Invoke(world);
         GameScenes.Register(world);
 
@@ -115,8 +117,15 @@ internal sealed class GameSession
         return Script != null ? Script.LastFrame + 1 : DefaultHeadlessFrames;
     }
 
-    /// <summary>After each step: the frame's input joins the recording.</summary>
-    public void AfterStep() => recorder?.Record(World.Input.Current);
+    /// <summary>
+    /// One frame of the run, the same in the window, the headless runner and the benchmark: the
+    /// world steps, then the frame's input joins the recording.
+    /// </summary>
+    public void StepFrame(float frameSeconds)
+    {
+        World.Step(frameSeconds);
+        recorder?.Record(World.Input.Current);
+    }
 
     /// <summary>
     /// The run is over: the dump is written (the state after the last frame), the game hears that

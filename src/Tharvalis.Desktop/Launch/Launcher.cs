@@ -11,6 +11,7 @@ public static class Launcher
     {
         var parsed = CommandLineParser.Parse(args, output, error);
         if (parsed.Options is not { } options) return parsed.ExitCode;
+        if (options.ExportIconsDir is { } iconFolder) return ExportIcons(iconFolder, output, error);
 
         bool window = !options.Headless && !options.Bench;
         if (window && !DisplayProbe.HasDisplay())
@@ -47,6 +48,20 @@ public static class Launcher
         {
             log.Write("tharvalis: crashed: " + e);
             return Crashed;
+        }
+    }
+
+    private static int ExportIcons(string folder, TextWriter output, TextWriter error)
+    {
+        try
+        {
+            foreach (var path in IconFiles.WriteAll(folder)) output.WriteLine(path);
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            error.WriteLine($"tharvalis: cannot write the icons into {folder}: {e.Message}");
+            return CommandLineParser.UsageError;
         }
     }
 }

@@ -24,9 +24,9 @@ public static class HitDispatch
         SkeletonCharacterLogicHizliPic.GroundHit.ForTag(SkeletonCharacterLogicHizliPic.SecondTag),
         FlyingEnemyCharacterLogic.GroundHit,
         LightningCasterHitRows.Ground,
-        BossHitRows.UndeadGround,
+        UndeadHitRows.Ground,
         BossHitRows.VezirGround,
-        BossHitRows.GreatWarriorGround,
+        TheGreatWarriorHits.Ground,
         BossHitRows.AxeBladeGround,
     };
 
@@ -41,8 +41,8 @@ public static class HitDispatch
         SkeletonCharacterLogic4.AirHit,
         SkeletonCharacterLogic5.AirHit,
         SkeletonCharacterLogic6.AirHit,
-        BossHitRows.UndeadAir,
-        BossHitRows.GreatWarriorAir,
+        UndeadHitRows.Air,
+        TheGreatWarriorHits.Air,
         LightningCasterHitRows.Air,
         SkeletonCharacterLogicHizliPic.AirHit,
         SkeletonCharacterLogicHizliPic.AirHit.ForTag(SkeletonCharacterLogicHizliPic.SecondTag),

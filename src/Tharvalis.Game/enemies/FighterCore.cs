@@ -17,20 +17,20 @@ namespace Tharvalis.Game;
 /// </summary>
 public abstract partial class FighterCore : Component, IDrawable
 {
-    public const string PlayerTag = "Player";
+    public const string PlayerTag = Tags.Player;
     public const string PlayerDeathState = "FuriousTharvalisDeathAnimation";
-    public const string CoordinatorName = "GameManager";
+    public const string CoordinatorName = ObjectNames.GameManager;
 
     /// <summary>Scenes where the patrolling fighters always chase (no patrol, no detection zone).</summary>
-    public const string ArenaOpeningScene = "yenisahne 1";
-    public const string ArenaScene = "yenisahne 3";
+    public const string ArenaOpeningScene = SceneNames.Episode1;
+    public const string ArenaScene = SceneNames.Episode1Arena;
 
     /// <summary>How far beside another fighter a chasing fighter stops, so a crowd stays readable.</summary>
     public const float CrowdSpacing = 0.95f;
 
     /// <summary>Tags of the fighters whose touch counts as a collision with another fighter.</summary>
     public static readonly string[] FighterTags =
-        { "SimpleSkeleton", "SimpleSkeleton2", "BigAxeSkeleton", "CombatSkeleton", "Spartan", "CombatSkeleton2", "Spartan2" };
+        { Tags.SimpleSkeleton, Tags.SimpleSkeleton2, Tags.BigAxeSkeleton, Tags.CombatSkeleton, Tags.Spartan, Tags.CombatSkeleton2, Tags.Spartan2 };
 
     // ---------------------------------------------------------------- settings (scene)
 
@@ -224,11 +224,11 @@ public abstract partial class FighterCore : Component, IDrawable
         return scene == ArenaOpeningScene || scene == ArenaScene;
     }
 
-    /// <summary>The scene coordinator on "GameManager" says the camera shows a side cut-scene.</summary>
+    /// <summary>The scene coordinator on "GameManager" holds the enemies back (a side cut-scene, the king speaking).</summary>
     protected bool PlayerIsInLuidge()
     {
         var coordinator = World.Find(CoordinatorName)?.GetComponent<MainScriptEveryKindofUnimportantstufs>();
-        return coordinator != null && coordinator.PlayerIsInLuidge;
+        return coordinator != null && coordinator.HoldsEnemies;
     }
 
     // ---------------------------------------------------------------- the reach ray, drawn

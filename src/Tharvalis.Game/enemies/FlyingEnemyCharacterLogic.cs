@@ -12,7 +12,7 @@ namespace Tharvalis.Game;
 /// </summary>
 public sealed partial class FlyingEnemyCharacterLogic : Component
 {
-    public const string Tag = "ucanpislik";
+    public const string Tag = Tags.FlyingCreature;
 
     // Names of its animator.
     public const string AttackBool = "attack";
@@ -248,6 +248,6 @@ public sealed partial class FlyingEnemyCharacterLogic : Component
     private bool PlayerIsInLuidge()
     {
         var coordinator = World.Find(FighterCore.CoordinatorName)?.GetComponent<MainScriptEveryKindofUnimportantstufs>();
-        return coordinator != null && coordinator.PlayerIsInLuidge;
+        return coordinator != null && coordinator.HoldsEnemies;
     }
 }

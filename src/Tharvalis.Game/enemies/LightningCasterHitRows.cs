@@ -7,7 +7,7 @@ namespace Tharvalis.Game;
 /// </summary>
 public static class LightningCasterHitRows
 {
-    public const string Tag = "Olumlu";
+    public const string Tag = Tags.LightningCaster;
     public const string DeathState = "olumludeath";
 
     public static readonly HitRow Ground = new()

@@ -11,7 +11,7 @@ namespace Tharvalis.Game;
 /// </summary>
 public sealed class SkeletonCharacterLogic : ArmedFighterCore
 {
-    public const string Tag = "SimpleSkeleton";
+    public const string Tag = Tags.SimpleSkeleton;
 
     // Names this fighter's animator uses.
     public const string WalkBool = "Iswalking";

@@ -5,7 +5,7 @@ namespace Tharvalis.Game;
 /// <summary>The big-axe skeleton: heavy and slow, it swings once every four seconds and hits hard (30 health, 90 shield).</summary>
 public sealed class SkeletonCharacterLogic2 : ArmedFighterCore
 {
-    public const string Tag = "BigAxeSkeleton";
+    public const string Tag = Tags.BigAxeSkeleton;
 
     public static readonly FighterProfile Row = new()
     {

@@ -6,7 +6,7 @@ namespace Tharvalis.Game;
 /// <summary>The combat skeleton: quick swings (every 2.2 s); at its end it may leave a heart behind.</summary>
 public sealed class SkeletonCharacterLogic3 : ArmedFighterCore
 {
-    public const string Tag = "CombatSkeleton";
+    public const string Tag = Tags.CombatSkeleton;
 
     public static readonly FighterProfile Row = new()
     {

@@ -5,7 +5,7 @@ namespace Tharvalis.Game;
 /// <summary>The spartan warrior with his shield.</summary>
 public sealed class SkeletonCharacterLogic4 : ArmedFighterCore
 {
-    public const string Tag = "Spartan";
+    public const string Tag = Tags.Spartan;
 
     public static readonly FighterProfile Row = new()
     {

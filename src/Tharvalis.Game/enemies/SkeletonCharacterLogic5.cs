@@ -5,7 +5,7 @@ namespace Tharvalis.Game;
 /// <summary>The second combat skeleton: every hit lands on the one of its kind created last; its slide ends on arrival, on touching another fighter, or after 0.2 s at the latest.</summary>
 public sealed class SkeletonCharacterLogic5 : ArmedFighterCore
 {
-    public const string Tag = "CombatSkeleton2";
+    public const string Tag = Tags.CombatSkeleton2;
 
     public static readonly FighterProfile Row = new()
     {

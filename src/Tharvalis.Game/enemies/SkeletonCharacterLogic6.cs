@@ -5,7 +5,7 @@ namespace Tharvalis.Game;
 /// <summary>The spear spartan: every hit lands on the one of its kind created last; its slide ends on arrival, on touching another fighter, or after 0.2 s at the latest.</summary>
 public sealed class SkeletonCharacterLogic6 : ArmedFighterCore
 {
-    public const string Tag = "Spartan2";
+    public const string Tag = Tags.Spartan2;
 
     public static readonly FighterProfile Row = new()
     {

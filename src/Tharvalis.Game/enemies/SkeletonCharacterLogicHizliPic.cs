@@ -10,8 +10,8 @@ namespace Tharvalis.Game;
 /// </summary>
 public sealed class SkeletonCharacterLogicHizliPic : ArmedFighterCore
 {
-    public const string Tag = "hizlipic";
-    public const string SecondTag = "kucukcanavar";
+    public const string Tag = Tags.FastPick;
+    public const string SecondTag = Tags.LittleMonster;
     public const string DashTrigger = "dash";
     public const float DashSpeed = 10f;
     public const float GravityAfterDash = 3.5f;

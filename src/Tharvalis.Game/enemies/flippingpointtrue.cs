@@ -12,7 +12,7 @@ public sealed class flippingpointtrue : Component
 
     public override void OnTriggerBegin(Collider2D other)
     {
-        if (other.GameObject.CompareTag("Player"))
+        if (other.GameObject.CompareTag(Tags.Player))
         {
             // Nothing happens on the hero's touch.
         }

@@ -1,3 +1,4 @@
+using Tharvalis.Game;
 using System.Text.Json;
 using Tharvalis.Desktop;
 using Tharvalis.Engine;
@@ -31,7 +32,7 @@ public sealed class WindowSmokeTests
         using var files = new TempFolder();
         string script = SandboxRun.WriteScript(files, Script);
         string shot = files.File("shot.png"), dump = files.File("window.json"), headlessDump = files.File("headless.json");
-        string[] common = ["--scene", SandboxScene.Name, "--input", script, "--frames", Frames.ToString()];
+        string[] common = ["--scene", SceneNames.Sandbox, "--input", script, "--frames", Frames.ToString()];
 
         var run = DesktopProgram.Start(common.Concat(["--data-dir", data.Path, "--screenshot", shot, "--dump", dump]), Xvfb);
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");

@@ -1,4 +1,5 @@
 using Tharvalis.Engine;
+using Tharvalis.Game;
 using Tharvalis.Game.Scenes;
 using Tharvalis.Tests.Support;
 
@@ -14,11 +15,11 @@ public class TitleSceneTests
         using var t = new TestWorld((f, i) => { if (!byButton && f == 5) i.Keys[(int)Key.Enter] = true; });
         GameScenes.Register(t.World);
         t.World.LoadSceneNow(0);
-        Assert.Equal(GameScenes.MainMenu, t.World.Scenes.ActiveSceneName);
+        Assert.Equal(SceneNames.MainMenu, t.World.Scenes.ActiveSceneName);
         t.Step(3);
         if (byButton) t.World.Ui.PressByName("PlayButton");
         t.Step(4);
-        Assert.Equal(GameScenes.Episode1Arena, t.World.Scenes.ActiveSceneName);
+        Assert.Equal(SceneNames.Episode1Arena, t.World.Scenes.ActiveSceneName);
         Assert.NotNull(t.World.Find("FuriousTharvalis"));
     }
 }
@@ -26,8 +27,8 @@ public class TitleSceneTests
 public class DirectStartTests
 {
     [Theory]
-    [InlineData(GameScenes.Episode1Arena)]
-    [InlineData(SandboxScene.Name)]
+    [InlineData(SceneNames.Episode1Arena)]
+    [InlineData(SceneNames.Sandbox)]
     public void A_level_started_without_the_menu_gets_the_new_game_progress_first(string scene)
     {
         using var t = new TestWorld();
@@ -45,7 +46,7 @@ public class DirectStartTests
         t.World.Store.SetInt("ilkdefaoynayıs", 1);
         t.World.Store.SetInt("SwordDemage", 120);
         GameScenes.Register(t.World);
-        t.World.LoadSceneNow(GameScenes.Episode1Arena);
+        t.World.LoadSceneNow(SceneNames.Episode1Arena);
         Assert.Equal(120, t.World.Store.GetInt("SwordDemage"));
     }
 }

@@ -22,10 +22,8 @@ public static class HeroAnimations
 
     public const float DeathLength = 1f;
 
-    private static AnimatorController? shared;
-
     /// <summary>The controller every hero shares (built once).</summary>
-    public static AnimatorController Controller => shared ??= BuildController();
+    public static AnimatorController Controller { get; } = BuildController();
 
     public static AnimatorController BuildController()
     {

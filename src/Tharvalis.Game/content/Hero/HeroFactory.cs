@@ -10,8 +10,6 @@ namespace Tharvalis.Game.Content;
 /// </summary>
 public static class HeroFactory
 {
-    public const string Name = "FuriousTharvalis";
-    public const string Tag = "Player";
 
     /// <summary>His x and y scale. The finale's turn compares the scale with 1, so it stays above 1 in size.</summary>
     public const float Scale = 1.25f;
@@ -46,8 +44,8 @@ public static class HeroFactory
     {
         using var _ = world.Building();
 
-        var hero = world.CreateObject(Name);
-        hero.Tag = Tag;
+        var hero = world.CreateObject(ObjectNames.Hero);
+        hero.Tag = Tags.Player;
         hero.Layer = GameLayers.Player;
         hero.Transform.Position = links.Position;
         hero.Transform.LocalScale = new Vector3(Scale, Scale, 1f);

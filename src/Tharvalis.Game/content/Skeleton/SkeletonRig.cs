@@ -40,10 +40,8 @@ public static class SkeletonRig
     public const float ForearmFrontRest = 58f;
     public const float SwordRest = -115f;
 
-    private static CharacterRig? shared;
-
     /// <summary>The one rig every skeleton fighter shares.</summary>
-    public static CharacterRig Shared => shared ??= Build();
+    public static CharacterRig Shared { get; } = Build();
 
     public static CharacterRig Build()
     {

@@ -12,14 +12,14 @@ public static class TitleScene
     public static void Build(World world)
     {
         using var _ = world.Building();
-        var cam = world.CreateObject("Main Camera");
+        var cam = world.CreateObject(ObjectNames.MainCamera);
         cam.Transform.Position = new Vector3(0f, 4f, -10f);
         var camera = cam.AddComponent<Camera>();
         camera.HalfHeight = 6.5f;
         camera.BackgroundColor = new Color(246, 190, 120);
         ParallaxBackdrop.Build(world, ParallaxPalette.Arena, new Vector2(0f, 4f), -1f);
 
-        var canvas = world.CreateObject("Canvas");
+        var canvas = world.CreateObject(ObjectNames.Canvas);
         var shade = world.CreateObject("Shade", canvas).AddComponent<UiImage>();
         shade.Stretch();
         shade.Color = new Color(20, 10, 6, 110);
@@ -71,5 +71,5 @@ public sealed class TitleStart : Component
         if (World.Input.GetKeyDown(Key.Enter)) enterthearena();
     }
 
-    public void enterthearena() => World.Scenes.LoadScene(GameScenes.Episode1Arena);
+    public void enterthearena() => World.Scenes.LoadScene(SceneNames.Episode1Arena);
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tharvalis.Engine;
 using Tharvalis.Game;
+using Tharvalis.Game.Content;
 
 namespace Tharvalis.Tests.Game.Player;
 

@@ -66,6 +66,30 @@ internal static class HitTargets
             int start = flyer.currentcan;
             return () => start - flyer.currentcan;
         }
+        if (row.Tag == Tags.Undead)
+        {
+            var boss = UndeadBossFactory.Build(f.World, new UndeadBossSetup
+            {
+                Position = new Vector3(1.2f, HeroFixture.GroundTop - 0.5f, 0f),
+                Demage = 0,
+            });
+            f.Step();
+            var health = boss.GetComponent<UndeadCan>()!;
+            float start = health.Currenthealthvalue;
+            return () => (int)(start - health.Currenthealthvalue);
+        }
+        if (row.Tag == Tags.GreatWarrior)
+        {
+            var w = GreatWarriorFactory.Build(f.World, new GreatWarriorSetup
+            {
+                Position = new Vector3(1.7f, HeroFixture.GroundTop + GreatWarriorFactory.WorldHalfHeight, 0f),
+                FacingLeft = true,
+                Player = f.Hero,
+            }).GetComponent<TheGreatWarriorGucluAdam>()!;
+            f.Step();
+            int start = w.CurrentHealth;
+            return () => start - w.CurrentHealth;
+        }
         // A receiver that is not in the game yet: the hit still cuts, bleeds, shakes and logs.
         Assert.Null(row.Deliver);
         f.Target<healtbar>(row.Tag);

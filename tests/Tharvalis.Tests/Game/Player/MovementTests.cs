@@ -186,7 +186,7 @@ public class MovementTests
     public void Episode_2_continued_from_its_first_checkpoint_starts_him_at_the_spawning_point(string scene, int cont, string checkpoint, bool moved)
     {
         using var f = new HeroFixture(scene,
-            more: w => w.CreateObject(Hareket.SpawningPointName).Transform.Position = new Vector3(30f, HeroFactory.StandingAt(0f, HeroFixture.GroundTop).Y, 0f),
+            more: w => w.CreateObject(ObjectNames.SpawningPoint).Transform.Position = new Vector3(30f, HeroFactory.StandingAt(0f, HeroFixture.GroundTop).Y, 0f),
             store: s =>
             {
                 s.SetInt("continue", cont);
