@@ -25,9 +25,9 @@ public static class HitDispatch
         FlyingEnemyCharacterLogic.GroundHit,
         LightningCasterHitRows.Ground,
         UndeadHitRows.Ground,
-        BossHitRows.VezirGround,
+        VezirHits.Ground,
         TheGreatWarriorHits.Ground,
-        BossHitRows.AxeBladeGround,
+        AxeBladeHits.Ground,
     };
 
     /// <summary>The air combo's table: the flyer is tested before the others; every ordinary enemy takes the sword.</summary>
@@ -46,7 +46,7 @@ public static class HitDispatch
         LightningCasterHitRows.Air,
         SkeletonCharacterLogicHizliPic.AirHit,
         SkeletonCharacterLogicHizliPic.AirHit.ForTag(SkeletonCharacterLogicHizliPic.SecondTag),
-        BossHitRows.VezirAir,
+        VezirHits.Air,
     };
 
     /// <summary>The first row of the table for the object's tag, or null when the tag is not struck at all.</summary>
@@ -82,6 +82,7 @@ public static class HitDispatch
             var line = row.LogLine(strike);
             if (line != null) striker.Log(line);
             row.Deliver?.Invoke(obj, amount.Resolve(swordDamage));
+            CombatFeedback.Struck(obj, striker.Transform.Position2D);
         }
     }
 

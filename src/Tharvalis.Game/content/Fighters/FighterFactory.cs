@@ -147,6 +147,7 @@ public static class FighterFactory
         drawing.Rig = kind.Rig();
         drawing.SortingOrder = setup.SortingOrder;
         if (logic is SkeletonCharacterLogicHizliPic blast) blast.sp7 = drawing;
+        root.AddComponent<CombatFeedback>().Material = kind.Material;
     }
 
     private static AudioSource? Sound(GameObject root, AudioClip? clip)

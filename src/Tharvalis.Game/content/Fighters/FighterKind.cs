@@ -21,6 +21,9 @@ public sealed record FighterKind
     public required Func<CharacterRig> Rig { get; init; }
     public required Func<AnimatorController> Controller { get; init; }
 
+    /// <summary>What flies off it when struck (bone chips, or blood for the living).</summary>
+    public HitMaterial Material { get; init; } = HitMaterial.Bone;
+
     /// <summary>Carries a patrol and a detection zone (the fighters that patrol outside the arena).</summary>
     public bool Patrols { get; init; }
 

@@ -16,6 +16,7 @@ public static class SamuraiFactory
         AddLogic = static root => root.AddComponent<SamuraiCharacterLogic>(),
         Rig = static () => FighterLooks.Rig(FighterLooks.Samurai),
         Controller = static () => controller.Value,
+        Material = HitMaterial.Flesh,
         Patrols = false,
         MoveSpeed = 3.6f,
         AttackDistance = 1.1f,

@@ -17,6 +17,7 @@ public static class Spartan2Factory
         AddLogic = static root => root.AddComponent<SkeletonCharacterLogic6>(),
         Rig = static () => FighterLooks.Rig(FighterLooks.Spartan2),
         Controller = static () => controller.Value,
+        Material = HitMaterial.Flesh,
         Patrols = false,
         MoveSpeed = 3.2f,
         AttackDistance = 1.5f,

@@ -17,6 +17,7 @@ public static class SpartanFactory
         AddLogic = static root => root.AddComponent<SkeletonCharacterLogic4>(),
         Rig = static () => FighterLooks.Rig(FighterLooks.Spartan),
         Controller = static () => controller.Value,
+        Material = HitMaterial.Flesh,
         Patrols = false,
         MoveSpeed = 3.4f,
         AttackDistance = 0.9f,

@@ -16,6 +16,7 @@ public static class VikingFactory
         AddLogic = static root => root.AddComponent<VikingEnemyLogic>(),
         Rig = static () => FighterLooks.Rig(FighterLooks.Viking),
         Controller = static () => controller.Value,
+        Material = HitMaterial.Flesh,
         Patrols = false,
         MoveSpeed = 3.3f,
         AttackDistance = 1.0f,

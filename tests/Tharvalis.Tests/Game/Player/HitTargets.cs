@@ -90,6 +90,28 @@ internal static class HitTargets
             int start = w.CurrentHealth;
             return () => start - w.CurrentHealth;
         }
+        if (row.Tag == Tags.Vezir || row.Tag == VezirHits.AirTag)
+        {
+            var v = CourtFighterFactory.Build(f.World, new CourtFighterSetup
+            {
+                Position = new Vector3(1.4f, HeroFixture.GroundTop + 1.3f, 0f), MaxHealth = 500,
+            });
+            v.Tag = row.Tag;
+            var vezir = v.GetComponent<TheVezir>()!;
+            f.Step();
+            int start = vezir.currenthealth;
+            return () => start - vezir.currenthealth;
+        }
+        if (row.Tag == Tags.AxeBlade)
+        {
+            var boss = AxeBossFactory.Build(f.World, new AxeBossFactory.Setup
+            {
+                Position = new Vector3(2.2f, HeroFixture.GroundTop + 1.5f, 0f),
+            }).GetComponent<BossScriptAI>()!;
+            f.Step();
+            int start = boss.currenthealht;
+            return () => start - boss.currenthealht;
+        }
         // A receiver that is not in the game yet: the hit still cuts, bleeds, shakes and logs.
         Assert.Null(row.Deliver);
         f.Target<healtbar>(row.Tag);

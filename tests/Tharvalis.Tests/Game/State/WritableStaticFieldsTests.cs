@@ -54,11 +54,14 @@ public class WritableStaticFieldsTests
         "Tharvalis.Game.UndeadBossScript.instance",
         "Tharvalis.Game.UndeadCan.instance",
         "Tharvalis.Game.cancs.ornek",
+        "Tharvalis.Game.TheVezir.thevezir",
+        "Tharvalis.Game.BossScriptAI.instance",
         "Tharvalis.Game.shieldbar.Shieldinstance",
         "Tharvalis.Game.secondfloorboosterscript.instance",
 
         // Development switches: they change what is drawn, never how the game plays.
         "Tharvalis.Game.FighterCore.ShowReachRays",
+        "Tharvalis.Game.CombatFeedback.Shown",
     };
 
     [Fact]
