@@ -49,6 +49,7 @@ public class WritableStaticFieldsTests
         "Tharvalis.Game.SimpleSkeleton2Gethurtcs.skeletoninstance",
         "Tharvalis.Game.StaminaBarcs.instance",
         "Tharvalis.Game.TheGreatWarriorGucluAdam.instance",
+        "Tharvalis.Game.Yenisahne4LastConversation.instance",
         "Tharvalis.Game.sonadamzıplamayeri.instance",
         "Tharvalis.Game.UndeadBossIsDead.instance",
         "Tharvalis.Game.UndeadBossScript.instance",
