@@ -8,7 +8,7 @@ namespace Tharvalis.Game.Scenes.Episode2;
 public static partial class Yenisahne4Scene
 {
     /// <summary>The kinds that stand in the corridor.</summary>
-    public enum Foe { Skeleton, Combat, Fast, Dark, Bronze, BigAxe, Spartan }
+    public enum Foe { Skeleton, Combat, Fast, Dark, Bronze }
 
     /// <summary>
     /// The enemies of the four areas, each area a fight of its own: groups that wait along the
@@ -36,9 +36,6 @@ public static partial class Yenisahne4Scene
         },
     };
 
-    /// <summary>Heavier foes that guard an area without holding its gate shut (their bodies stay where they fall).</summary>
-    public static readonly (int Area, float X, Foe Kind)[] Guards = { (2, 336f, Foe.BigAxe), (3, 700f, Foe.Spartan) };
-
     private static void Areas(World world, Parts parts)
     {
         var enemies = world.CreateObject("Enemies");
@@ -58,8 +55,6 @@ public static partial class Yenisahne4Scene
                 lists[area].Add(o);
             }
         }
-        foreach (var (area, x, kind) in Guards)
-            Enemy(world, parts, area, x, kind, "Guard" + (area + 1)).SetParent(groups[area], keepWorldPosition: true);
     }
 
     private static GameObject Enemy(World world, Parts parts, int area, float x, Foe foe, string name)
@@ -70,8 +65,6 @@ public static partial class Yenisahne4Scene
             Foe.Fast => FastSkeletonFactory.Kind,
             Foe.Dark => SimpleSkeleton2Factory.Kind,
             Foe.Bronze => CombatSkeleton2Factory.Kind,
-            Foe.BigAxe => BigAxeSkeletonFactory.Kind,
-            Foe.Spartan => SpartanFactory.Kind,
             _ => SkeletonFactory.Exploding,
         };
         var setup = parts.Fighter with
@@ -80,7 +73,7 @@ public static partial class Yenisahne4Scene
             Position = new Vector3(x, kind.StandingY(FloorAt(x)), 0f),
             FacingLeft = true,
             // Deeper in the tombs they are tougher.
-            MaxHealth = (foe is Foe.BigAxe or Foe.Spartan ? 320 : 160) + area * 40,
+            MaxHealth = 160 + area * 40,
             Demage = 10 + area * 4,
         };
         return FighterFactory.Build(world, kind, setup);
