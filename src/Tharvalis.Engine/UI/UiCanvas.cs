@@ -60,6 +60,7 @@ public sealed partial class UiCanvas
     internal void DispatchInput(InputState input)
     {
         EnsureOrder();
+        if (GiveInputToModal(input)) return;
         bool dragEnded = UpdatePointer(input);
         var taps = input.Taps;
         if (!pointerDragging && !dragEnded)
@@ -75,7 +76,7 @@ public sealed partial class UiCanvas
                     heldTap = t;
                     continue;
                 }
-                TapAt(t);
+                FocusPressed(TapAt(t));
             }
         }
         var names = input.ButtonPresses;
@@ -86,6 +87,7 @@ public sealed partial class UiCanvas
             var s = scrollViews[i];
             if (s.IsActiveAndEnabled) s.Tick(dt);
         }
+        Navigate(input);
     }
 
     /// <summary>Presses the button a tap at this canvas point reaches; returns it, or null when the tap reaches none.</summary>
@@ -202,7 +204,7 @@ public sealed partial class UiCanvas
         if (hasHeldTap)
         {
             hasHeldTap = false;
-            if (!pointerDragging) TapAt(heldTap);
+            if (!pointerDragging) FocusPressed(TapAt(heldTap));
         }
         bool ended = pointerDragging && pointerDrag != null && !pointerDrag.DragsAtOnce;
         if (pointerDragging) pointerDrag?.EndDrag();

@@ -9,7 +9,7 @@ internal static class SceneCatalog
     {
         if (done) return;
         done = true;
-        GameScenes.SetBuilder(GameScenes.MainMenu, Menu.TitleScene.Build);
+        GameScenes.SetBuilder(GameScenes.MainMenu, Menu.MainMenuScene.Build);
         GameScenes.SetBuilder(GameScenes.Episode1Arena, Arena.ArenaScene.Build);
         GameScenes.AddDevelopmentScene(SandboxScene.Name, SandboxScene.Build);
     }

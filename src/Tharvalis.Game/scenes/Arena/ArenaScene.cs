@@ -72,7 +72,11 @@ public static class ArenaScene
         Pickups(world);
 
         // The arena's music, looping under the fight.
-        SceneKit.Sound(world, world.CreateObject("Music"), "LevelMusic", SoundBank.LevelMusic, 0.5f, loop: true, playOnEnable: true);
+        var music = SceneKit.Sound(world, world.CreateObject("Music"), "LevelMusic", SoundBank.LevelMusic, 0.5f, loop: true, playOnEnable: true);
+
+        // Pause, settings, the shop and its stall by the arena's gate, adverts around the death screen.
+        var frontEnd = LevelFrontEnd.Build(world, hud, music, null, ("Episode 2: The Adventure Begins", "Beyond the arena gate the road leads north."));
+        ShopArea.Build(world, hud.Canvas, frontEnd.Shop, "ShopArea", new Vector2(ArenaLayout.HeroStart.X - 6f, ArenaLayout.FloorTop));
     }
 
     private static void Fighters(World world, GameObject hero)
