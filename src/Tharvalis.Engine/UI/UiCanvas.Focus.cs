@@ -101,6 +101,8 @@ public sealed partial class UiCanvas
             return;
         }
         if (!UiFocusGroup.CanFocus(g.Selected)) g.Selected = g.First();
+        // Decided before any press: a press that closes the group must not reach the game either.
+        bool modal = g.Modal;
 
         if (mouseMoved && !pointerDragging)
         {
@@ -131,7 +133,7 @@ public sealed partial class UiCanvas
             var back = g.Back;
             if (back != null && !back.IsGone() && back.IsInteractable) back.Press();
         }
-        if (g.Modal && g.IsActiveAndEnabled) input.Swallow();
+        if (modal) input.Swallow();
     }
 
     private static void Step(UiFocusGroup g, Vector2 dir)

@@ -60,27 +60,27 @@ public static class ShopPanel
         var sound = SceneKit.Sound(world, shop, "PurchaseSound", SoundBank.Pickup, 0.9f);
 
         var buys = new UiButton[4];
-        var health = Line(world, frame, 0, "Health", "Maximum health, filled up at once", SaveKeys.HealthLevel, SaveKeys.HealthPrice,
+        var health = Line(world, frame, 0, "Health", "Maximum health, filled up at once", "Maximum health", SaveKeys.HealthLevel, SaveKeys.HealthPrice,
             new Color(200, 40, 40), out var hValue, out var hPrice, out buys[0], out var hMax);
         var h = health.AddComponent<canshop>();
         h.parasesi = sound; h.maxhealthtext = hValue; h.fiyattext = hPrice; h.buytusu = buys[0].GameObject; h.maxlevel = hMax;
         buys[0].OnClick.Bind(h, nameof(canshop.buy));
 
-        var armour = Line(world, frame, 1, "Armour", "A broken shield mends sooner", SaveKeys.ArmourLevel, SaveKeys.ArmourPrice,
+        var armour = Line(world, frame, 1, "Armour", "A broken shield mends sooner", "Shield mends in", SaveKeys.ArmourLevel, SaveKeys.ArmourPrice,
             new Color(86, 150, 214), out var aValue, out var aPrice, out buys[1], out var aMax);
         var a = armour.AddComponent<zirhal>();
         a.parasesi = sound; a.waitingtime = aValue; a.fiyattext = aPrice; a.buytusu = buys[1].GameObject; a.maxlevel = aMax;
         buys[1].OnClick.Bind(a, nameof(zirhal.buy));
 
-        var sword = Line(world, frame, 2, "Sword", "Damage of every sword strike", SaveKeys.SwordLevel, SaveKeys.SwordPrice,
+        var sword = Line(world, frame, 2, "Sword", "Damage of every sword strike", "Damage per strike", SaveKeys.SwordLevel, SaveKeys.SwordPrice,
             new Color(210, 214, 224), out var sValue, out var sPrice, out buys[2], out var sMax);
         var k = sword.AddComponent<kilicyukselt>();
         k.parasesi = sound; k.demageyazisi = sValue; k.fiyatText = sPrice; k.buytusu = buys[2].GameObject; k.maxlevel = sMax;
         buys[2].OnClick.Bind(k, nameof(kilicyukselt.buy));
 
-        var skill = Line(world, frame, 3, "Fire", "Columns of fire (K / Y)", SaveKeys.SkillLevel, SaveKeys.SkillPrice,
+        var skill = Line(world, frame, 3, "Fire", "Columns of fire (K / Y)", "Fire skill", SaveKeys.SkillLevel, SaveKeys.SkillPrice,
             new Color(236, 110, 30), out var fValue, out var fPrice, out buys[3], out var fMax);
-        fValue.FontSize = 18;
+        fValue.FontSize = 17;
         fValue.WordWrap = true;
         var f = skill.AddComponent<skillacveyukselt>();
         f.parasesi = sound; f.Explanation = fValue; f.fiyatText = fPrice; f.buytusu = buys[3].GameObject; f.maxlevel = fMax;
@@ -105,8 +105,8 @@ public static class ShopPanel
         };
     }
 
-    private static GameObject Line(World world, GameObject frame, int row, string title, string what, string levelKey, string priceKey,
-        Color accent, out UiText value, out UiText price, out UiButton buy, out GameObject max)
+    private static GameObject Line(World world, GameObject frame, int row, string title, string what, string caption, string levelKey,
+        string priceKey, Color accent, out UiText value, out UiText price, out UiButton buy, out GameObject max)
     {
         var line = world.CreateObject("ShopLine" + title, frame);
         var el = line.AddComponent<UiImage>();
@@ -135,9 +135,9 @@ public static class ShopPanel
             pips[i] = p;
         }
 
-        value = UiKit.Label(world, line, title + "Value", "", new Vector2(0f, 0.5f), new Vector2(420, -14), new Vector2(190, 40), 28,
+        UiKit.Label(world, line, title + "Caption", caption, new Vector2(0f, 0f), new Vector2(420, 12), new Vector2(220, 24), 17, UiKit.Muted);
+        value = UiKit.Label(world, line, title + "Value", "", new Vector2(0f, 0f), new Vector2(420, 38), new Vector2(230, 56), 28,
             UiKit.Parchment);
-        value.VerticalAlign = TextVerticalAlign.Middle;
 
         UiKit.CoinIcon(world, line, title + "PriceIcon", new Vector2(1f, 0.5f), new Vector2(-284, 0), 26);
         price = UiKit.Label(world, line, title + "Price", "", new Vector2(1f, 0.5f), new Vector2(-196, -15), new Vector2(80, 30), 26,

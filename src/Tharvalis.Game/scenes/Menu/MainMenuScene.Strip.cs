@@ -34,7 +34,7 @@ public static partial class MainMenuScene
         motion.Content = content;
 
         // The top bar.
-        UiKit.Label(world, content, "ChooseTitle", "Choose your episode", new Vector2(0.5f, 0f), new Vector2(0, 30), new Vector2(800, 60), 50,
+        UiKit.Label(world, content, "ChooseTitle", "Choose your episode", new Vector2(0.5f, 0f), new Vector2(0, 96), new Vector2(800, 56), 44,
             UiKit.Gold, TextAlign.Center);
         UiKit.CoinIcon(world, content, "MenuCoinIcon", Vector2.Zero, new Vector2(36, 40), 36);
         var coins = UiKit.Label(world, content, "MenuCoins", "0", Vector2.Zero, new Vector2(84, 38), new Vector2(200, 40), 34, UiKit.Parchment);
@@ -49,7 +49,7 @@ public static partial class MainMenuScene
         // The strip.
         var viewObj = world.CreateObject("EpisodeScroll", content);
         var scroll = viewObj.AddComponent<UiScrollRect>();
-        scroll.Place(new Vector2(0.5f, 0f), new Vector2(0, 120), new Vector2(1280, 520));
+        scroll.Place(new Vector2(0.5f, 0f), new Vector2(0, 150), new Vector2(1280, 500));
         scroll.Horizontal = true;
         scroll.Vertical = false;
         var stripObj = world.CreateObject("EpisodeStrip", viewObj);
@@ -90,9 +90,9 @@ public static partial class MainMenuScene
         snap.content = strip;
         snap.cards = cards;
         snap.continues = continues;
-        var left = UiKit.Button(world, content, "StripLeftButton", "<", new Vector2(0f, 0.5f), new Vector2(30, 20), new Vector2(70, 110),
+        var left = UiKit.Button(world, content, "StripLeftButton", "<", new Vector2(0f, 0.5f), new Vector2(24, 20), new Vector2(60, 96),
             labelSize: 54);
-        var right = UiKit.Button(world, content, "StripRightButton", ">", new Vector2(1f, 0.5f), new Vector2(-30, 20), new Vector2(70, 110),
+        var right = UiKit.Button(world, content, "StripRightButton", ">", new Vector2(1f, 0.5f), new Vector2(-24, 20), new Vector2(60, 96),
             labelSize: 54);
         left.OnClick.Bind(snap, nameof(StripSnap.previouscard));
         right.OnClick.Bind(snap, nameof(StripSnap.nextcard));
@@ -119,7 +119,7 @@ public static partial class MainMenuScene
         var card = o.AddComponent<UiButton>();
         card.Place(new Vector2(0f, 0.5f), new Vector2(640 - 200 + (episode - 1) * StripSnap.Spacing, -30), new Vector2(400, 400));
         card.Pivot = new Vector2(0.5f, 0.5f);
-        card.AnchoredPosition = new Vector2(640 + (episode - 1) * StripSnap.Spacing, -30);
+        card.AnchoredPosition = new Vector2(640 + (episode - 1) * StripSnap.Spacing, -20);
         card.Color = baseColor;
         card.OutlineColor = UiKit.Ink;
         card.OutlineWidth = 5;
@@ -163,8 +163,9 @@ public static partial class MainMenuScene
         badgeBack.OutlineColor = UiKit.Ink;
         badgeBack.OutlineWidth = 3;
         badgeBack.RaycastTarget = false;
-        var badge = UiKit.Label(world, badgeObj, "CardBadgeText" + episode, CardView.PlayText, new Vector2(0.5f, 0.5f), new Vector2(0, -15),
-            new Vector2(200, 30), 26, UiKit.Parchment, TextAlign.Center);
+        var badge = UiKit.Label(world, badgeObj, "CardBadgeText" + episode, CardView.PlayText, new Vector2(0.5f, 0.5f), Vector2.Zero,
+            new Vector2(200, 44), 26, UiKit.Parchment, TextAlign.Center);
+        badge.VerticalAlign = TextVerticalAlign.Middle;
         var hint = UiKit.Label(world, o, "CardHint" + episode, "", new Vector2(0.5f, 1f), new Vector2(0, -12), new Vector2(390, 24), 18,
             UiKit.Muted, TextAlign.Center);
 

@@ -21,7 +21,7 @@ public static partial class MainMenuScene
         var motion = panel.AddComponent<PanelMotion>();
         motion.Source = anim;
         motion.ShownStates = new[] { MenuStates.PanelIdle };
-        motion.HiddenOffset = new Vector2(0f, -760f);
+        motion.HiddenOffset = new Vector2(0f, -1100f);
         motion.Seconds = MenuAnimations.SlideSeconds;
         motion.Fade = false;
         motion.Amount = 1f;

@@ -29,7 +29,7 @@ public static partial class MainMenuScene
         var canvas = world.CreateObject("Canvas");
         var shade = world.CreateObject("Shade", canvas).AddComponent<UiImage>();
         shade.Stretch();
-        shade.Color = new Color(24, 10, 12, 150);
+        shade.Color = new Color(20, 8, 10, 175);
         shade.RaycastTarget = false;
 
         var sounds = world.CreateObject("MenuSounds");
