@@ -19,7 +19,7 @@ public static class GameScenes
         new(SceneNames.MainMenu, TitleScene.Build),
         new(SceneNames.Episode1, null),
         new(SceneNames.Episode1Arena, ArenaScene.Build),
-        new(SceneNames.Episode2, null),
+        new(SceneNames.Episode2, Episode2.Yenisahne4Scene.Build),
         new(SceneNames.Episode3, null),
         new(SceneNames.Episode4, null),
     };
