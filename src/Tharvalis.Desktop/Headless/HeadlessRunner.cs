@@ -18,10 +18,8 @@ internal static class HeadlessRunner
         long limit = session.FrameLimit(headless: true) ?? GameSession.DefaultHeadlessFrames;
         for (long frame = 0; frame < limit && !world.QuitRequested; frame++)
         {
-            world.Step(FrameClock.FixedFrameSeconds);
-            session.AfterStep();
+            session.StepFrame(FrameClock.FixedFrameSeconds);
         }
-        session.Finish(log);
-        return 0;
+        return session.Finish(log) ? 0 : CommandLineParser.UsageError;
     }
 }

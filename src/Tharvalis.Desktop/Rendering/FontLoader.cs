@@ -73,6 +73,8 @@ internal static class FontLoader
     {
         string? matched = FontConfigMatch("DejaVu Sans");
         if (matched != null) yield return matched;
+        // The downloadable builds carry the same font beside the game.
+        yield return Path.Combine(AppContext.BaseDirectory, "fonts", "DejaVuSans.ttf");
         foreach (var p in KnownPaths) yield return p;
     }
 

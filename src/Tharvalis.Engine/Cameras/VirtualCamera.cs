@@ -17,7 +17,7 @@ public sealed class VirtualCamera : Component, IDumpFields
     private const float NegligibleResidual = -4.605170186f;
 
     private bool placed;
-    private long activation;
+    internal long activation;
 
     /// <summary>The object followed; null holds the camera still.</summary>
     public Transform? Follow { get; set; }
@@ -47,7 +47,7 @@ public sealed class VirtualCamera : Component, IDumpFields
     public NoiseStage? Noise { get; set; } = new();
 
     /// <summary>The shake offset applied in the last late step.</summary>
-    public Vector2 NoiseOffset { get; private set; }
+    public Vector2 NoiseOffset { get; internal set; }
 
     /// <summary>This camera drives the main camera now.</summary>
     public bool IsLive => World.GetMainCamera()?.Live == this;
@@ -57,13 +57,11 @@ public sealed class VirtualCamera : Component, IDumpFields
     /// <summary>Jumps straight to the target on the next late step, without damping (after a teleport, say).</summary>
     public void SnapToTarget() => placed = false;
 
-    public override void OnCreate() => World.Ui.AddVirtualCamera(this);
+    public override void OnCreate() => World.Cameras.Add(this);
 
     public override void OnEnabled() => activation = World.Time.FrameCount * 65536L + (Serial & 0xFFFF);
 
-    internal override void EngineRemoved() => World.Ui.RemoveVirtualCamera(this);
-
-    public override void OnLateFrame() => World.Ui.RunLateWork();
+    internal override void EngineRemoved() => World.Cameras.Remove(this);
 
     public void AddDumpFields(IDictionary<string, object?> fields)
     {
@@ -71,7 +69,7 @@ public sealed class VirtualCamera : Component, IDumpFields
         fields["noiseFrequencyGain"] = Noise?.FrequencyGain ?? 0f;
     }
 
-    private void UpdateFollow(float dt, float halfHeight)
+    internal void UpdateFollow(float dt, float halfHeight)
     {
         var pose = Transform.Position2D;
         var wanted = pose;
@@ -114,53 +112,5 @@ public sealed class VirtualCamera : Component, IDumpFields
     {
         if (max - min <= 2f * half) return (min + max) * 0.5f;
         return Math.Clamp(v, min + half, max - half);
-    }
-
-    /// <summary>The late step's camera work: every running virtual camera follows, and the live one places the main camera.</summary>
-    internal static void DriveMainCamera(World world, List<VirtualCamera> cameras)
-    {
-        var cam = world.GetMainCamera();
-        float dt = world.Time.FrameDeltaTime;
-        VirtualCamera? live = null;
-        for (int i = 0; i < cameras.Count; i++)
-        {
-            var v = cameras[i];
-            if (!v.Started || !v.IsActiveAndEnabled) continue;
-            float hh = v.HalfHeight > 0f ? v.HalfHeight : cam?.HalfHeight ?? 5.4f;
-            v.UpdateFollow(dt, hh);
-            if (live == null || v.Priority > live.Priority || (v.Priority == live.Priority && v.activation >= live.activation)) live = v;
-        }
-        if (cam == null || live == null) return;
-
-        if (cam.Live != live)
-        {
-            if (cam.Live != null && cam.BlendSeconds > 0f)
-            {
-                cam.BlendFrom = cam.Transform.Position2D;
-                cam.BlendFromHalfHeight = cam.HalfHeight;
-                cam.BlendTotal = cam.BlendLeft = cam.BlendSeconds;
-            }
-            else
-            {
-                cam.BlendLeft = 0f;
-            }
-            cam.Live = live;
-        }
-
-        var pose = live.Transform.Position2D;
-        float halfHeight = live.HalfHeight > 0f ? live.HalfHeight : cam.HalfHeight;
-        if (cam.BlendLeft > 0f)
-        {
-            cam.BlendLeft = MathF.Max(0f, cam.BlendLeft - dt);
-            float t = 1f - cam.BlendLeft / cam.BlendTotal;
-            t = t * t * (3f - 2f * t);
-            pose = Vector2.Lerp(cam.BlendFrom, pose, t);
-            halfHeight = cam.BlendFromHalfHeight + (halfHeight - cam.BlendFromHalfHeight) * t;
-        }
-        var shake = live.Noise?.Evaluate(world.Time.Time) ?? Vector2.Zero;
-        live.NoiseOffset = shake;
-        cam.HalfHeight = halfHeight;
-        var z = cam.Transform.Position.Z;
-        cam.Transform.Position = new Vector3(pose + shake, z);
     }
 }

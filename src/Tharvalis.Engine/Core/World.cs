@@ -40,17 +40,28 @@ public sealed partial class World
     {
         options ??= new WorldOptions();
         Random = new GameRandom(options.Seed);
+        CosmeticRandom = new GameRandom(options.Seed ^ CosmeticSeedMix);
         Input = new InputState { Provider = options.Input ?? new NoInput() };
         Store = new SettingsStore(options.Storage ?? new MemoryStorage(), Log);
         Audio = options.Audio ?? new SilentAudio();
         Sequences = new SequenceRunner(this);
         Physics = new PhysicsWorld2D(this);
         Ui = new UiCanvas(this);
+        Cameras = new CameraDirector(this);
     }
 
     public GameTime Time { get; } = new();
     public GameLog Log { get; } = new();
+    /// <summary>Gameplay's random numbers: only the game's rules draw from it, so a run is repeatable from its seed and input.</summary>
     public GameRandom Random { get; }
+
+    /// <summary>
+    /// The random numbers of what only shows (particles, effects): its own stream, so a change to
+    /// how something looks never changes how the game plays.
+    /// </summary>
+    public GameRandom CosmeticRandom { get; }
+
+    private const int CosmeticSeedMix = 0x5C0FFEE;
     public InputState Input { get; }
     public SettingsStore Store { get; }
     public IAudioBackend Audio { get; }
@@ -58,6 +69,7 @@ public sealed partial class World
     public Layers Layers { get; } = new();
     public PhysicsWorld2D Physics { get; }
     public UiCanvas Ui { get; }
+    public CameraDirector Cameras { get; }
 
     /// <summary>The player's settings (volumes, full screen, shake, assist, keys); the host applies them.</summary>
     public GameOptions Options { get; } = new();
@@ -158,7 +170,10 @@ public sealed partial class World
             if (c.Created && c.IsActiveAndEnabled) c.EngineAnimate(dt);
         }
 
-        // 7. Late work: camera follow, UI placed at world points.
+        // 7. Late work: the cameras are driven, then the UI that follows world points is placed
+        //    through the moved camera, then the components' late callbacks run.
+        Cameras.Drive();
+        Ui.PlaceFollowers();
         count = components.Count;
         for (int i = 0; i < count; i++)
         {
@@ -169,6 +184,7 @@ public sealed partial class World
         // 8. Commit point.
         Commit();
         Store.FlushIfDirty();
+        Log.EndFrame(Time.FrameCount);
     }
 
     /// <summary>Fills the draw list with what the world shows now (step 9 is the host drawing it).</summary>
@@ -197,5 +213,6 @@ public sealed partial class World
             if (c.Created && !c.IsRemoved) c.OnQuit();
         }
         Store.Flush();
+        Log.Flush();
     }
 }

@@ -6,7 +6,8 @@ namespace Tharvalis.Engine;
 /// A particle effect made of one or more <see cref="ParticleModule"/>s, ready-made through
 /// <see cref="Preset"/> or built by hand. Particles start at the object's position (mirrored
 /// with it), then move in the world on their own; they advance with scaled game time (a paused
-/// game freezes them) and take their randomness from the world's random numbers. With
+/// game freezes them) and take their randomness from the world's cosmetic random numbers,
+/// never from gameplay's. With
 /// <see cref="DestroyWhenDone"/> the object is destroyed once nothing is left to show. Pools
 /// are made when modules are added, so playing and drawing allocate nothing.
 /// </summary>
@@ -168,7 +169,7 @@ public sealed class ParticleEmitter : Component, IDrawable
     private void Emit(ParticleModule m, int count)
     {
         if (count <= 0) return;
-        var random = World.Random;
+        var random = World.CosmeticRandom;
         var origin = Transform.Position2D;
         bool mirrored = Transform.IsMirrored;
         float scale = Scale;

@@ -26,8 +26,6 @@ public sealed partial class UiCanvas
     private readonly List<GameObject> roots = new();
     private readonly List<UiScrollRect> scrollViews = new();
     private readonly List<WorldPointFollower> followers = new();
-    private readonly List<VirtualCamera> virtualCameras = new();
-    private long lateWorkFrame = -1;
 
     private bool pointerDown;
     private bool pointerDragging;
@@ -51,8 +49,6 @@ public sealed partial class UiCanvas
 
     /// <summary>The pointer is dragging a widget (taps made meanwhile, and on release, are not presses).</summary>
     public bool PointerDragging => pointerDragging;
-
-    internal IReadOnlyList<VirtualCamera> VirtualCameras => virtualCameras;
 
     // ------------------------------------------------------------ input
 
@@ -304,23 +300,9 @@ public sealed partial class UiCanvas
 
     internal void RemoveFollower(WorldPointFollower f) => followers.Remove(f);
 
-    internal void AddVirtualCamera(VirtualCamera v)
+    /// <summary>The late step's UI work: each running follower places its element at its world point through the main camera.</summary>
+    internal void PlaceFollowers()
     {
-        if (!virtualCameras.Contains(v)) virtualCameras.Add(v);
-    }
-
-    internal void RemoveVirtualCamera(VirtualCamera v) => virtualCameras.Remove(v);
-
-    /// <summary>
-    /// The late placement of the frame, once, whichever late component asks first: the virtual
-    /// cameras move the main camera, then the followers place their elements through it.
-    /// </summary>
-    internal void RunLateWork()
-    {
-        long frame = world.Time.FrameCount;
-        if (lateWorkFrame == frame) return;
-        lateWorkFrame = frame;
-        VirtualCamera.DriveMainCamera(world, virtualCameras);
         for (int i = 0; i < followers.Count; i++)
         {
             var f = followers[i];

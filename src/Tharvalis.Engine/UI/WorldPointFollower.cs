@@ -26,8 +26,6 @@ public sealed class WorldPointFollower : Component
 
     internal override void EngineRemoved() => World.Ui.RemoveFollower(this);
 
-    public override void OnLateFrame() => World.Ui.RunLateWork();
-
     /// <summary>The world point followed now.</summary>
     public Vector3 FollowedPoint => (Target != null ? Target.Position : WorldPoint) + Offset;
 

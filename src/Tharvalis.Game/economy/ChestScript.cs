@@ -12,7 +12,7 @@ namespace Tharvalis.Game;
 /// </summary>
 public sealed class ChestScript : Component
 {
-    public const string Tag = "Chest";
+    public const string Tag = Tags.Chest;
     public const string IsOpen = "isopen";
     public const string OpenedState = "ChestOpenedAnimation";
     public const int CoinsPerChest = 6;
@@ -75,7 +75,7 @@ public sealed class ChestScript : Component
 
     public override void OnTriggerStay(Collider2D other)
     {
-        if (other.GameObject.Name != cancs.HeroName) return;
+        if (other.GameObject.Name != ObjectNames.Hero) return;
         tharvalisisinluidge = true;
         ChessOpenButton?.SetActive(!StandsOpen && !opened && !IsRecorded);
     }
@@ -83,7 +83,7 @@ public sealed class ChestScript : Component
     public override void OnTriggerEnd(Collider2D other)
     {
         tharvalisisinluidge = false;
-        if (other.GameObject.Name == cancs.HeroName) ChessOpenButton?.SetActive(false);
+        if (other.GameObject.Name == ObjectNames.Hero) ChessOpenButton?.SetActive(false);
     }
 
     private bool IsRecorded => Key is { } k && World.Store.GetString(k) == SaveKeys.Unlocked;

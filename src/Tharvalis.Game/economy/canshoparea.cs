@@ -9,11 +9,11 @@ public sealed class canshoparea : Component
 
     public override void OnTriggerBegin(Collider2D other)
     {
-        if (other.GameObject.CompareTag("Player")) shopbutton?.SetActive(true);
+        if (other.GameObject.CompareTag(Tags.Player)) shopbutton?.SetActive(true);
     }
 
     public override void OnTriggerEnd(Collider2D other)
     {
-        if (other.GameObject.CompareTag("Player")) shopbutton?.SetActive(false);
+        if (other.GameObject.CompareTag(Tags.Player)) shopbutton?.SetActive(false);
     }
 }

@@ -12,8 +12,6 @@ namespace Tharvalis.Game;
 /// </summary>
 public sealed class PatrollingForEnemies : Component
 {
-    public const string RightTargetName = "DeadPoint5";
-    public const string LeftTargetName = "Old_man_idle_0";
 
     /// <summary>The left marker.</summary>
     public GameObject? PatrollingState1;
@@ -53,7 +51,7 @@ public sealed class PatrollingForEnemies : Component
 
         if (x < p2 && saggit && !solagit)
         {
-            StepToward(RightTargetName);
+            StepToward(ObjectNames.PatrolRightTarget);
             float sx = Transform.LocalScale.X;
             if (sx < 1f) EnemyMotion.Turn(Transform);
             else if (sx == 1f) return;
@@ -61,7 +59,7 @@ public sealed class PatrollingForEnemies : Component
         }
         else if (x > p1 && solagit && !saggit)
         {
-            StepToward(LeftTargetName);
+            StepToward(ObjectNames.PatrolLeftTarget);
             float sx = Transform.LocalScale.X;
             if (sx > 1f) EnemyMotion.Turn(Transform);
             else if (sx == 1f) return;

@@ -10,7 +10,6 @@ namespace Tharvalis.Game;
 public sealed class PlayerDetection : Component
 {
     public const string PlayerName = "FuriousTharvalis";
-    public const string FlyingCreatureTag = "ucanpislik";
     public const string PlayerSkillState = "FuriousTharvalisSkill";
 
     /// <summary>The detection component created last.</summary>
@@ -30,7 +29,7 @@ public sealed class PlayerDetection : Component
         if (hero.Name != PlayerName) return;
         isDetected = true;
         var owner = GameObject.Parent;
-        if (owner == null || !owner.CompareTag(FlyingCreatureTag)) return;
+        if (owner == null || !owner.CompareTag(Tags.FlyingCreature)) return;
         if (owner.Transform.Position.X > hero.Transform.Position.X && owner.Transform.LocalScale.X > 1f)
         {
             EnemyMotion.Turn(owner.Transform);
@@ -43,7 +42,7 @@ public sealed class PlayerDetection : Component
         var hero = other.GameObject;
         if (hero.Name != PlayerName) return;
         var owner = GameObject.Parent;
-        if (owner != null && owner.CompareTag(FlyingCreatureTag))
+        if (owner != null && owner.CompareTag(Tags.FlyingCreature))
         {
             var heroAnimation = hero.GetComponent<Animator>();
             if (heroAnimation != null && heroAnimation.IsInState(PlayerSkillState)) return;

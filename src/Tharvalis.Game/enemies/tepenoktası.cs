@@ -74,7 +74,7 @@ public sealed class tepenoktası : Component
     /// <summary>The hero landed on the head: bounce him and ask the fighter for a slide (not while one is asked for).</summary>
     private void Landed(GameObject other)
     {
-        if (!other.CompareTag("Player") || devam1 || devam2) return;
+        if (!other.CompareTag(Tags.Player) || devam1 || devam2) return;
         if (parent == null || Tharvalistransform == null) return;
         skeletonenemytransform = parent.Transform.Position;
         float px = Tharvalistransform.Position.X;

@@ -2,7 +2,7 @@ using Tharvalis.Engine;
 
 namespace Tharvalis.Game;
 
-/// <summary>Plays its sound when its object is first switched on (the stairs' rumble, say).</summary>
+/// <summary>Plays its sound on its first frame. Kept disabled in the scene until the moment the sound is wanted.</summary>
 public sealed class Audio : Component
 {
     public AudioSource? source;

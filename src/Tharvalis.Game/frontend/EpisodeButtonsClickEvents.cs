@@ -40,14 +40,14 @@ public sealed partial class EpisodeButtonsClickEvents : Component
     public Scrollbarpositionadjuster? strip;
 
     /// <summary>The scene each episode loads.</summary>
-    public static readonly string[] EpisodeScenes = { "yenisahne 1", "yenisahne 4", "yenisahne 5", "yenisahne 6" };
+    public static readonly string[] EpisodeScenes = { SceneNames.Episode1, SceneNames.Episode2, SceneNames.Episode3, SceneNames.Episode4 };
 
     public override void OnFirstFrame()
     {
         var s = World.Store;
         SavedProgress.InitialiseNewGame(s);
-        siyahpanel1animasyon = World.Find("siyahpanel1")?.GetComponent<Animator>();
-        siyahpanel2animasyon = World.Find("siyahpanel2")?.GetComponent<Animator>();
+        siyahpanel1animasyon = World.Find(ObjectNames.BlackPanel1)?.GetComponent<Animator>();
+        siyahpanel2animasyon = World.Find(ObjectNames.BlackPanel2)?.GetComponent<Animator>();
         strip ??= Scrollbarpositionadjuster.instance;
         if (ContinueShown(s, 2)) episode2ContinueButton?.SetActive(true);
         if (ContinueShown(s, 3)) episode3ContinueButton?.SetActive(true);

@@ -9,7 +9,7 @@ namespace Tharvalis.Game;
 /// </summary>
 public sealed class MenuGoScript : Component
 {
-    private static readonly string[] LaterEpisodes = { "yenisahne 4", "yenisahne 5", "yenisahne 6" };
+    private static readonly string[] LaterEpisodes = { SceneNames.Episode2, SceneNames.Episode3, SceneNames.Episode4 };
 
     public override void OnFirstFrame() => Log(World.Store.GetString(SaveKeys.Episode3Finished));
 
@@ -27,7 +27,7 @@ public sealed class MenuGoScript : Component
         if (!later) return;
         // The menu loads at the end of the frame, after every write below.
         World.Scenes.LoadScene(0);
-        if (scene == "yenisahne 6") Episode3MainVariables.isBATTLE = false;
+        if (scene == SceneNames.Episode4) Episode3MainVariables.isBATTLE = false;
         SavedProgress.EndEpisode(store, scene);
     }
 }

@@ -36,7 +36,7 @@ public sealed class OnPausedMuteVolumes : Component
     public override void OnFirstFrame()
     {
         instance = this;
-        hero = World.Find(cancs.HeroName);
+        hero = World.Find(ObjectNames.Hero);
     }
 
     private float Volume(float v) => musicMuted ? 0f : v;
@@ -61,7 +61,7 @@ public sealed class OnPausedMuteVolumes : Component
 
         string scene = World.Scenes.ActiveSceneName;
         bool dead = HeroDeath.IsDead(hero);
-        if (scene == "yenisahne 1")
+        if (scene == SceneNames.Episode1)
         {
             if (blackground.IsGone() && !dead)
             {
@@ -71,7 +71,7 @@ public sealed class OnPausedMuteVolumes : Component
         }
         else if (!dead)
         {
-            if (scene is "yenisahne 4" or "yenisahne 5" or "yenisahne 6")
+            if (scene is SceneNames.Episode2 or SceneNames.Episode3 or SceneNames.Episode4)
             {
                 if (World.Store.GetInt(SaveKeys.Continue) == 1)
                 {
@@ -79,7 +79,7 @@ public sealed class OnPausedMuteVolumes : Component
                     levelSet = SetLevel(Volume(Full));
                 }
             }
-            else if (scene == "yenisahne 3")
+            else if (scene == SceneNames.Episode1Arena)
             {
                 bossSet = SetBoss(Volume(ArenaBoss));
                 levelSet = LevelRule();

@@ -7,11 +7,11 @@ public sealed class OpenButtonScipt : Component
 {
     public Animator? animasyon;
 
-    public override void OnFirstFrame() => animasyon = World.Find("Shop")?.GetComponent<Animator>();
+    public override void OnFirstFrame() => animasyon = World.Find(ObjectNames.Shop)?.GetComponent<Animator>();
 
     public void OpenShop()
     {
-        animasyon ??= World.Find("Shop")?.GetComponent<Animator>();
+        animasyon ??= World.Find(ObjectNames.Shop)?.GetComponent<Animator>();
         animasyon?.SetBool("isShoping", true);
     }
 }

@@ -17,10 +17,10 @@ public sealed class PlayButtonScript : Component
 
     public override void OnCreate()
     {
-        SlidePanel = World.Find("Panel");
+        SlidePanel = World.Find(ObjectNames.MenuPanel);
         butonanimasyon = GetComponent<Animator>();
         source = GetComponent<AudioSource>();
-        SlidePanel2 = World.Find("Panel2");
+        SlidePanel2 = World.Find(ObjectNames.MenuPanel2);
     }
 
     public override void OnFirstFrame()

@@ -33,7 +33,7 @@ public sealed class Scrollbarpositionadjuster : Component
     {
         instance = this;
         rectTransform = GetComponent<UiElement>();
-        panel2 = World.Find("Panel2");
+        panel2 = World.Find(ObjectNames.MenuPanel2);
         panel2Animasyonlari = panel2?.GetComponent<Animator>();
     }
 

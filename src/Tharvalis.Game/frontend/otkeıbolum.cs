@@ -9,12 +9,12 @@ namespace Tharvalis.Game;
 /// </summary>
 public sealed class otkeıbolum : Component
 {
-    private static readonly string[] LaterEpisodes = { "yenisahne 4", "yenisahne 5", "yenisahne 6" };
+    private static readonly string[] LaterEpisodes = { SceneNames.Episode2, SceneNames.Episode3, SceneNames.Episode4 };
 
     /// <summary>The player object "FuriousTharvalis".</summary>
     public GameObject? tharvalis;
 
-    public override void OnFirstFrame() => tharvalis = World.Find(cancs.HeroName);
+    public override void OnFirstFrame() => tharvalis = World.Find(ObjectNames.Hero);
 
     public void otekıbolum()
     {
@@ -31,7 +31,7 @@ public sealed class otkeıbolum : Component
         {
             World.Scenes.LoadScene(0);
         }
-        else if (scene == "yenisahne 4")
+        else if (scene == SceneNames.Episode2)
         {
             MainVariablesScript.isEpisode2Boss = false;
             MainVariablesScript.isoverboss = true;
@@ -41,12 +41,12 @@ public sealed class otkeıbolum : Component
             store.SetInt(SaveKeys.Health, store.GetInt(SaveKeys.HealthLevel) == 1 ? 400 : store.GetInt(SaveKeys.MaxHealth));
             World.Scenes.LoadScene(3);
         }
-        else if (scene is "yenisahne 5" or "yenisahne 6")
+        else if (scene is SceneNames.Episode3 or SceneNames.Episode4)
         {
             Episode3MainVariables.isBATTLE = false;
             // With no health bought this writes 0; nothing reads "can" back as the hero's health on a load.
             store.SetInt(SaveKeys.Health, store.GetInt(SaveKeys.MaxHealth));
-            World.Scenes.LoadScene(scene == "yenisahne 5" ? 4 : 5);
+            World.Scenes.LoadScene(scene == SceneNames.Episode3 ? 4 : 5);
         }
     }
 

@@ -13,7 +13,6 @@ public sealed class Hareket : Component
     /// <summary>The first living one keeps it.</summary>
     public static Hareket? hareketornek;
 
-    public const string SpawningPointName = "SpawningPoint";
 
     /// <summary>States in which the frame's work ends before the jump (air strikes).</summary>
     private static readonly string[] AirStrikeStates = { HeroStates.AttackOnAir, HeroStates.AttackOnAirSecond, HeroStates.AttackOnAirThird };
@@ -57,6 +56,9 @@ public sealed class Hareket : Component
 
     public float hız = 40f;
 
+    /// <summary>A lift is carrying him: his movement stays off until the lift lets go, whatever the combo does.</summary>
+    public bool heldByLift;
+
     public Animator? animasyon;
 
     /// <summary>A jump asked for the next physics step.</summary>
@@ -94,7 +96,7 @@ public sealed class Hareket : Component
         if (World.Scenes.ActiveSceneName == HeroGates.Episode2Scene && store.GetInt(SaveKeys.Continue) == 1
             && store.GetString(SaveKeys.Checkpoint) == SaveKeys.FirstCheckpoint)
         {
-            var spawn = World.Find(SpawningPointName);
+            var spawn = World.Find(ObjectNames.SpawningPoint);
             if (spawn != null) Transform.Position = spawn.Transform.Position;
         }
     }
@@ -186,7 +188,7 @@ public sealed class Hareket : Component
     {
         var obj = other.GameObject;
         var store = World.Store;
-        if (obj.CompareTag("Heart"))
+        if (obj.CompareTag(Tags.Heart))
         {
             Destroy(obj);
             SpawnAt(hearteffect, obj);
@@ -194,7 +196,7 @@ public sealed class Hareket : Component
             cancs.ornek?.gethealth(HeartHealth(store.GetInt(SaveKeys.MaxHealth)));
             Log("okudum");
         }
-        else if (obj.CompareTag("Power"))
+        else if (obj.CompareTag(Tags.Power))
         {
             Destroy(obj);
             SpawnAt(GetPowerEffect, obj);
@@ -202,7 +204,7 @@ public sealed class Hareket : Component
             PowerScript.instance?.GetPower(30);
             Log("okudum");
         }
-        else if (obj.CompareTag("atlıncan"))
+        else if (obj.CompareTag(Tags.GoldenHeart))
         {
             Destroy(obj);
             SpawnAt(altıncanalmaefekti, obj);
@@ -211,19 +213,19 @@ public sealed class Hareket : Component
             StartSequence(delay(), nameof(delay));
             Log("okudum");
         }
-        else if (obj.CompareTag("anacoin"))
+        else if (obj.CompareTag(Tags.Coin))
         {
             Destroy(obj);
             coinsoundeffect?.Play();
             CoinCounter.instance?.countForNormalCoinPickable();
             Log("okudum");
         }
-        if (obj.CompareTag("Border")) isborder = true;
+        if (obj.CompareTag(Tags.Border)) isborder = true;
     }
 
     public override void OnTriggerEnd(Collider2D other)
     {
-        if (other.GameObject.CompareTag("Border")) isborder = false;
+        if (other.GameObject.CompareTag(Tags.Border)) isborder = false;
     }
 
     public override void OnQuit()

@@ -83,7 +83,7 @@ public sealed class PowerScript : Component
         }
         else if (level > 1 && !talking)
         {
-            var coinDisplay = World.Find("coin");
+            var coinDisplay = World.Find(ObjectNames.CoinDisplay);
             if (coinDisplay == null) return;
             PowerButton?.SetActive(true);
             sliderimpression?.SetActive(true);
@@ -100,7 +100,7 @@ public sealed class PowerScript : Component
         if (ConversationTextBox != null)
         {
             converbox = Instantiate(ConversationTextBox, Vector3.Zero, Vector3.Zero);
-            var canvas = World.Find("Canvas");
+            var canvas = World.Find(ObjectNames.Canvas);
             if (canvas != null) converbox.SetParent(canvas);
         }
         runningsequence = level switch

@@ -13,7 +13,6 @@ public sealed class cancs : Component
     /// <summary>The first living one keeps it.</summary>
     public static cancs? ornek;
 
-    public const string HeroName = "FuriousTharvalis";
 
     /// <summary>Played once when the death animation starts.</summary>
     public AudioSource? yugises;
@@ -75,13 +74,18 @@ public sealed class cancs : Component
         }
     }
 
-    /// <summary>Takes damage. Ignored once he is dead, while he is above his maximum, and during the death animation.</summary>
+    /// <summary>
+    /// Takes damage. Ignored once he is dead, while he is above his maximum, during the death
+    /// animation, and always while the invincible assist is on.
+    /// </summary>
     public void demage(int Demage)
     {
+        if (Assists.Invincible) return;
         if (currenhealthvalue < 1 || currenhealthvalue > maxhealtvalue) return;
         if (tharvalisanimasyon != null && tharvalisanimasyon.IsInState(HeroStates.Death)) return;
         currenhealthvalue -= Demage;
         if (can != null) can.Value = currenhealthvalue;
+        CombatFeedback.Hurt(GameObject);
         RecordForEpisode2();
     }
 
@@ -110,7 +114,7 @@ public sealed class cancs : Component
         // Dead.
         Log("Tharvalis is dead");
         if (Hareket.hareketornek != null) Hareket.hareketornek.Enabled = false;
-        var hero = World.Find(HeroName);
+        var hero = World.Find(ObjectNames.Hero);
         if (hero != null)
         {
             var guard = hero.GetComponent<OnGuard>();

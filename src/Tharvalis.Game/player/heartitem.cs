@@ -50,11 +50,11 @@ public sealed class heartitem : Component
 
     public override void OnFirstFrame()
     {
-        hero = World.Find(cancs.HeroName)?.Transform;
-        var left = World.Find("LeftEnemySpawnerPoint");
-        var right = World.Find("RightEnemySpawnerPoint");
-        var middleLeft = World.Find("MiddleLeftEnemySpawnerPoint");
-        var middleRight = World.Find("MiddleRightEnemySpawnerPoint");
+        hero = World.Find(ObjectNames.Hero)?.Transform;
+        var left = World.Find(ObjectNames.LeftEnemySpawnerPoint);
+        var right = World.Find(ObjectNames.RightEnemySpawnerPoint);
+        var middleLeft = World.Find(ObjectNames.MiddleLeftEnemySpawnerPoint);
+        var middleRight = World.Find(ObjectNames.MiddleRightEnemySpawnerPoint);
         firlama = StartSequence(tepeye(), nameof(tepeye));
 
         float? horizontal = LaunchSpeed(Transform.Position.X, left, middleLeft, middleRight, right);

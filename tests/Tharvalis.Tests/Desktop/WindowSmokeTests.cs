@@ -1,3 +1,4 @@
+using Tharvalis.Game;
 using System.Text.Json;
 using Tharvalis.Desktop;
 using Tharvalis.Engine;
@@ -31,7 +32,7 @@ public sealed class WindowSmokeTests
         using var files = new TempFolder();
         string script = SandboxRun.WriteScript(files, Script);
         string shot = files.File("shot.png"), dump = files.File("window.json"), headlessDump = files.File("headless.json");
-        string[] common = ["--scene", SandboxScene.Name, "--input", script, "--frames", Frames.ToString()];
+        string[] common = ["--scene", SceneNames.Sandbox, "--input", script, "--frames", Frames.ToString()];
 
         var run = DesktopProgram.Start(common.Concat(["--data-dir", data.Path, "--screenshot", shot, "--dump", dump]), Xvfb);
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
@@ -39,11 +40,13 @@ public sealed class WindowSmokeTests
         Assert.True(headless.ExitCode == 0, headless.Error);
         Assert.Equal(File.ReadAllText(headlessDump), File.ReadAllText(dump));
 
-        // The log: the host's lines and the game's, on standard error and in the data folder.
+        // The log file has the host's lines and the game's; the console only the host's.
         var logFile = File.ReadAllLines(data.File(HostLog.FileName));
         Assert.Contains(logFile, l => l.StartsWith("font: ", StringComparison.Ordinal));
         Assert.Contains(logFile, l => l.StartsWith("screenshot: ", StringComparison.Ordinal));
-        foreach (var line in logFile) Assert.Contains(line, run.Error);
+        Assert.Contains("isnotfinished", logFile);
+        Assert.Contains("font: ", run.Error);
+        Assert.DoesNotContain("isnotfinished", run.Error);
 
         var image = PngImage.Load(shot);
         Assert.Equal((1280, 720), (image.Width, image.Height));

@@ -18,7 +18,7 @@ public sealed class ArenaFixture : IDisposable
     {
         test = new TestWorld((frame, input) => script?.Invoke(frame, input));
         GameScenes.Register(World);
-        World.LoadSceneNow(GameScenes.Episode1Arena);
+        World.LoadSceneNow(SceneNames.Episode1Arena);
         Hero = World.Find("FuriousTharvalis")!;
         Skeleton = World.Find("SkeletonEnemy1")!.GetComponent<SkeletonCharacterLogic>()!;
         if (onlyFirstSkeleton)

@@ -1,3 +1,4 @@
+using Tharvalis.Game;
 using System.Text.Json;
 using Tharvalis.Engine;
 using Tharvalis.Game.Scenes;
@@ -13,7 +14,7 @@ public class ArenaScriptTests
         var path = Path.Combine(AppContext.BaseDirectory, "Scenarios", "Scripts", script);
         var world = new World(new WorldOptions { Storage = new MemoryStorage(), Input = ScriptedInput.Load(path) });
         GameScenes.Register(world);
-        world.LoadSceneNow(GameScenes.Episode1Arena);
+        world.LoadSceneNow(SceneNames.Episode1Arena);
         for (int i = 0; i < frames; i++) world.Step(1f / 60f);
         return JsonDocument.Parse(StateDump.ToUtf8(world));
     }

@@ -1,4 +1,5 @@
 using Tharvalis.Engine;
+using Tharvalis.Game;
 using Tharvalis.Game.Scenes;
 using Tharvalis.Tests.Support;
 
@@ -7,8 +8,8 @@ namespace Tharvalis.Tests.Scenes;
 public class DirectStartTests
 {
     [Theory]
-    [InlineData(GameScenes.Episode1Arena)]
-    [InlineData(SandboxScene.Name)]
+    [InlineData(SceneNames.Episode1Arena)]
+    [InlineData(SceneNames.Sandbox)]
     public void A_level_started_without_the_menu_gets_the_new_game_progress_first(string scene)
     {
         using var t = new TestWorld();
@@ -26,7 +27,7 @@ public class DirectStartTests
         t.World.Store.SetInt("ilkdefaoynayıs", 1);
         t.World.Store.SetInt("SwordDemage", 120);
         GameScenes.Register(t.World);
-        t.World.LoadSceneNow(GameScenes.Episode1Arena);
+        t.World.LoadSceneNow(SceneNames.Episode1Arena);
         Assert.Equal(120, t.World.Store.GetInt("SwordDemage"));
     }
 }

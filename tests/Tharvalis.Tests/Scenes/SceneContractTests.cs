@@ -50,14 +50,14 @@ public class SceneContractTests
     [InlineData("CM vcam1")]
     public void The_arena_has_each_object_its_components_look_up(string name)
     {
-        var world = Load(GameScenes.Episode1Arena);
+        var world = Load(SceneNames.Episode1Arena);
         Assert.NotNull(world.Find(name));
     }
 
     [Fact]
     public void The_arena_is_wired_the_way_its_components_expect()
     {
-        var world = Load(GameScenes.Episode1Arena);
+        var world = Load(SceneNames.Episode1Arena);
         var hero = world.FindWithTag("Player")!;
         Assert.Equal("FuriousTharvalis", hero.Name);
         Assert.NotNull(world.Find("GameManager")!.GetComponent<MainScriptEveryKindofUnimportantstufs>());

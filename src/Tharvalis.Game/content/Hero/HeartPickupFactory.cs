@@ -11,17 +11,14 @@ namespace Tharvalis.Game.Content;
 /// </summary>
 public static class HeartPickupFactory
 {
-    public const string Tag = "Heart";
     public const string GroundCheckerName = "GroundChecker";
     public const float GravityScale = 3f;
 
     public static readonly Color HeartRed = Color.Hex(0xD8262E);
     public static readonly Color HeartShine = Color.Hex(0xF47C7C);
 
-    private static CharacterRig? rig;
-
     /// <summary>The drawing every heart shares.</summary>
-    public static CharacterRig Rig => rig ??= BuildRig();
+    public static CharacterRig Rig { get; } = BuildRig();
 
     /// <summary>A template for spawners (instances are named "name(Clone)").</summary>
     public static ObjectTemplate Template(string name = "Heart") => new(name, Fill);
@@ -40,7 +37,7 @@ public static class HeartPickupFactory
     public static void Fill(GameObject root)
     {
         var world = root.World;
-        root.Tag = Tag;
+        root.Tag = Tags.Heart;
         root.Layer = GameLayers.Pickup;
 
         var body = root.AddComponent<Rigidbody2D>();

@@ -10,8 +10,6 @@ namespace Tharvalis.Game.Content;
 /// </summary>
 public static class HeroFactory
 {
-    public const string Name = "FuriousTharvalis";
-    public const string Tag = "Player";
 
     /// <summary>His x and y scale. The finale's turn compares the scale with 1, so it stays above 1 in size.</summary>
     public const float Scale = 1.25f;
@@ -32,9 +30,21 @@ public static class HeroFactory
 
     public const float AttackRange = 0.6f;
 
+    /// <summary>Where his raised shield is, in his own space: blocked blows strike their sparks there.</summary>
+    public static readonly Vector2 HeroShieldPoint = new(0.42f, 0.15f);
+
     public const string GroundCheckName = "GroundCheck";
     public const string CeilingCheckName = "CeilingCheck";
     public const string AttackPointName = "AttackPoint";
+    public const string AirAttackPointName = "AttackPointInAir";
+
+    /// <summary>The air strikes' circle: a little lower and wider than the ground strike's, in front of him.</summary>
+    public static readonly Vector2 AirAttackPointLocal = new(0.65f, -0.2f);
+
+    public const float AirAttackRange = 0.8f;
+
+    /// <summary>An air combo is forgotten when no tap came for this long.</summary>
+    public const float AirComboDelay = 0.9f;
     public const string ShieldBarName = "ShieldBar";
     public const string SoundsName = "Sounds";
 
@@ -46,8 +56,8 @@ public static class HeroFactory
     {
         using var _ = world.Building();
 
-        var hero = world.CreateObject(Name);
-        hero.Tag = Tag;
+        var hero = world.CreateObject(ObjectNames.Hero);
+        hero.Tag = Tags.Player;
         hero.Layer = GameLayers.Player;
         hero.Transform.Position = links.Position;
         hero.Transform.LocalScale = new Vector3(Scale, Scale, 1f);
@@ -55,6 +65,7 @@ public static class HeroFactory
         var groundCheck = Marker(world, hero, GroundCheckName, new Vector2(0f, -HeroRig.HalfHeight));
         var ceilingCheck = Marker(world, hero, CeilingCheckName, new Vector2(0f, HeroRig.HalfHeight));
         var attackPoint = Marker(world, hero, AttackPointName, AttackPointLocal);
+        var airAttackPoint = Marker(world, hero, AirAttackPointName, AirAttackPointLocal);
 
         var body = hero.AddComponent<Rigidbody2D>();
         body.BodyType = RigidbodyType2D.Dynamic;
@@ -103,6 +114,7 @@ public static class HeroFactory
         var guardTimer = hero.AddComponent<timerreduce>();
         var move = hero.AddComponent<Hareket>();
         var combo = hero.AddComponent<ComboHits>();
+        var airCombo = hero.AddComponent<toAttackOnAir>();
         var health = hero.AddComponent<cancs>();
         var stamina = hero.AddComponent<StaminaBarcs>();
         var power = hero.AddComponent<PowerScript>();
@@ -126,6 +138,7 @@ public static class HeroFactory
         guard.ArkaPlanShield = links.ShieldIndicator;
         guardTimer.guard = guard;
 
+        move.attack1aktiflestir = links.OpeningStrike;
         move.GetPowerEffect = links.PowerEffect;
         move.coinsoundeffect = coinSound;
         move.undead = links.Undead;
@@ -148,6 +161,20 @@ public static class HeroFactory
         combo.secondswordattack = swing2;
         combo.thirswordattack = swing3;
         combo.gettincutsound = cut;
+
+        airCombo.undead = links.Undead;
+        airCombo.CutsceneManager = links.CutsceneManager;
+        airCombo.Undeaddemageeffect = links.UndeadEffect;
+        airCombo.karakterController2D = mover;
+        airCombo.combohitscript = combo;
+        airCombo.comboDelay = AirComboDelay;
+        airCombo.attackpointinair = airAttackPoint;
+        airCombo.attackrange = AirAttackRange;
+        airCombo.layermask = GameLayers.Mask(GameLayers.Enemy);
+        airCombo.gettincutsound = cut;
+        airCombo.simpleskeletonbloodeffect = links.BloodEffect;
+        airCombo.attackinairsound1 = swing1;
+        airCombo.Attacinairsoundsecond = swing2;
 
         health.yugises = deathSound;
         health.can = links.HealthSlider;
@@ -180,6 +207,9 @@ public static class HeroFactory
 
         renderer.Rig = HeroRig.Rig;
         renderer.SortingOrder = 10;
+        var feedback = hero.AddComponent<CombatFeedback>();
+        feedback.Material = HitMaterial.Flesh;
+        feedback.ShieldPoint = HeroShieldPoint;
 
         // The animator comes last so its clip events find every component above.
         animator.Controller = HeroAnimations.Controller;

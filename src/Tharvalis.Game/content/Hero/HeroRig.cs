@@ -38,10 +38,8 @@ public static class HeroRig
     /// <summary>Half the hero's height in his own space (his collider runs from -HalfHeight to +HalfHeight).</summary>
     public const float HalfHeight = 0.8f;
 
-    private static CharacterRig? shared;
-
     /// <summary>The rig every hero shares (built once).</summary>
-    public static CharacterRig Rig => shared ??= Build();
+    public static CharacterRig Rig { get; } = Build();
 
     public static CharacterRig Build()
     {

@@ -23,14 +23,11 @@ public static class SkeletonAnimatorController
     public const string DeathState = "skeletondeath";
     public const string ExplodingDeathState = "skeletonexplodingdeath";
 
-    private static AnimatorController? shared;
-    private static AnimatorController? sharedExploding;
-
     /// <summary>The controller of fighters whose corpse stays.</summary>
-    public static AnimatorController Shared => shared ??= Build(explodingDeath: false);
+    public static AnimatorController Shared { get; } = Build(explodingDeath: false);
 
     /// <summary>The controller of fighters that blow up when they die.</summary>
-    public static AnimatorController SharedExploding => sharedExploding ??= Build(explodingDeath: true);
+    public static AnimatorController SharedExploding { get; } = Build(explodingDeath: true);
 
     public static AnimatorController Build(bool explodingDeath)
     {

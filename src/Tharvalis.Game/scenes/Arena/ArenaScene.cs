@@ -33,18 +33,18 @@ public static class ArenaScene
             new Vector2(4f, ArenaLayout.WallHeight), Stone, Stone.Darken(0.15f), level);
 
         var markers = world.CreateObject("SpawnPoints");
-        SceneKit.Marker(world, "LeftEnemySpawnerPoint", ArenaLayout.LeftSpawn, markers);
-        SceneKit.Marker(world, "MiddleLeftEnemySpawnerPoint", ArenaLayout.MiddleLeftSpawn, markers);
-        SceneKit.Marker(world, "MiddleRightEnemySpawnerPoint", ArenaLayout.MiddleRightSpawn, markers);
-        SceneKit.Marker(world, "RightEnemySpawnerPoint", ArenaLayout.RightSpawn, markers);
-        SceneKit.Marker(world, "DeadPoint5", ArenaLayout.DeadPoint5);
-        SceneKit.Marker(world, "Old_man_idle_0", ArenaLayout.OldManIdle);
+        SceneKit.Marker(world, ObjectNames.LeftEnemySpawnerPoint, ArenaLayout.LeftSpawn, markers);
+        SceneKit.Marker(world, ObjectNames.MiddleLeftEnemySpawnerPoint, ArenaLayout.MiddleLeftSpawn, markers);
+        SceneKit.Marker(world, ObjectNames.MiddleRightEnemySpawnerPoint, ArenaLayout.MiddleRightSpawn, markers);
+        SceneKit.Marker(world, ObjectNames.RightEnemySpawnerPoint, ArenaLayout.RightSpawn, markers);
+        SceneKit.Marker(world, ObjectNames.PatrolRightTarget, ArenaLayout.DeadPoint5);
+        SceneKit.Marker(world, ObjectNames.PatrolLeftTarget, ArenaLayout.OldManIdle);
 
-        var gameManager = world.CreateObject("GameManager");
+        var gameManager = world.CreateObject(ObjectNames.GameManager);
         gameManager.AddComponent<MainScriptEveryKindofUnimportantstufs>();
         gameManager.AddComponent<SaveSystem>();
 
-        var cutscene = world.CreateObject("CutSceneManager");
+        var cutscene = world.CreateObject(ObjectNames.CutSceneManager);
         cutscene.AddComponent<Animator>().Controller = SceneKit.SingleState("CutSceneManager", "MainCAmera");
 
         var undead = world.CreateObject("UndeadBossIsDead").AddComponent<UndeadBossIsDead>();

@@ -21,8 +21,6 @@ public static class ChestKit
     public static readonly Color Iron = new(70, 70, 78);
     public static readonly Color Gold = new(236, 188, 48);
 
-    private static AnimatorController? controller;
-    private static CharacterRig? rig;
 
     /// <summary>
     /// The one open button of a level (every chest shows the same button), hidden, bottom centre
@@ -66,7 +64,7 @@ public static class ChestKit
     /// <summary>The coin a chest throws: it flies up, lands and waits for the hero ("anacoin", worth 70).</summary>
     public static ObjectTemplate CoinTemplate() => new("coin", o =>
     {
-        o.Tag = "anacoin";
+        o.Tag = Tags.Coin;
         o.Layer = GameLayers.Pickup;
         var body = o.AddComponent<Rigidbody2D>();
         body.Mass = 0.05f;
@@ -82,7 +80,7 @@ public static class ChestKit
         s.SortingOrder = 6;
     });
 
-    public static AnimatorController Controller => controller ??= BuildController();
+    public static AnimatorController Controller { get; } = BuildController();
 
     private static AnimatorController BuildController()
     {
@@ -98,7 +96,7 @@ public static class ChestKit
         return c;
     }
 
-    public static CharacterRig Rig => rig ??= BuildRig();
+    public static CharacterRig Rig { get; } = BuildRig();
 
     private static CharacterRig BuildRig()
     {

@@ -68,7 +68,7 @@ public static class Hud
 
     public static HudParts Build(World world)
     {
-        var root = world.CreateObject("Canvas");
+        var root = world.CreateObject(ObjectNames.Canvas);
         var hudRoot = world.CreateObject("HUD", root);
         var hud = hudRoot.AddComponent<UiElement>();
         hud.Stretch();
@@ -90,7 +90,7 @@ public static class Hud
         icon.OutlineWidth = 3;
         icon.RaycastTarget = false;
         // The power button appears only while the coin display "coin" is on screen.
-        var coins = Label(world, hudRoot, "coin", "0", new Vector2(-24, 22), 32, Parchment, new Vector2(1, 0), TextAlign.Right);
+        var coins = Label(world, hudRoot, ObjectNames.CoinDisplay, "0", new Vector2(-24, 22), 32, Parchment, new Vector2(1, 0), TextAlign.Right);
 
         // The shield indicator under the stamina bar, with the recovery time beside it.
         var indicatorObj = world.CreateObject("ArkaPlanShield", hudRoot);
@@ -186,12 +186,9 @@ public static class Hud
         return (panelObj, textObj, backgroundObj, button, buttonAnim);
     }
 
-    private static AnimatorController? panelController;
-    private static AnimatorController? restartButtonController;
+    private static AnimatorController PanelController { get; } = BuildPanelController();
 
-    private static AnimatorController PanelController => panelController ??= BuildPanelController();
-
-    private static AnimatorController RestartButtonController => restartButtonController ??= BuildRestartButtonController();
+    private static AnimatorController RestartButtonController { get; } = BuildRestartButtonController();
 
     private static AnimatorController BuildPanelController()
     {

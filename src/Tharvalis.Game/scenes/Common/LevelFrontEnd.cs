@@ -21,7 +21,7 @@ public static class LevelFrontEnd
         var shop = ShopPanel.Build(world, hud.Canvas, inLevel: true);
         var adverts = AdvertKit.Manager(world, announcement.Headline, announcement.Line);
         string scene = world.Scenes.ActiveSceneName;
-        bool laterEpisode = scene is "yenisahne 4" or "yenisahne 5" or "yenisahne 6";
+        bool laterEpisode = scene is SceneNames.Episode2 or SceneNames.Episode3 or SceneNames.Episode4;
         hud.UseAdverts(adverts, showOnRetry: laterEpisode);
         return new LevelFrontEndParts { Pause = pause, Settings = settings, Shop = shop, Adverts = adverts };
     }

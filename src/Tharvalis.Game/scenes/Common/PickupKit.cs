@@ -10,14 +10,12 @@ public static class PickupKit
     public static readonly Color OrbFlame = new(255, 140, 30);
     public static readonly Color CoinGold = new(240, 194, 48);
 
-    private static Sprite? orbSprite, coinSprite;
-
-    public static Sprite OrbSprite => orbSprite ??= new Sprite("orb")
+    public static Sprite OrbSprite { get; } = new Sprite("orb")
         .Circle(Vector2.Zero, 0.42f, OrbFlame.WithAlpha((byte)90))
         .Circle(Vector2.Zero, 0.28f, OrbFlame, OrbFlame.Darken(0.5f), 0.05f)
         .Circle(new Vector2(-0.08f, 0.08f), 0.09f, new Color(255, 236, 170));
 
-    public static Sprite CoinSprite => coinSprite ??= new Sprite("coin")
+    public static Sprite CoinSprite { get; } = new Sprite("coin")
         .Circle(Vector2.Zero, 0.3f, CoinGold, CoinGold.Darken(0.5f), 0.05f)
         .Rect(Vector2.Zero, new Vector2(0.08f, 0.3f), CoinGold.Darken(0.25f));
 
@@ -31,11 +29,11 @@ public static class PickupKit
 
     /// <summary>A power orb ("Power") resting where it is.</summary>
     public static GameObject PowerOrb(World world, GameObject? parent, string name, Vector2 position) =>
-        Resting(world, parent, name, "Power", position, 0.4f, OrbSprite);
+        Resting(world, parent, name, Tags.Power, position, 0.4f, OrbSprite);
 
     /// <summary>A coin ("anacoin") resting where it is.</summary>
     public static GameObject Coin(World world, GameObject? parent, string name, Vector2 position) =>
-        Resting(world, parent, name, "anacoin", position, 0.3f, CoinSprite);
+        Resting(world, parent, name, Tags.Coin, position, 0.3f, CoinSprite);
 
     private static GameObject Resting(World world, GameObject? parent, string name, string tag, Vector2 position, float radius,
         Sprite sprite)

@@ -62,14 +62,14 @@ public static class SceneKit
     public static VirtualCamera CameraRig(World world, Transform target, float halfHeight, Vector2 followOffset,
         Vector2 boundsMin, Vector2 boundsMax, Color sky)
     {
-        var main = world.CreateObject("Main Camera");
-        main.Tag = "MainCamera";
+        var main = world.CreateObject(ObjectNames.MainCamera);
+        main.Tag = Tags.MainCamera;
         main.Transform.Position = new Vector3(target.Position2D + followOffset, -10f);
         var cam = main.AddComponent<Camera>();
         cam.HalfHeight = halfHeight;
         cam.BackgroundColor = sky;
 
-        var v = world.CreateObject("CM vcam1");
+        var v = world.CreateObject(ObjectNames.VirtualCamera);
         var vcam = v.AddComponent<VirtualCamera>();
         vcam.Follow = target;
         vcam.FollowOffset = followOffset;

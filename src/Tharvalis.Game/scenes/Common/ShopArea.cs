@@ -38,9 +38,7 @@ public static class ShopArea
         return a;
     }
 
-    private static Sprite? stall;
-
-    private static Sprite StallSprite => stall ??= new Sprite("ShopStall")
+    private static Sprite StallSprite { get; } = new Sprite("ShopStall")
         .Rect(new Vector2(-1.4f, 1.3f), new Vector2(0.18f, 2.6f), new Color(96, 62, 34))
         .Rect(new Vector2(1.4f, 1.3f), new Vector2(0.18f, 2.6f), new Color(96, 62, 34))
         .Rect(new Vector2(0f, 0.55f), new Vector2(3.2f, 1.1f), new Color(132, 86, 46), 0f, new Color(60, 36, 18), 0.08f)

@@ -15,9 +15,7 @@ public static class ShopPanel
     public const string Open = "ShopOpen";
     public const string Closed = "ShopClosed";
 
-    private static AnimatorController? controller;
-
-    public static AnimatorController Controller => controller ??= BuildController();
+    public static AnimatorController Controller { get; } = BuildController();
 
     private static AnimatorController BuildController()
     {

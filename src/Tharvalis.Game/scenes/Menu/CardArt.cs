@@ -6,17 +6,17 @@ namespace Tharvalis.Game.Scenes.Menu;
 /// <summary>The little pictures on the episode cards: the arena, the road out, the dark forest, the castle; and the padlock.</summary>
 public static class CardArt
 {
-    private static Sprite? arena, road, forest, castle, padlock;
+    private static readonly Sprite ArenaArt = Arena(), RoadArt = Road(), ForestArt = Forest(), CastleArt = Castle();
 
     public static Sprite For(int episode) => episode switch
     {
-        1 => arena ??= Arena(),
-        2 => road ??= Road(),
-        3 => forest ??= Forest(),
-        _ => castle ??= Castle(),
+        1 => ArenaArt,
+        2 => RoadArt,
+        3 => ForestArt,
+        _ => CastleArt,
     };
 
-    public static Sprite Padlock => padlock ??= new Sprite("Padlock")
+    public static Sprite Padlock { get; } = new Sprite("Padlock")
         .Rect(new Vector2(0f, 1.3f), new Vector2(1.4f, 1.6f), Color.Clear, 0f, new Color(200, 196, 186), 0.35f)
         .Rect(new Vector2(0f, -0.6f), new Vector2(2.4f, 2f), new Color(200, 160, 60), 0f, new Color(40, 30, 20), 0.12f)
         .Circle(new Vector2(0f, -0.4f), 0.25f, new Color(40, 30, 20))

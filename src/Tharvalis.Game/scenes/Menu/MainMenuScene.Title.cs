@@ -96,14 +96,12 @@ public static partial class MainMenuScene
         return new TitleParts(titleObj, spear, playObj, barricades);
     }
 
-    private static Sprite? stakeSprite, spearSprite;
-
-    private static Sprite StakeSprite => stakeSprite ??= new Sprite("Stake")
+    private static Sprite StakeSprite { get; } = new Sprite("Stake")
         .Polygon(StakeWood, new Vector2(-0.5f, -3f), new Vector2(0.5f, -3f), new Vector2(0.5f, 2.2f), new Vector2(0f, 3f), new Vector2(-0.5f, 2.2f))
         .Rect(new Vector2(0f, -0.4f), new Vector2(1.1f, 0.3f), new Color(70, 44, 24))
         .Rect(new Vector2(-0.18f, 0f), new Vector2(0.12f, 5f), new Color(140, 92, 52));
 
-    private static Sprite SpearSprite => spearSprite ??= new Sprite("Spear")
+    private static Sprite SpearSprite { get; } = new Sprite("Spear")
         .Rect(new Vector2(-0.5f, 0f), new Vector2(10f, 0.28f), new Color(120, 80, 44), 0f, new Color(40, 24, 12), 0.06f)
         .Polygon(new Color(214, 218, 228), new Vector2(4.4f, -0.5f), new Vector2(6f, 0f), new Vector2(4.4f, 0.5f), new Vector2(4.7f, 0f))
         .Rect(new Vector2(-5.2f, 0f), new Vector2(0.7f, 0.6f), new Color(170, 40, 34));

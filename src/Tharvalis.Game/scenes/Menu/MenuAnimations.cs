@@ -9,10 +9,8 @@ public static class MenuAnimations
     public const float SpearSeconds = 0.55f;
     public const float SlideSeconds = 0.6f;
 
-    private static AnimatorController? title, spear, play, panel, panel2, art, notice, black;
-
     /// <summary>The title fades in large and settles; near the end it lets the barricades fall. "shake" shakes it once.</summary>
-    public static AnimatorController Title => title ??= Build(() =>
+    public static AnimatorController Title { get; } = Build(() =>
     {
         var c = new AnimatorController("TharvalisYazisi");
         c.AddBool("shake");
@@ -28,7 +26,7 @@ public static class MenuAnimations
     });
 
     /// <summary>The spear waits, then flies past ("canpass"), whooshing as it starts and letting the title shake as it ends.</summary>
-    public static AnimatorController Spear => spear ??= Build(() =>
+    public static AnimatorController Spear { get; } = Build(() =>
     {
         var c = new AnimatorController("Spear");
         c.AddBool("canpass");
@@ -42,7 +40,7 @@ public static class MenuAnimations
         return c;
     });
 
-    public static AnimatorController PlayButton => play ??= Build(() =>
+    public static AnimatorController PlayButton { get; } = Build(() =>
     {
         var c = new AnimatorController("PlayButton");
         c.AddBool("canclick");
@@ -53,7 +51,7 @@ public static class MenuAnimations
     });
 
     /// <summary>"Panel", the title panel: "canpanel" slides it away; the end of the slide tells the strip it is in place.</summary>
-    public static AnimatorController Panel => panel ??= Build(() =>
+    public static AnimatorController Panel { get; } = Build(() =>
     {
         var c = new AnimatorController("Panel");
         c.AddBool("canpanel");
@@ -67,7 +65,7 @@ public static class MenuAnimations
     });
 
     /// <summary>"Panel2", the episode strip: "canpanel2" brings it in; "canArena" lights the arena card.</summary>
-    public static AnimatorController Panel2 => panel2 ??= Build(() =>
+    public static AnimatorController Panel2 { get; } = Build(() =>
     {
         var c = new AnimatorController("Panel2");
         c.AddTrigger("canpanel2");
@@ -80,7 +78,7 @@ public static class MenuAnimations
     });
 
     /// <summary>The title art of an episode card: "adventure" lights it while its card is centred.</summary>
-    public static AnimatorController Art => art ??= Build(() =>
+    public static AnimatorController Art { get; } = Build(() =>
     {
         var c = new AnimatorController("EpisodeArt");
         c.AddBool("adventure");
@@ -91,7 +89,7 @@ public static class MenuAnimations
         return c;
     });
 
-    public static AnimatorController Notice => notice ??= Build(() =>
+    public static AnimatorController Notice { get; } = Build(() =>
     {
         var c = new AnimatorController("Notice");
         c.AddBool("iswarning");
@@ -102,7 +100,7 @@ public static class MenuAnimations
         return c;
     });
 
-    public static AnimatorController Black => black ??= Build(() =>
+    public static AnimatorController Black { get; } = Build(() =>
     {
         var c = new AnimatorController("BlackPanel");
         c.AddBool("canblack");

@@ -11,8 +11,6 @@ namespace Tharvalis.Game.Scenes;
 /// </summary>
 public static class SandboxScene
 {
-    public const string Name = "sandbox";
-
     /// <summary>The top of the floor.</summary>
     public const float FloorTop = -2f;
 
@@ -39,7 +37,7 @@ public static class SandboxScene
         Block(world, "WallLeft", new Vector2(-FloorHalfLength - 0.5f, FloorTop + 5f), new Vector2(1f, 14f), SandDark, SandDark.Darken(0.4f));
         Block(world, "WallRight", new Vector2(FloorHalfLength + 0.5f, FloorTop + 5f), new Vector2(1f, 14f), SandDark, SandDark.Darken(0.4f));
 
-        var cutscene = world.CreateObject("CutSceneManager");
+        var cutscene = world.CreateObject(ObjectNames.CutSceneManager);
         cutscene.AddComponent<Animator>().Controller = SceneKit.SingleState("CutSceneManager", "MainCAmera");
         var undead = world.CreateObject("UndeadBossIsDead").AddComponent<UndeadBossIsDead>();
 

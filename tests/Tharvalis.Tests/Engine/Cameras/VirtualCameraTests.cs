@@ -136,3 +136,45 @@ public class VirtualCameraTests
         Assert.True(vcam.IsLive);
     }
 }
+
+public class LateStepTests
+{
+    [Fact]
+    public void Cameras_move_then_followers_are_placed_then_late_callbacks_run_whatever_was_created_first()
+    {
+        var world = new World();
+        Vector2 cameraSeen = default, labelSeen = default;
+        UiText label;
+        GameObject target;
+        using (world.Building())
+        {
+            // Made before any camera: its late callback still sees this frame's camera and UI.
+            world.CreateObject("late").AddComponent(new Tharvalis.Tests.Engine.Core.Probe
+            {
+                WhenLateFrame = p =>
+                {
+                    cameraSeen = p.World.GetMainCamera()!.Transform.Position2D;
+                    labelSeen = p.World.Find("label")!.GetComponent<UiText>()!.ScreenPosition;
+                },
+            });
+            var labelObj = world.CreateObject("label");
+            label = labelObj.AddComponent<UiText>();
+            target = world.CreateObject("target");
+            var follower = labelObj.AddComponent<WorldPointFollower>();
+            follower.Target = target.Transform;
+            world.CreateObject("Main Camera").AddComponent<Camera>();
+            var v = world.CreateObject("vcam").AddComponent<VirtualCamera>();
+            v.Follow = target.Transform;
+            v.Damping = Vector2.Zero;
+            v.Noise = null;
+        }
+        world.Step(1 / 60f);
+        target.Transform.Position = new Vector3(7f, 3f, 0f);
+        world.Step(1 / 60f);
+
+        Assert.Equal(new Vector2(7f, 3f), cameraSeen);
+        // The target is where the camera looks: the label sits at the canvas centre.
+        Assert.Equal(new Vector2(UiCanvas.Width / 2f, UiCanvas.Height / 2f), labelSeen);
+        Assert.Single(world.Cameras.All);
+    }
+}

@@ -94,4 +94,21 @@ public class ParticleEmitterTests
         Assert.True(MeanX(false) > 0.3f);
         Assert.True(MeanX(true) < -0.3f);
     }
+
+    [Fact]
+    public void Particles_draw_from_the_cosmetic_stream_and_leave_gameplay_s_numbers_untouched()
+    {
+        var plain = new World(new WorldOptions { Seed = 11 });
+        var showy = new World(new WorldOptions { Seed = 11 });
+        for (int frame = 0; frame < 120; frame++)
+        {
+            if (frame % 10 == 0)
+                foreach (var preset in Enum.GetValues<ParticlePreset>()) ParticleEmitter.Spawn(showy, preset, new Vector2(frame, 0f));
+            plain.Step(1 / 60f);
+            showy.Step(1 / 60f);
+            // Gameplay draws the same numbers in both worlds, effects or not.
+            Assert.Equal(plain.Random.Range(0, 1_000_000), showy.Random.Range(0, 1_000_000));
+        }
+        Assert.NotEqual(new World(new WorldOptions { Seed = 11 }).CosmeticRandom.Value, showy.CosmeticRandom.Value);
+    }
 }

@@ -22,14 +22,15 @@ public class DataFolderTests
     [InlineData("", true, "home/.local/share/tharvalis")]
     [InlineData("relative/path", true, "home/.local/share/tharvalis")]
     [InlineData("XDG", false, "appdata/Tharvalis")]
-    public void WithoutAnOverrideThePlatformsFolderIsUsed(string? xdg, bool isLinux, string expected)
+    [InlineData("XDG", false, "home/Library/Application Support/Tharvalis", true)]
+    public void WithoutAnOverrideThePlatformsFolderIsUsed(string? xdg, bool isLinux, string expected, bool isMacOS = false)
     {
         using var dir = new TempFolder();
         string? xdgValue = xdg == "XDG" ? Path.Combine(dir.Path, "xdg") : xdg;
         string home = Path.Combine(dir.Path, "home");
         string appData = Path.Combine(dir.Path, "appdata");
 
-        string got = DataFolder.Resolve(null, name => name == "XDG_DATA_HOME" ? xdgValue : null, isLinux, home, appData);
+        string got = DataFolder.Resolve(null, name => name == "XDG_DATA_HOME" ? xdgValue : null, isLinux, home, appData, isMacOS);
 
         Assert.Equal(Path.Combine(dir.Path, expected), got);
         Assert.True(Directory.Exists(got));

@@ -19,7 +19,7 @@ public class FirstFightTests
                 Position = new Vector3(skeletonX, HeroFixture.GroundTop + 1f, 0f),
                 FacingLeft = true,
                 PlayerBloodEffect = HeroFixture.Blood,
-                Player = w.FindIncludingInactive(HeroFactory.Name),
+                Player = w.FindIncludingInactive(ObjectNames.Hero),
             });
         });
         var logic = skeleton.GetComponent<SkeletonCharacterLogic>()!;

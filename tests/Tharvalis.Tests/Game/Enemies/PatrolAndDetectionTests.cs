@@ -37,8 +37,8 @@ public class PatrolAndDetectionTests
             var markers = (w.CreateObject("PatrolLeft"), w.CreateObject("PatrolRight"));
             markers.Item1.Transform.Position = new Vector3(LeftMarker, 0f, 0f);
             markers.Item2.Transform.Position = new Vector3(RightMarker, 0f, 0f);
-            w.CreateObject(PatrollingForEnemies.RightTargetName).Transform.Position = new Vector3(100f, 50f, 0f);
-            w.CreateObject(PatrollingForEnemies.LeftTargetName).Transform.Position = new Vector3(-100f, 50f, 0f);
+            w.CreateObject(ObjectNames.PatrolRightTarget).Transform.Position = new Vector3(100f, 50f, 0f);
+            w.CreateObject(ObjectNames.PatrolLeftTarget).Transform.Position = new Vector3(-100f, 50f, 0f);
             var walker = w.CreateObject("Walker");
             walker.Transform.Position = new Vector3(x, 2f, 3f);
             walker.Transform.LocalScale = new Vector3(scaleX, MathF.Abs(scaleX), 1f);
@@ -121,7 +121,7 @@ public class PatrolAndDetectionTests
         {
             GameLayers.Apply(w);
             creature = w.CreateObject("Ucan");
-            creature.Tag = PlayerDetection.FlyingCreatureTag;
+            creature.Tag = Tags.FlyingCreature;
             creature.Transform.Position = new Vector3(0f, 5f, 0f);
             creature.Transform.LocalScale = new Vector3(1.5f, 1.5f, 1f);
             var body = creature.AddComponent<Rigidbody2D>();

@@ -11,7 +11,7 @@ public class PauseMenuTests
     {
         var t = new TestWorld(input);
         GameScenes.Register(t.World);
-        t.World.LoadSceneNow(SandboxScene.Name);
+        t.World.LoadSceneNow(SceneNames.Sandbox);
         return t;
     }
 
@@ -73,7 +73,7 @@ public class PauseMenuTests
         Assert.Equal(0f, t.World.Time.TimeScale);
         Assert.True(t.World.Ui.PressByName("QuitToMenuButton"));
         t.Step(2);
-        Assert.Equal(GameScenes.MainMenu, t.World.Scenes.ActiveSceneName);
+        Assert.Equal(SceneNames.MainMenu, t.World.Scenes.ActiveSceneName);
         Assert.Equal(1f, t.World.Time.TimeScale);
     }
 }

@@ -63,6 +63,7 @@ internal sealed class HeroFixture : IDisposable
                 StaminaSlider = StaminaSlider,
                 PowerSlider = PowerSlider,
                 BloodEffect = Blood,
+                UndeadEffect = UndeadEffect,
                 YouAreDeadText = w.CreateObject("youaredeadtext"),
                 YouAreDeadBackground = w.CreateObject("YouAreDeadBackground"),
             };
@@ -76,6 +77,7 @@ internal sealed class HeroFixture : IDisposable
     }
 
     public static readonly ObjectTemplate Blood = new("BloodEffect", _ => { });
+    public static readonly ObjectTemplate UndeadEffect = new("UndeadEffect", _ => { });
 
     public World World => test.World;
     public HeroSceneLinks Links { get; private set; } = null!;
@@ -95,6 +97,7 @@ internal sealed class HeroFixture : IDisposable
     public Hareket Movement => Hero.GetComponent<Hareket>()!;
     public CharacterController2D Mover => Hero.GetComponent<CharacterController2D>()!;
     public ComboHits Combo => Hero.GetComponent<ComboHits>()!;
+    public toAttackOnAir AirCombo => Hero.GetComponent<toAttackOnAir>()!;
     public cancs Health => Hero.GetComponent<cancs>()!;
     public StaminaBarcs Stamina => Hero.GetComponent<StaminaBarcs>()!;
     public OnGuard Guard => Hero.GetComponent<OnGuard>()!;

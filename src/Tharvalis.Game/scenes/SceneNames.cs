@@ -1,0 +1,29 @@
+namespace Tharvalis.Game;
+
+/// <summary>The names of the game's scenes, spelled exactly as the scenes are loaded by name.</summary>
+public static class SceneNames
+{
+    /// <summary>Build index 0: the main menu.</summary>
+    public const string MainMenu = "MainMenu";
+
+    /// <summary>Build index 1: episode 1, the arena with its opening.</summary>
+    public const string Episode1 = "yenisahne 1";
+
+    /// <summary>Build index 2: the episode-1 arena without its opening (the retry after a death).</summary>
+    public const string Episode1Arena = "yenisahne 3";
+
+    /// <summary>Build index 3: episode 2.</summary>
+    public const string Episode2 = "yenisahne 4";
+
+    /// <summary>Build index 4: episode 3.</summary>
+    public const string Episode3 = "yenisahne 5";
+
+    /// <summary>Build index 5: episode 4.</summary>
+    public const string Episode4 = "yenisahne 6";
+
+    /// <summary>Development scene: a quiet test ground for the hero and the window.</summary>
+    public const string Sandbox = "sandbox";
+
+    /// <summary>Development scene: the undead boss's fight on a stretch of top floor.</summary>
+    public const string UndeadBoss = "undeadboss";
+}
