@@ -82,6 +82,7 @@ public sealed class cancs : Component
         if (tharvalisanimasyon != null && tharvalisanimasyon.IsInState(HeroStates.Death)) return;
         currenhealthvalue -= Demage;
         if (can != null) can.Value = currenhealthvalue;
+        CombatFeedback.Hurt(GameObject);
         RecordForEpisode2();
     }
 
