@@ -8,12 +8,23 @@ namespace Tharvalis.Game;
 /// </summary>
 public sealed class RemovedAtDeath : Component
 {
-    private SkeletonCharacterLogic? logic;
+    private SkeletonCharacterLogic? skeleton;
+    private SkeletonCharacterLogic2? bigAxe;
+    private SkeletonCharacterLogic4? spartan;
+    private SkeletonCharacterLogic6? spearSpartan;
 
-    public override void OnFirstFrame() => logic = GetComponent<SkeletonCharacterLogic>();
+    public override void OnFirstFrame()
+    {
+        skeleton = GetComponent<SkeletonCharacterLogic>();
+        bigAxe = GetComponent<SkeletonCharacterLogic2>();
+        spartan = GetComponent<SkeletonCharacterLogic4>();
+        spearSpartan = GetComponent<SkeletonCharacterLogic6>();
+    }
 
     public override void OnFrame()
     {
-        if (logic != null && logic.ısdead) Destroy(GameObject);
+        bool dead = (skeleton != null && skeleton.ısdead) || (bigAxe != null && bigAxe.ısdead)
+                    || (spartan != null && spartan.ısdead) || (spearSpartan != null && spearSpartan.ısdead);
+        if (dead) Destroy(GameObject);
     }
 }

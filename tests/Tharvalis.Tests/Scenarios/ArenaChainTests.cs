@@ -14,15 +14,20 @@ namespace Tharvalis.Tests.Scenarios;
 /// </summary>
 public class ArenaChainTests
 {
-    private static readonly List<SkeletonCharacterLogic> Fighters = new();
+    private static readonly List<FighterCore> Fighters = new();
+    private static readonly List<FlyingEnemyCharacterLogic> Flyers = new();
 
-    /// <summary>Deals a killing blow to every enemy standing in the arena.</summary>
+    /// <summary>Deals a killing blow to every enemy standing or flying in the arena.</summary>
     private static void KillReleased(World world)
     {
         Fighters.Clear();
         world.FindObjectsOfType(Fighters);
         foreach (var f in Fighters)
             if (f.currenthealth > 0 && f.GameObject.ActiveInHierarchy) f.gethurt(f.currenthealth);
+        Flyers.Clear();
+        world.FindObjectsOfType(Flyers);
+        foreach (var f in Flyers)
+            if (f.currentcan > 0 && f.GameObject.ActiveInHierarchy) f.GetHit(f.currentcan);
     }
 
     private static bool Until(TestWorld t, Func<bool> done, float seconds, bool kill = false, Action? each = null)

@@ -21,7 +21,7 @@ public static partial class ArenaScene
             ExplosionEffect = Effects.Explosion(),
         };
         var enemies = world.CreateObject("Enemies");
-        float y = ArenaRoster.StandY(ArenaLayout.FloorTop);
+        float y = ArenaLayout.FloorTop;
         GameObject Place(ArenaRoster.Role role, string name, float x, bool facingLeft, bool active = false) =>
             ArenaRoster.Place(world, enemies, role, fighter with
             {
