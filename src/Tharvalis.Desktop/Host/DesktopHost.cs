@@ -36,7 +36,6 @@ internal sealed class DesktopHost
 
     private int Run()
     {
-        var started = Stopwatch.StartNew();
         var script = GameSession.LoadScript(options);
         GameSession.CheckScene(options);
         var bindings = ControlBindings.LoadOrCreate(dataFolder, log.Write);
@@ -147,7 +146,7 @@ internal sealed class DesktopHost
             }
             long t2 = Stopwatch.GetTimestamp();
 
-            if (frame == 0) log.Write(string.Format(CultureInfo.InvariantCulture, "window: first frame {0:0} ms after start", started.Elapsed.TotalMilliseconds));
+            if (frame == 0) log.Write(string.Format(CultureInfo.InvariantCulture, "window: first frame {0:0} ms after the process started", StartUp.SinceProcessStartMs()));
             string? fps = stats.Add(Raylib.GetTime(), (t1 - t0) / tick, (t2 - t1) / tick, options.LogFps);
             if (fps != null) log.Write(fps);
             frame++;
