@@ -45,9 +45,9 @@ internal sealed class DesktopHost
         OpenWindow();
         var canvas = Raylib.LoadRenderTexture(CanvasScaler.CanvasWidth, CanvasScaler.CanvasHeight);
         Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
-        var (font, fontSource, ownedFont, spacing) = FontLoader.Load();
-        log.Write("font: " + fontSource);
-        var renderer = new DrawListRenderer(font, spacing);
+        var fonts = GameFonts.Find();
+        log.Write("font: " + fonts.Source);
+        var renderer = new DrawListRenderer(fonts);
 
         var audio = new RaylibAudio(log.Write)
         {
@@ -60,12 +60,12 @@ internal sealed class DesktopHost
         GameSession session;
         try
         {
-            var metrics = new FontMetrics(font, spacing);
+            var metrics = new FontMetrics(fonts);
             session = GameSession.Start(options, dataFolder, log, script, input, audio, w => w.Ui.MeasureText = metrics.Measure);
         }
         catch
         {
-            Close(canvas, renderer, font, ownedFont, audio);
+            Close(canvas, renderer, fonts, audio);
             throw;
         }
         var world = session.World;
@@ -119,6 +119,7 @@ internal sealed class DesktopHost
             long t1 = Stopwatch.GetTimestamp();
 
             world.BuildDrawList(list);
+            list.RemoveHidden();
             var (x, y, w, h) = scaler.Destination;
             // A window the canvas's own size is drawn into directly: the canvas texture and the
             // copy of it cost a whole pass each under software GL. Screenshots always come from
@@ -140,8 +141,7 @@ internal sealed class DesktopHost
                 Raylib.BeginDrawing();
                 // Black bars only where the canvas leaves the window uncovered.
                 if (x > 0.5f || y > 0.5f) Raylib.ClearBackground(RColor.Black);
-                Raylib.DrawTexturePro(canvas.Texture, new Rectangle(0, 0, CanvasScaler.CanvasWidth, -CanvasScaler.CanvasHeight),
-                    new Rectangle(x, y, w, h), Vector2.Zero, 0f, RColor.White);
+                DrawListRenderer.Present(canvas.Texture, new Rectangle(x, y, w, h));
                 Raylib.EndDrawing();
             }
             long t2 = Stopwatch.GetTimestamp();
@@ -173,7 +173,7 @@ internal sealed class DesktopHost
         finally
         {
             if (settingsChanged) settings.TrySave(dataFolder, log.Write);
-            Close(canvas, renderer, font, ownedFont, audio);
+            Close(canvas, renderer, fonts, audio);
         }
         return 0;
     }
@@ -239,11 +239,11 @@ internal sealed class DesktopHost
         log.Write(ok ? "screenshot: " + path : $"screenshot: cannot write {path}");
     }
 
-    private static void Close(RenderTexture2D canvas, DrawListRenderer renderer, Font font, bool ownedFont, RaylibAudio audio)
+    private static void Close(RenderTexture2D canvas, DrawListRenderer renderer, GameFonts fonts, RaylibAudio audio)
     {
         audio.Dispose();
         renderer.Dispose();
-        if (ownedFont) Raylib.UnloadFont(font);
+        fonts.Dispose();
         Raylib.UnloadRenderTexture(canvas);
         Raylib.CloseWindow();
     }
