@@ -50,6 +50,21 @@ public sealed class RigRenderer : Component, IDrawable
 
     public bool Visible { get; set; } = true;
 
+    /// <summary>The colour a hit flash fades every shape toward (fills and outlines).</summary>
+    public Color FlashColor { get; set; } = Color.White;
+
+    /// <summary>0 to 1: how far the shapes are faded toward <see cref="FlashColor"/> (0 draws them as they are).</summary>
+    public float FlashAmount { get; set; }
+
+    /// <summary>
+    /// Moves the drawing, in world units, without moving the object (a recoil or a flinch): the
+    /// body, its colliders and everything the game reads stay where they are.
+    /// </summary>
+    public Vector2 DrawOffset { get; set; }
+
+    /// <summary>Tilts the drawing about the rig's origin, in degrees; positive leans back, away from the way he faces.</summary>
+    public float DrawLean { get; set; }
+
     /// <summary>Draw order against other drawings (higher is in front).</summary>
     public int SortingOrder { get; set; }
 
@@ -62,6 +77,8 @@ public sealed class RigRenderer : Component, IDrawable
         float order = SortingOrder;
         var tint = Tint;
         float pixelsPerUnit = list.View.PixelsPerUnit;
+        float flash = Math.Clamp(FlashAmount, 0f, 1f);
+        var flashColor = FlashColor;
         for (int n = 0; n < sequence.Length; n++)
         {
             int i = sequence[n];
@@ -78,6 +95,11 @@ public sealed class RigRenderer : Component, IDrawable
                 var s = shapes[k];
                 var fill = (pose.Color ?? s.Fill).Tint(tint);
                 var outline = s.Outline.Tint(tint);
+                if (flash > 0f)
+                {
+                    fill = Color.Lerp(fill, flashColor.WithAlpha(fill.A), flash);
+                    outline = Color.Lerp(outline, flashColor.WithAlpha(outline.A), flash * 0.5f);
+                }
                 float ow = outline.A == 0 ? 0f : outlineWidth;
                 switch (s.Kind)
                 {
@@ -121,7 +143,9 @@ public sealed class RigRenderer : Component, IDrawable
     {
         var r = rig!;
         var m4 = Transform.LocalToWorld;
-        var root = Matrix3x2.CreateScale(r.Scale) * new Matrix3x2(m4.M11, m4.M12, m4.M21, m4.M22, m4.M41, m4.M42);
+        var root = Matrix3x2.CreateScale(r.Scale);
+        if (DrawLean != 0f) root *= Matrix3x2.CreateRotation(DrawLean * DegToRad);
+        root *= new Matrix3x2(m4.M11, m4.M12, m4.M21, m4.M22, m4.M41 + DrawOffset.X, m4.M42 + DrawOffset.Y);
         var a = Animator;
         var clip = a?.CurrentClip(0);
         float time = clip != null ? a!.ClipTime(0) : 0f;

@@ -32,6 +32,9 @@ public static class Tags
     public const string LightningCaster = "Olumlu";
     public const string Undead = "Undead";
     public const string Vezir = "thevezir";
+
+    /// <summary>The vezir's and the king's colliders that air strikes find.</summary>
+    public const string VezirAir = "vezir";
     public const string GreatWarrior = "TheGreatWarrior";
     public const string AxeBlade = "AxeBlade";
 }

@@ -23,4 +23,7 @@ public static class SceneNames
 
     /// <summary>Development scene: a quiet test ground for the hero and the window.</summary>
     public const string Sandbox = "sandbox";
+
+    /// <summary>Development scene: the undead boss's fight on a stretch of top floor.</summary>
+    public const string UndeadBoss = "undeadboss";
 }

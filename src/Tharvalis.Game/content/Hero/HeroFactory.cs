@@ -30,6 +30,9 @@ public static class HeroFactory
 
     public const float AttackRange = 0.6f;
 
+    /// <summary>Where his raised shield is, in his own space: blocked blows strike their sparks there.</summary>
+    public static readonly Vector2 HeroShieldPoint = new(0.42f, 0.15f);
+
     public const string GroundCheckName = "GroundCheck";
     public const string CeilingCheckName = "CeilingCheck";
     public const string AttackPointName = "AttackPoint";
@@ -124,6 +127,7 @@ public static class HeroFactory
         guard.ArkaPlanShield = links.ShieldIndicator;
         guardTimer.guard = guard;
 
+        move.attack1aktiflestir = links.OpeningStrike;
         move.GetPowerEffect = links.PowerEffect;
         move.coinsoundeffect = coinSound;
         move.undead = links.Undead;
@@ -178,6 +182,9 @@ public static class HeroFactory
 
         renderer.Rig = HeroRig.Rig;
         renderer.SortingOrder = 10;
+        var feedback = hero.AddComponent<CombatFeedback>();
+        feedback.Material = HitMaterial.Flesh;
+        feedback.ShieldPoint = HeroShieldPoint;
 
         // The animator comes last so its clip events find every component above.
         animator.Controller = HeroAnimations.Controller;

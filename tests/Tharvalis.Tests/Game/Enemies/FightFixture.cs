@@ -27,10 +27,18 @@ internal sealed class FightFixture : IDisposable
     private readonly TestWorld test;
 
     public FightFixture(string scene = SceneNames.Episode1Arena, float heroX = 10f, params SkeletonFighterSetup[] fighters)
+        : this(bare: false, scene, heroX, fighters)
+    {
+    }
+
+    /// <summary>The ground and the hero with no fighters: tests add their own foes to <see cref="World"/>.</summary>
+    public static FightFixture Bare(float heroX = 0f, string scene = SceneNames.Episode4) => new(bare: true, scene, heroX, Array.Empty<SkeletonFighterSetup>());
+
+    private FightFixture(bool bare, string scene, float heroX, SkeletonFighterSetup[] fighters)
     {
         StaticFields.Register(typeof(SkeletonCharacterLogic).Assembly);
         test = new TestWorld();
-        if (fighters.Length == 0) fighters = new[] { Setup() };
+        if (fighters.Length == 0 && !bare) fighters = new[] { Setup() };
         test.LoadScene(scene, w =>
         {
             GameLayers.Apply(w);
@@ -64,6 +72,8 @@ internal sealed class FightFixture : IDisposable
             Shield.shieldBar = ShieldSlider;
 
             Coordinator = w.CreateObject("GameManager").AddComponent<MainScriptEveryKindofUnimportantstufs>();
+            CameraController = w.CreateObject(MainScriptEveryKindofUnimportantstufs.CameraControllerName).AddComponent<Animator>();
+            CameraController.Controller = ArenaCutscenes.CameraController;
             w.CreateObject(ObjectNames.PatrolRightTarget).Transform.Position = new Vector3(200f, 0f, 0f);
             w.CreateObject(ObjectNames.PatrolLeftTarget).Transform.Position = new Vector3(-200f, 0f, 0f);
 
@@ -88,6 +98,14 @@ internal sealed class FightFixture : IDisposable
     public shieldbar Shield { get; private set; } = null!;
     public UiSlider ShieldSlider { get; private set; } = null!;
     public MainScriptEveryKindofUnimportantstufs Coordinator { get; private set; } = null!;
+    public Animator CameraController { get; private set; } = null!;
+
+    /// <summary>The camera turns to the left archer tower (or back to play) at once.</summary>
+    public void SideCutscene(bool on)
+    {
+        CameraController.SetBool(MainScriptEveryKindofUnimportantstufs.LeftCameraBool, on);
+        CameraController.Play(on ? MainScriptEveryKindofUnimportantstufs.LeftCutsceneState : ArenaCutscenes.ArenaCameraState);
+    }
     public GameObject[] Fighters { get; private set; } = null!;
 
     public GameObject Fighter => Fighters[0];

@@ -63,6 +63,7 @@ internal sealed class HeroFixture : IDisposable
                 StaminaSlider = StaminaSlider,
                 PowerSlider = PowerSlider,
                 BloodEffect = Blood,
+                UndeadEffect = UndeadEffect,
                 YouAreDeadText = w.CreateObject("youaredeadtext"),
                 YouAreDeadBackground = w.CreateObject("YouAreDeadBackground"),
             };
@@ -76,6 +77,7 @@ internal sealed class HeroFixture : IDisposable
     }
 
     public static readonly ObjectTemplate Blood = new("BloodEffect", _ => { });
+    public static readonly ObjectTemplate UndeadEffect = new("UndeadEffect", _ => { });
 
     public World World => test.World;
     public HeroSceneLinks Links { get; private set; } = null!;

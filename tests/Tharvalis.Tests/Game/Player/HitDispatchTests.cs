@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tharvalis.Engine;
 using Tharvalis.Game;
+using Tharvalis.Game.Content;
 
 namespace Tharvalis.Tests.Game.Player;
 
@@ -14,19 +15,7 @@ public class HitDispatchTests
 {
     private const int Sword = 40;
 
-    /// <summary>How to put an object of a row's class in front of the hero and read the damage it took.</summary>
-    private sealed record Receiver(Func<HeroFixture, Func<int>> Place);
-
-    private static readonly Dictionary<string, Receiver> Receivers = new()
-    {
-        ["SimpleSkeleton"] = new(f =>
-        {
-            var s = ComboTests.SkeletonInFront(f);
-            f.Step();
-            int start = s.currenthealth;
-            return () => start - s.currenthealth;
-        }),
-    };
+    internal static readonly ObjectTemplate UndeadEffect = new("UndeadEffect", _ => { });
 
     public static TheoryData<string, int, string> Cases()
     {
@@ -39,9 +28,14 @@ public class HitDispatchTests
     }
 
     [Fact]
-    public void Every_row_names_a_receiver_this_test_knows()
+    public void The_ground_table_lists_every_tag_once_in_its_order()
     {
-        foreach (var row in HitDispatch.Ground) Assert.True(Receivers.ContainsKey(row.Tag), row.Tag);
+        var tags = Array.ConvertAll(HitDispatch.Ground, r => r.Tag);
+        Assert.Equal(new[]
+        {
+            "SimpleSkeleton", "SimpleSkeleton2", "BigAxeSkeleton", "CombatSkeleton", "Spartan", "CombatSkeleton2", "Spartan2",
+            "hizlipic", "kucukcanavar", "ucanpislik", "Olumlu", "Undead", "thevezir", "TheGreatWarrior", "AxeBlade",
+        }, tags);
     }
 
     [Theory]
@@ -49,9 +43,9 @@ public class HitDispatchTests
     public void A_strike_reaches_the_rows_class_with_its_amount_effect_shake_and_log(string tag, int strike, string scene)
     {
         var row = Array.Find(HitDispatch.Ground, r => r.Tag == tag)!;
-        using var f = new HeroFixture(scene, store: s => s.SetInt("SwordDemage", Sword));
+        using var f = new HeroFixture(scene, links: l => l.UndeadEffect = UndeadEffect, store: s => s.SetInt("SwordDemage", Sword));
         f.Settle();
-        var damage = Receivers[tag].Place(f);
+        var damage = HitTargets.Place(f, row);
         var struck = f.World.FindWithTag(tag)!;
         f.Hero.Transform.LocalEulerAngles = new Vector3(0f, 0f, 5f);
 
@@ -64,8 +58,12 @@ public class HitDispatchTests
         }
 
         var amount = row.Amount(strike);
-        Assert.Equal(amount.Strikes ? amount.Resolve(Sword) : 0, damage());
-        if (!amount.Strikes) return;
+        Assert.Equal(amount.Strikes && row.Deliver != null ? amount.Resolve(Sword) : 0, damage());
+        if (!amount.Strikes)
+        {
+            Assert.False(f.Combo.gettincutsound!.IsPlaying);
+            return;
+        }
         Assert.Equal(row.Shake.For(scene), f.Noise.Noise!.AmplitudeGain);
         Assert.Equal(scene == "yenisahne 3" ? 2.5f : row.Shake.Elsewhere, f.Noise.Noise.AmplitudeGain);
         Assert.True(f.Combo.gettincutsound!.IsPlaying);

@@ -24,21 +24,45 @@ public class WritableStaticFieldsTests
         "Tharvalis.Game.MainVariablesScript.GucluAdamSuper",
         "Tharvalis.Game.Episode3MainVariables.isBATTLE",
 
+        // Assists chosen at start.
+        "Tharvalis.Game.Assists.Invincible",
+
         // Static instances.
         "Tharvalis.Game.CameraShake.instancecamerashake",
         "Tharvalis.Game.CharacterController2D.instance",
         "Tharvalis.Game.CoinCounter.instance",
+        "Tharvalis.Game.Enemyinstantiate.instance",
         "Tharvalis.Game.Hareket.hareketornek",
         "Tharvalis.Game.PlayerDetection.instance",
         "Tharvalis.Game.PowerScript.instance",
         "Tharvalis.Game.SkeletonCharacterLogic.skeletoninstance",
+        "Tharvalis.Game.SkeletonCharacterLogic1.skeletoninstance",
+        "Tharvalis.Game.SkeletonCharacterLogic2.skeletoninstance",
+        "Tharvalis.Game.SkeletonCharacterLogic3.skeletoninstance",
+        "Tharvalis.Game.SkeletonCharacterLogic4.skeletoninstance",
+        "Tharvalis.Game.SkeletonCharacterLogic5.skeletoninstance",
+        "Tharvalis.Game.SkeletonCharacterLogic6.skeletoninstance",
+        "Tharvalis.Game.SkeletonCharacterLogic7.skeletoninstance",
+        "Tharvalis.Game.SkeletonCharacterLogicHizliPic.skeletoninstance",
+        "Tharvalis.Game.VikingEnemyLogic.skeletoninstance",
+        "Tharvalis.Game.SamuraiCharacterLogic.skeletoninstance",
+        "Tharvalis.Game.SimpleSkeleton2Gethurtcs.skeletoninstance",
         "Tharvalis.Game.StaminaBarcs.instance",
+        "Tharvalis.Game.TheGreatWarriorGucluAdam.instance",
+        "Tharvalis.Game.Yenisahne4LastConversation.instance",
+        "Tharvalis.Game.sonadamzıplamayeri.instance",
         "Tharvalis.Game.UndeadBossIsDead.instance",
+        "Tharvalis.Game.UndeadBossScript.instance",
+        "Tharvalis.Game.UndeadCan.instance",
         "Tharvalis.Game.cancs.ornek",
+        "Tharvalis.Game.TheVezir.thevezir",
+        "Tharvalis.Game.BossScriptAI.instance",
         "Tharvalis.Game.shieldbar.Shieldinstance",
+        "Tharvalis.Game.secondfloorboosterscript.instance",
 
         // Development switches: they change what is drawn, never how the game plays.
-        "Tharvalis.Game.SkeletonCharacterLogic.ShowReachRays",
+        "Tharvalis.Game.FighterCore.ShowReachRays",
+        "Tharvalis.Game.CombatFeedback.Shown",
     };
 
     [Fact]

@@ -1,0 +1,52 @@
+using System.Numerics;
+using Tharvalis.Engine;
+
+namespace Tharvalis.Game.Content;
+
+/// <summary>What a scene gives the undead boss: where it floats, the hero's pieces, its health bar, the spirits' places and its numbers.</summary>
+public sealed record UndeadBossSetup
+{
+    public string Name { get; init; } = "UndeadBoss";
+    public Vector3 Position { get; init; }
+    /// <summary>
+    /// Starts facing left. Its sight ray gets a direction only when it first turns, so a boss
+    /// placed right of the hero starts facing right and turns to him on its first frame.
+    /// </summary>
+    public bool FacingLeft { get; init; }
+
+    /// <summary>The fight waits for the scene's story to show the boss.</summary>
+    public bool Active { get; init; } = true;
+
+    public shieldbar? ShieldBar { get; init; }
+
+    /// <summary>The health bar's object and its slider.</summary>
+    public GameObject? HealthBar { get; init; }
+    public UiSlider? HealthSlider { get; init; }
+
+    /// <summary>Where the three spirits appear.</summary>
+    public GameObject? SummonPoint1 { get; init; }
+    public GameObject? SummonPoint2 { get; init; }
+    public GameObject? SummonPoint3 { get; init; }
+
+    /// <summary>Where the boss collapses at the end of its death routine.</summary>
+    public GameObject? CollapsePoint { get; init; }
+
+    public ObjectTemplate? PlayerBloodEffect { get; init; }
+    public ObjectTemplate? SpiritHitEffect { get; init; }
+
+    /// <summary>About sixty sword hits of 40 from full to nothing; the phases start at 1900.</summary>
+    public float MaxHealth { get; init; } = 2400f;
+
+    /// <summary>One blow: a hero with the golden hearts' 7400 takes about fifteen of them.</summary>
+    public int Demage { get; init; } = 500;
+
+    public float MoveSpeed { get; init; } = 2.5f;
+    public float AttackInterval { get; init; } = 4f;
+    public float SightLength { get; init; } = 4f;
+    public float StrikeRange { get; init; } = 4f;
+
+    /// <summary>What the sight ray and the strike see (the hero's body).</summary>
+    public int Mask { get; init; } = GameLayers.Mask(GameLayers.Player);
+
+    public int SortingOrder { get; init; } = 12;
+}

@@ -1,0 +1,8 @@
+using Tharvalis.Engine;
+
+namespace Tharvalis.Game;
+
+/// <summary>A marker component of the background pieces; it does nothing.</summary>
+public sealed class NewBehaviourScript : Component
+{
+}

@@ -1,0 +1,8 @@
+using Tharvalis.Engine;
+
+namespace Tharvalis.Game;
+
+/// <summary>A marker component of the push traps; it does nothing.</summary>
+public sealed class lockingpushinfg : Component
+{
+}
