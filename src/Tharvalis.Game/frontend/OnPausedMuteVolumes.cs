@@ -23,12 +23,11 @@ public sealed class OnPausedMuteVolumes : Component
     public GameObject? blackground;
 
     /// <summary>The second-floor lift (its "candecrease" starts the change to the boss music).</summary>
-    public Component? floorscript;
+    public secondfloorboosterscript? floorscript;
 
     /// <summary>The music is switched off for the rest of the run.</summary>
     public static bool musicMuted;
 
-    private readonly BoolFieldReader candecrease = new("candecrease");
     private GameObject? hero;
     private bool holding;
     private float heldLevel, heldBoss;
@@ -94,7 +93,7 @@ public sealed class OnPausedMuteVolumes : Component
 
     private bool LevelRule()
     {
-        if (candecrease.Read(floorscript)) return SetLevel(0f);
+        if (!floorscript.IsGone() && floorscript!.candecrease) return SetLevel(0f);
         if (Episode1BossMuzik != null && !Episode1BossMuzik.Enabled) return SetLevel(Volume(Full));
         return false;
     }
