@@ -52,10 +52,11 @@ public class FightCameraTests
     [Fact]
     public void Three_fighters_around_the_hero_stay_in_view()
     {
-        using var a = new ArenaFixture(onlyFirstSkeleton: false);
+        using var a = new ArenaFixture();
+        var names = new[] { "SkeletonEnemy1", "S1keletonEnemy1Clone1", "S2keletonEnemy1Clone2" };
+        foreach (var n in names) a.World.FindIncludingInactive(n)!.SetActive(true);
         a.Step(2);
         var hero = a.Hero.Transform.Position;
-        var names = new[] { "SkeletonEnemy1", "SkeletonEnemy2", "SkeletonEnemy3" };
         var offsets = new[] { 11f, -12f, 3f };
         for (int i = 0; i < 3; i++)
         {

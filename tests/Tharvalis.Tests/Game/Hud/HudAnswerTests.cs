@@ -22,8 +22,7 @@ public class HudAnswerTests
 
         power.CurrentPower = 50;
         power.slider!.Value = 50;
-        var orb = a.World.Find("PowerOrb")!;
-        orb.Transform.Position = a.Hero.Transform.Position;
+        using (a.World.Building()) PickupKit.PowerOrb(a.World, null, "PowerOrb", a.Hero.Transform.Position2D);
         Assert.True(a.StepUntil(() => power.CurrentPower == 80, 30), "the orb was not taken");
         Assert.Equal(80f, power.slider.Value);
         Assert.True(bar.GetComponent<BarPulse>()!.PulseLeft() > 0f);
