@@ -29,6 +29,7 @@ public static class GameScenes
     {
         new(SceneNames.Sandbox, SandboxScene.Build),
         new(SceneNames.UndeadBoss, UndeadBossScene.Build),
+        new(SceneNames.CourtBosses, CourtBossesScene.Build),
     };
 
     /// <summary>Registers every scene with the world's scene manager.</summary>

@@ -26,4 +26,7 @@ public static class SceneNames
 
     /// <summary>Development scene: the undead boss's fight on a stretch of top floor.</summary>
     public const string UndeadBoss = "undeadboss";
+
+    /// <summary>Development scene: the castle's bosses, the axe-blade boss, the vezir and the king.</summary>
+    public const string CourtBosses = "courtbosses";
 }
