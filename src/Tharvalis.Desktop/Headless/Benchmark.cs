@@ -47,7 +47,7 @@ internal static class Benchmark
         }
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         collections = GC.CollectionCount(0) - collections;
-        session.Finish(log);
+        bool finished = session.Finish(log);
 
         var inv = CultureInfo.InvariantCulture;
         output.WriteLine(string.Format(inv, "bench: scene \"{0}\", {1} frames of 1/60 s after {2} warm-up frames, {3} objects, {4} draw commands",
@@ -56,7 +56,7 @@ internal static class Benchmark
         output.WriteLine(Line("draw list", draw, measured));
         output.WriteLine(string.Format(inv, "allocated: {0:0.#} bytes per frame ({1} bytes in all, {2} gen-0 collections)",
             measured == 0 ? 0 : allocated / (double)measured, allocated, collections));
-        return 0;
+        return finished ? 0 : CommandLineParser.UsageError;
     }
 
     private static string Line(string what, double[] ms, int count)

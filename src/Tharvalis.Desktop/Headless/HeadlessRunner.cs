@@ -16,7 +16,6 @@ internal static class HeadlessRunner
         {
             session.StepFrame(FrameClock.FixedFrameSeconds);
         }
-        session.Finish(log);
-        return 0;
+        return session.Finish(log) ? 0 : CommandLineParser.UsageError;
     }
 }

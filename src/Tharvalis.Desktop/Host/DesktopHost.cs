@@ -75,6 +75,7 @@ internal sealed class DesktopHost
         var stats = new FrameStats();
         var list = new DrawList();
         bool overlay = false;
+        var notice = new ProblemNotice();
         long? limit = session.FrameLimit(headless: false);
         long frame = 0;
         double tick = Stopwatch.Frequency / 1000.0;
@@ -120,6 +121,7 @@ internal sealed class DesktopHost
             long t1 = Stopwatch.GetTimestamp();
 
             world.BuildDrawList(list);
+            notice.Update(world.Store.Problem, Raylib.GetTime());
             var (x, y, w, h) = scaler.Destination;
             // A window the canvas's own size is drawn into directly: the canvas texture and the
             // copy of it cost a whole pass each under software GL. Screenshots always come from
@@ -128,13 +130,13 @@ internal sealed class DesktopHost
             if (direct)
             {
                 Raylib.BeginDrawing();
-                DrawCanvas(renderer, list, touch, overlay ? stats.Overlay : null);
+                DrawCanvas(renderer, list, touch, overlay ? stats.Overlay : null, notice.Text);
                 Raylib.EndDrawing();
             }
             else
             {
                 Raylib.BeginTextureMode(canvas);
-                DrawCanvas(renderer, list, touch, overlay ? stats.Overlay : null);
+                DrawCanvas(renderer, list, touch, overlay ? stats.Overlay : null, notice.Text);
                 Raylib.EndTextureMode();
                 if (screenshot) SaveCanvas(canvas, Path.Combine(dataFolder, "screenshots", "tharvalis-" + DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture) + ".png"));
 
@@ -157,7 +159,7 @@ internal sealed class DesktopHost
         {
             // The last frame again, into the canvas texture, which is what is saved.
             Raylib.BeginTextureMode(canvas);
-            DrawCanvas(renderer, list, touch, overlay ? stats.Overlay : null);
+            DrawCanvas(renderer, list, touch, overlay ? stats.Overlay : null, notice.Text);
             Raylib.EndTextureMode();
             SaveCanvas(canvas, options.ScreenshotFile);
         }
@@ -167,16 +169,17 @@ internal sealed class DesktopHost
             log.Write(string.Format(CultureInfo.InvariantCulture, "window: {0} frames, {1:0.0} fps on average", stats.TotalFrames,
                 span > 0 ? (stats.TotalFrames - 1) / span : 0));
         }
+        bool finished;
         try
         {
-            session.Finish(log);
+            finished = session.Finish(log);
         }
         finally
         {
             if (settingsChanged) settings.TrySave(dataFolder, log.Write);
             Close(canvas, renderer, font, ownedFont, audio);
         }
-        return 0;
+        return finished ? 0 : CommandLineParser.UsageError;
     }
 
     private void Change(HostSettings changed)
@@ -202,11 +205,12 @@ internal sealed class DesktopHost
         if (options.Fullscreen && !settings.Fullscreen) settings = settings with { Fullscreen = true };
     }
 
-    private static void DrawCanvas(DrawListRenderer renderer, DrawList list, TouchControls touch, string? overlay)
+    private static void DrawCanvas(DrawListRenderer renderer, DrawList list, TouchControls touch, string? overlay, string? notice)
     {
         renderer.Draw(list);
         TouchControlsView.Draw(renderer, touch);
         if (overlay != null) DrawOverlay(renderer, overlay);
+        if (notice != null) DrawNotice(renderer, notice);
         DrawListRenderer.End();
     }
 
@@ -218,6 +222,16 @@ internal sealed class DesktopHost
         var center = new Vector2(CanvasScaler.CanvasWidth / 2f, CanvasScaler.CanvasHeight - 26f);
         r.Rect(center, new Vector2(size.X + 16f, 30f), 0f, new EColor(0, 0, 0, 170), default, 0f);
         r.Text(line, center - new Vector2(0f, 11f), 18f, new EColor(255, 240, 200), TextAlign.Center);
+    }
+
+    /// <summary>A problem with saved progress, across the top of the picture.</summary>
+    private static void DrawNotice(DrawListRenderer r, string text)
+    {
+        const float size = 18f;
+        var center = new Vector2(CanvasScaler.CanvasWidth / 2f, 150f);
+        var measured = r.Measure(text, size);
+        r.Rect(center, new Vector2(MathF.Min(measured.X + 24f, CanvasScaler.CanvasWidth), 34f), 0f, new EColor(90, 16, 12, 220), default, 0f);
+        r.Text(text, center - new Vector2(0f, 11f), size, new EColor(255, 236, 210), TextAlign.Center);
     }
 
     private void SaveCanvas(RenderTexture2D canvas, string path)

@@ -66,7 +66,9 @@ internal sealed class GameSession
             Input = provider,
             Audio = audio,
         });
-        world.Log.Sink = log.Write;
+        // The game's own lines go to the log file; problems also to the console.
+        world.Log.Sink = log.WriteToFile;
+        world.Log.ProblemSink = log.Write;
         Assists.Invincible = options.Invincible;
         configure?.Invoke(world);
         GameScenes.Register(world);
@@ -129,27 +131,38 @@ internal sealed class GameSession
 
     /// <summary>
     /// The run is over: the dump is written (the state after the last frame), the game hears that
-    /// the application quits, progress is saved, and the recording is written.
+    /// the application quits, progress is saved, and the recording is written. A dump or a
+    /// recording that cannot be written is reported once and stops nothing else; the result is
+    /// false then.
     /// </summary>
-    public void Finish(HostLog log)
+    public bool Finish(HostLog log)
     {
-        if (options.DumpFile != null) Write(log, "--dump", options.DumpFile, path => StateDump.WriteFile(World, path));
+        bool ok = true;
+        if (options.DumpFile != null) ok &= Write(log, "--dump", options.DumpFile, path => StateDump.WriteFile(World, path));
         World.Shutdown();
-        if (recorder != null && options.RecordFile != null) Write(log, "--record", options.RecordFile, recorder.Save);
+        if (recorder != null && options.RecordFile != null) ok &= Write(log, "--record", options.RecordFile, recorder.Save);
+        return ok;
     }
 
-    private static void Write(HostLog log, string what, string path, Action<string> write)
+    private static bool Write(HostLog log, string what, string path, Action<string> write)
     {
         try
         {
+            var kind = SafeFile.KindOf(path);
+            if (kind is not (FileKind.Missing or FileKind.Regular))
+            {
+                log.Write($"tharvalis: {what}: cannot write {path} (it is not a regular file)");
+                return false;
+            }
             string? dir = Path.GetDirectoryName(path);
             if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
             write(path);
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Write($"{what}: cannot write {path} ({e.Message})");
-            throw new LaunchException($"{what}: cannot write {path} ({e.Message})");
+            log.Write($"tharvalis: {what}: cannot write {path} ({e.Message})");
+            return false;
         }
     }
 

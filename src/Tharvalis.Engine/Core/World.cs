@@ -178,6 +178,7 @@ public sealed partial class World
         // 8. Commit point.
         Commit();
         Store.FlushIfDirty();
+        Log.EndFrame(Time.FrameCount);
     }
 
     /// <summary>Fills the draw list with what the world shows now (step 9 is the host drawing it).</summary>
@@ -206,5 +207,6 @@ public sealed partial class World
             if (c.Created && !c.IsRemoved) c.OnQuit();
         }
         Store.Flush();
+        Log.Flush();
     }
 }

@@ -10,8 +10,9 @@ public partial interface ISettingsStorage
     string Description { get; }
 
     /// <summary>
-    /// The saved entries; empty when nothing has been saved yet. Throws when saved data exists
-    /// but cannot be read (damaged, of an unknown format, not readable).
+    /// The saved entries; empty when nothing has been saved yet. Throws
+    /// <see cref="InvalidDataException"/> when saved data was read but is damaged or of an
+    /// unknown format, and any other exception when it cannot be read at all.
     /// </summary>
     IReadOnlyDictionary<string, SettingValue> Load();
 
@@ -22,7 +23,7 @@ public partial interface ISettingsStorage
     void Save(IReadOnlyDictionary<string, SettingValue> entries);
 
     /// <summary>
-    /// After a failed <see cref="Load"/>: moves the unreadable data out of the way so that later
+    /// Moves the saved data out of the way (damaged, or about to be written over) so that later
     /// saves do not overwrite it. Returns where it went, or null when there was nothing to move.
     /// Throws when it cannot be moved.
     /// </summary>

@@ -2,12 +2,15 @@ namespace Tharvalis.Game;
 
 /// <summary>
 /// How the hero's sword reaches the axe-blade boss: a blade struck by the first or second strike
-/// hands the sword's damage to the boss's instance (the third strike passes the blades by).
+/// hands the sword's damage to the boss's instance (the third strike passes the blades by; the
+/// air strikes have no row for them).
 /// </summary>
 public static class AxeBladeHits
 {
-    public static readonly HitRow Ground = new(Tags.AxeBlade, "BossScriptAI.GetDemage", HitReceiver.Static,
-        static (_, amount) => BossScriptAI.instance?.GetDemage(amount),
-        StrikeAmount.Sword, StrikeAmount.Sword, StrikeAmount.NotStruck,
-        HitEffect.Blood, new HitShake(2.5f, 4f), "Undead", "Undead", null);
+    public static readonly HitRow Ground = new()
+    {
+        Tag = Tags.AxeBlade, Operation = "BossScriptAI.GetDemage", Receiver = HitReceiver.Static,
+        Deliver = static (_, amount) => BossScriptAI.instance?.GetDemage(amount),
+        Strike3 = StrikeAmount.NotStruck, Shake = HitShake.Boss, Log = "Undead",
+    };
 }

@@ -2,20 +2,32 @@ using Tharvalis.Engine;
 
 namespace Tharvalis.Game;
 
-/// <summary>How the hero's sword reaches the vezir and the king: the struck boss takes the sword's damage on every strike.</summary>
+/// <summary>
+/// How the hero's sword reaches the vezir and the king: the struck boss takes the sword's damage
+/// on every strike. On the ground the tag is "thevezir" (not while in "olumludeath"); in the
+/// air it is "vezir", with the undead effect and no state test.
+/// </summary>
 public static class VezirHits
 {
     /// <summary>A state neither court fighter has; the row keeps the test its table gives it.</summary>
     private const string CasterDeathState = "olumludeath";
 
-    private static bool NotDying(GameObject struck, int strike)
-    {
-        var animator = struck.GetComponent<Animator>();
-        return animator == null || !animator.IsInState(CasterDeathState);
-    }
+    /// <summary>The air strikes' tag for the vezir.</summary>
+    public const string AirTag = "vezir";
 
-    public static readonly HitRow Ground = new(Tags.Vezir, "TheVezir.gethurt", HitReceiver.Struck,
-        static (struck, amount) => struck.GetComponent<TheVezir>()?.gethurt(amount),
-        StrikeAmount.Sword, StrikeAmount.Sword, StrikeAmount.Sword,
-        HitEffect.Blood, new HitShake(2.5f, 4f), "Undead", "Undead", "Undead", NotDying);
+    private static bool NotDying(GameObject struck, int strike) => HitDispatch.NotInState(struck, CasterDeathState);
+
+    public static readonly HitRow Ground = new()
+    {
+        Tag = Tags.Vezir, Operation = "TheVezir.gethurt",
+        Deliver = static (struck, amount) => struck.GetComponent<TheVezir>()?.gethurt(amount),
+        Shake = HitShake.Boss, Log = "Undead", Condition = NotDying,
+    };
+
+    public static readonly HitRow Air = new()
+    {
+        Tag = AirTag, Operation = "TheVezir.gethurt",
+        Deliver = static (struck, amount) => struck.GetComponent<TheVezir>()?.gethurt(amount),
+        Effect = HitEffect.Undead, Shake = HitShake.Boss, Log = "Undead",
+    };
 }

@@ -19,7 +19,7 @@ public static class GameScenes
         new(SceneNames.MainMenu, TitleScene.Build),
         new(SceneNames.Episode1, null),
         new(SceneNames.Episode1Arena, ArenaScene.Build),
-        new(SceneNames.Episode2, null),
+        new(SceneNames.Episode2, Episode2.Yenisahne4Scene.Build),
         new(SceneNames.Episode3, null),
         new(SceneNames.Episode4, null),
     };
@@ -32,9 +32,13 @@ public static class GameScenes
         new(SceneNames.CourtBosses, CourtBossesScene.Build),
     };
 
-    /// <summary>Registers every scene with the world's scene manager.</summary>
+    /// <summary>
+    /// Registers every scene with the world's scene manager, and makes its store read saved
+    /// numbers inside the ranges the game works with (<see cref="SavedRanges"/>).
+    /// </summary>
     public static void Register(World world)
     {
+        SavedRanges.Apply(world.Store);
         foreach (var scene in BuildList) world.Scenes.AddToBuildList(Definition(scene));
         foreach (var scene in DevelopmentScenes) world.Scenes.Register(Definition(scene));
     }

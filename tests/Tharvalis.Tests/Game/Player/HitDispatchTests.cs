@@ -15,63 +15,7 @@ public class HitDispatchTests
 {
     private const int Sword = 40;
 
-    /// <summary>How to put an object of a row's class in front of the hero and read the damage it took.</summary>
-    private sealed record Receiver(Func<HeroFixture, Func<int>> Place);
-
-    private static readonly Dictionary<string, Receiver> Receivers = new()
-    {
-        ["SimpleSkeleton"] = new(f =>
-        {
-            var s = ComboTests.SkeletonInFront(f);
-            f.Step();
-            int start = s.currenthealth;
-            return () => start - s.currenthealth;
-        }),
-        ["Undead"] = new(f =>
-        {
-            var boss = UndeadBossFactory.Build(f.World, new UndeadBossSetup
-            {
-                Position = new Vector3(1.2f, HeroFixture.GroundTop - 0.5f, 0f),
-                Demage = 0,
-            });
-            f.Step();
-            var health = boss.GetComponent<UndeadCan>()!;
-            float start = health.Currenthealthvalue;
-            return () => (int)(start - health.Currenthealthvalue);
-        }),
-        ["TheGreatWarrior"] = new(f =>
-        {
-            var w = GreatWarriorFactory.Build(f.World, new GreatWarriorSetup
-            {
-                Position = new Vector3(1.7f, HeroFixture.GroundTop + GreatWarriorFactory.WorldHalfHeight, 0f),
-                FacingLeft = true,
-                Player = f.Hero,
-            }).GetComponent<TheGreatWarriorGucluAdam>()!;
-            f.Step();
-            int start = w.CurrentHealth;
-            return () => start - w.CurrentHealth;
-        }),
-        ["thevezir"] = new(f =>
-        {
-            var v = CourtFighterFactory.Build(f.World, new CourtFighterSetup
-            {
-                Position = new Vector3(1.4f, HeroFixture.GroundTop + 1.3f, 0f), MaxHealth = 500,
-            }).GetComponent<TheVezir>()!;
-            f.Step();
-            int start = v.currenthealth;
-            return () => start - v.currenthealth;
-        }),
-        ["AxeBlade"] = new(f =>
-        {
-            var boss = AxeBossFactory.Build(f.World, new AxeBossFactory.Setup
-            {
-                Position = new Vector3(2.2f, HeroFixture.GroundTop + 1.5f, 0f),
-            }).GetComponent<BossScriptAI>()!;
-            f.Step();
-            int start = boss.currenthealht;
-            return () => start - boss.currenthealht;
-        }),
-    };
+    internal static readonly ObjectTemplate UndeadEffect = new("UndeadEffect", _ => { });
 
     public static TheoryData<string, int, string> Cases()
     {
@@ -84,9 +28,14 @@ public class HitDispatchTests
     }
 
     [Fact]
-    public void Every_row_names_a_receiver_this_test_knows()
+    public void The_ground_table_lists_every_tag_once_in_its_order()
     {
-        foreach (var row in HitDispatch.Ground) Assert.True(Receivers.ContainsKey(row.Tag), row.Tag);
+        var tags = Array.ConvertAll(HitDispatch.Ground, r => r.Tag);
+        Assert.Equal(new[]
+        {
+            "SimpleSkeleton", "SimpleSkeleton2", "BigAxeSkeleton", "CombatSkeleton", "Spartan", "CombatSkeleton2", "Spartan2",
+            "hizlipic", "kucukcanavar", "ucanpislik", "Olumlu", "Undead", "thevezir", "TheGreatWarrior", "AxeBlade",
+        }, tags);
     }
 
     [Theory]
@@ -94,9 +43,9 @@ public class HitDispatchTests
     public void A_strike_reaches_the_rows_class_with_its_amount_effect_shake_and_log(string tag, int strike, string scene)
     {
         var row = Array.Find(HitDispatch.Ground, r => r.Tag == tag)!;
-        using var f = new HeroFixture(scene, store: s => s.SetInt("SwordDemage", Sword));
+        using var f = new HeroFixture(scene, links: l => l.UndeadEffect = UndeadEffect, store: s => s.SetInt("SwordDemage", Sword));
         f.Settle();
-        var damage = Receivers[tag].Place(f);
+        var damage = HitTargets.Place(f, row);
         var struck = f.World.FindWithTag(tag)!;
         f.Hero.Transform.LocalEulerAngles = new Vector3(0f, 0f, 5f);
 
@@ -109,8 +58,12 @@ public class HitDispatchTests
         }
 
         var amount = row.Amount(strike);
-        Assert.Equal(amount.Strikes ? amount.Resolve(Sword) : 0, damage());
-        if (!amount.Strikes) return;
+        Assert.Equal(amount.Strikes && row.Deliver != null ? amount.Resolve(Sword) : 0, damage());
+        if (!amount.Strikes)
+        {
+            Assert.False(f.Combo.gettincutsound!.IsPlaying);
+            return;
+        }
         Assert.Equal(row.Shake.For(scene), f.Noise.Noise!.AmplitudeGain);
         Assert.Equal(scene == "yenisahne 3" ? 2.5f : row.Shake.Elsewhere, f.Noise.Noise.AmplitudeGain);
         Assert.True(f.Combo.gettincutsound!.IsPlaying);

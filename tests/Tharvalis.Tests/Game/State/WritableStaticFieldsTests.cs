@@ -36,8 +36,20 @@ public class WritableStaticFieldsTests
         "Tharvalis.Game.PlayerDetection.instance",
         "Tharvalis.Game.PowerScript.instance",
         "Tharvalis.Game.SkeletonCharacterLogic.skeletoninstance",
+        "Tharvalis.Game.SkeletonCharacterLogic1.skeletoninstance",
+        "Tharvalis.Game.SkeletonCharacterLogic2.skeletoninstance",
+        "Tharvalis.Game.SkeletonCharacterLogic3.skeletoninstance",
+        "Tharvalis.Game.SkeletonCharacterLogic4.skeletoninstance",
+        "Tharvalis.Game.SkeletonCharacterLogic5.skeletoninstance",
+        "Tharvalis.Game.SkeletonCharacterLogic6.skeletoninstance",
+        "Tharvalis.Game.SkeletonCharacterLogic7.skeletoninstance",
+        "Tharvalis.Game.SkeletonCharacterLogicHizliPic.skeletoninstance",
+        "Tharvalis.Game.VikingEnemyLogic.skeletoninstance",
+        "Tharvalis.Game.SamuraiCharacterLogic.skeletoninstance",
+        "Tharvalis.Game.SimpleSkeleton2Gethurtcs.skeletoninstance",
         "Tharvalis.Game.StaminaBarcs.instance",
         "Tharvalis.Game.TheGreatWarriorGucluAdam.instance",
+        "Tharvalis.Game.Yenisahne4LastConversation.instance",
         "Tharvalis.Game.sonadamzıplamayeri.instance",
         "Tharvalis.Game.UndeadBossIsDead.instance",
         "Tharvalis.Game.UndeadBossScript.instance",
@@ -49,7 +61,7 @@ public class WritableStaticFieldsTests
         "Tharvalis.Game.secondfloorboosterscript.instance",
 
         // Development switches: they change what is drawn, never how the game plays.
-        "Tharvalis.Game.SkeletonCharacterLogic.ShowReachRays",
+        "Tharvalis.Game.FighterCore.ShowReachRays",
         "Tharvalis.Game.CombatFeedback.Shown",
     };
 

@@ -6,6 +6,6 @@ public enum HitEffect
     /// <summary>The blood effect (most enemies).</summary>
     Blood,
 
-    /// <summary>The undead effect (the undead boss, the lightning caster).</summary>
+    /// <summary>The undead effect (the undead boss, the lightning caster, the vezir in the air).</summary>
     Undead,
 }
