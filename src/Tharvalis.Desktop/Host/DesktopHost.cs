@@ -62,7 +62,7 @@ internal sealed class DesktopHost
         try
         {
             var metrics = new FontMetrics(font, spacing);
-            session = GameSession.Start(options, dataFolder, log, script, input, audio, w => w.Ui.MeasureText = metrics.Measure);
+            session = GameSession.Start(options, dataFolder, log, script, input, audio, w => w.Ui.MeasureText = metrics.Measure, bindings);
         }
         catch
         {

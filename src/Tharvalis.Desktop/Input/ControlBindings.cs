@@ -85,6 +85,22 @@ public sealed class ControlBindings
         }
     }
 
+    /// <summary>The bindings of the data folder without writing anything: the defaults when the file is missing or unreadable (headless runs).</summary>
+    public static ControlBindings Load(string folder, Action<string> log)
+    {
+        string path = Path.Combine(folder, FileName);
+        try
+        {
+            string? text = SafeFile.ReadAllText(path);
+            return text == null ? Defaults : FromJson(text);
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or FormatException)
+        {
+            log($"controls: {path} is not usable ({e.Message}); using the default keys");
+            return Defaults;
+        }
+    }
+
     /// <summary>The bindings of the data folder: written with defaults when missing, defaults when unreadable.</summary>
     public static ControlBindings LoadOrCreate(string folder, Action<string> log)
     {

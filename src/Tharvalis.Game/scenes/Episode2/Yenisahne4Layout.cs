@@ -45,7 +45,7 @@ public static class Yenisahne4Layout
     public static readonly Vector2 SpawningPoint = new(-193.8f, -125.1f);
 
     // The tomb of the great warrior.
-    public const float BossFloor = -128.66f;
+    public const float BossFloor = TheGreatWarriorGucluAdam.RunHeight - Content.GreatWarriorFactory.OriginAboveFloor;
     public const float TombLeftWall = 797f;
     public const float TombRightWall = 851f;
     public static readonly Vector2 WarriorStart = new(838f, TheGreatWarriorGucluAdam.RunHeight);
@@ -54,7 +54,7 @@ public static class Yenisahne4Layout
     public static readonly Vector2 BrotherGrave = new(846.5f, BossFloor);
 
     /// <summary>The conversation begins this far from the warrior.</summary>
-    public const float MeetingDistance = 13f;
+    public const float MeetingDistance = 8f;
 
     public const float CameraHalfHeight = 6.5f;
     public static readonly Vector2 CameraOffset = new(0f, 2.4f);

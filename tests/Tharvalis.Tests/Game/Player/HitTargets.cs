@@ -82,7 +82,7 @@ internal static class HitTargets
         {
             var w = GreatWarriorFactory.Build(f.World, new GreatWarriorSetup
             {
-                Position = new Vector3(1.7f, HeroFixture.GroundTop + GreatWarriorFactory.WorldHalfHeight, 0f),
+                Position = new Vector3(1.6f, HeroFixture.GroundTop + GreatWarriorFactory.OriginAboveFloor, 0f),
                 FacingLeft = true,
                 Player = f.Hero,
             }).GetComponent<TheGreatWarriorGucluAdam>()!;
