@@ -5,7 +5,9 @@ namespace Tharvalis.Game;
 
 /// <summary>
 /// Boarding the ship: the hero steps on deck, the controls go, the bars come in, and the ship
-/// sails off with him, gathering speed, while he says his last words.
+/// sails off with him, gathering speed, while he says his last words. The deck carries him: his
+/// own mover holds his speed to what the controls ask, so without it the ship would sail from
+/// under him and leave him in the sea.
 /// </summary>
 public sealed class gemiyebinisvebitirs : Component
 {
@@ -20,6 +22,8 @@ public sealed class gemiyebinisvebitirs : Component
 
     private Rigidbody2D? heroBody;
     private Rigidbody2D? shipBody;
+    private Transform? hero;
+    private float shipX;
 
     public override void OnTriggerBegin(Collider2D other)
     {
@@ -28,8 +32,10 @@ public sealed class gemiyebinisvebitirs : Component
         StoryPanel.Bars(ConversationPanel, true);
         other.GameObject.Transform.Position = Deck;
         StoryPanel.SetAll(tuslar, false);
+        hero = other.GameObject.Transform;
         heroBody = other.GameObject.GetComponent<Rigidbody2D>();
         shipBody = gemi?.GetComponent<Rigidbody2D>();
+        if (gemi != null) shipX = gemi.Transform.Position.X;
         bindim = true;
     }
 
@@ -39,5 +45,9 @@ public sealed class gemiyebinisvebitirs : Component
         if (tharvaliskonusma != null && !tharvaliskonusma.ActiveSelf) tharvaliskonusma.SetActive(true);
         if (shipBody != null) shipBody.Velocity += new Vector2(0.1f * Time.DeltaTime, 0f);
         if (heroBody != null) heroBody.Velocity += new Vector2(3f * Time.DeltaTime, 0f);
+        if (gemi == null || hero == null) return;
+        float x = gemi.Transform.Position.X;
+        if (x != shipX) hero.Position += new Vector3(x - shipX, 0f, 0f);
+        shipX = x;
     }
 }

@@ -44,10 +44,10 @@ public static class Yenisahne6Layout
     // The throne room.
     public const float ThroneHallStart = 795f;
     public const float ThroneHallEnd = 862f;
-    public const float EndTrigger = 803f;
-    public const float VezirX = 835f;
-    public const float KingX = 848f;
-    public const float Throne = 856f;
+    public const float EndTrigger = 804f;
+    public const float VezirX = 813f;
+    public const float KingX = 819f;
+    public const float Throne = 828f;
 
     // The harbour: a gangway from the throne room's balcony to the ship's deck.
     public const float GangwayEnd = 880f;

@@ -155,10 +155,13 @@ public static partial class Yenisahne6Scene
             .Rect(new Vector2(0f, 0.8f), new Vector2(L.End - L.ThroneHallEnd + 60f, 5.6f), new Color(40, 70, 110))
             .Rect(new Vector2(0f, 3.55f), new Vector2(L.End - L.ThroneHallEnd + 60f, 0.15f), new Color(120, 160, 200));
 
-        // The gangway: down from the balcony and up onto the deck in two short steps.
+        // The gangway: a plank rising gently from the balcony to the ship's deck.
         var gangway = world.CreateObject("sonSahneyiBitirisGroundu", hall);
-        CorridorKit.Floor(world, gangway, "Gangway1", L.ThroneHallEnd, L.ThroneHallEnd + 9f, top + 0.44f, P, depth: 0.5f);
-        CorridorKit.Floor(world, gangway, "Gangway2", L.ThroneHallEnd + 9f, L.GangwayEnd, L.DeckTop, P, depth: 0.5f);
+        float rise = L.DeckTop - top, run = L.GangwayEnd - L.ThroneHallEnd;
+        float length = MathF.Sqrt(rise * rise + run * run), thickness = 0.4f;
+        var plank = CorridorKit.Floor(world, gangway, "Gangway", 0f, length + 0.6f, 0f, P, depth: thickness);
+        plank.Transform.Position = new Vector3(L.ThroneHallEnd + run / 2f, top + rise / 2f - thickness / 2f, 0f);
+        plank.Transform.LocalEulerAngles = new Vector3(0f, 0f, MathF.Atan2(rise, run) * 180f / MathF.PI);
         gangway.AddComponent<DeactivateOnEnable>().replaced.Add(door);
         gangway.SetActive(false);
 
