@@ -30,10 +30,12 @@ public static class CommandLineParser
         var noVsync = new Option<bool>("--no-vsync") { Description = "Draw as fast as possible instead of with the display." };
         var exportIcons = new Option<string>("--export-icons") { Description = "Write the game's icon files (PNG, ICO, ICNS) into this folder and exit.", HelpName = "DIR" };
         var logFps = new Option<bool>("--log-fps") { Description = "Log the frame rate of the window once a second." };
+        var invincible = new Option<bool>("--invincible") { Description = "Assist: the hero takes no damage and his shield never breaks." };
 
         var root = new RootCommand("Tharvalis: a gladiator's story in four episodes.")
         {
             scene, dataDir, mute, windowed, fullscreen, seed, headless, frames, input, record, dump, screenshot, bench, noVsync, logFps, exportIcons,
+            invincible,
         };
 
         var parsed = root.Parse(args);
@@ -83,6 +85,7 @@ public static class CommandLineParser
             Bench = isBench,
             VSync = !parsed.GetValue(noVsync),
             LogFps = parsed.GetValue(logFps),
+            Invincible = parsed.GetValue(invincible),
             ExportIconsDir = Full(parsed.GetValue(exportIcons)),
         };
         return new Result(options, 0);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Tharvalis.Engine;
+using Tharvalis.Game;
 using Tharvalis.Game.Scenes;
 
 namespace Tharvalis.Desktop;
@@ -66,6 +67,7 @@ internal sealed class GameSession
             Audio = audio,
         });
         world.Log.Sink = log.Write;
+        Assists.Invincible = options.Invincible;
         configure?.Invoke(world);
         GameScenes.Register(world);
 

@@ -38,6 +38,9 @@ public sealed record LaunchOptions
     /// <summary>Log the measured frame rate of the window once a second.</summary>
     public bool LogFps { get; init; }
 
+    /// <summary>Assist: the hero takes no damage and his shield never breaks.</summary>
+    public bool Invincible { get; init; }
+
     /// <summary>Write the icon files into this folder instead of running the game.</summary>
     public string? ExportIconsDir { get; init; }
 

@@ -354,7 +354,7 @@ public sealed class SkeletonCharacterLogic : Component, IDrawable
     private bool PlayerIsInLuidge()
     {
         var coordinator = World.Find(ObjectNames.GameManager)?.GetComponent<MainScriptEveryKindofUnimportantstufs>();
-        return coordinator != null && coordinator.PlayerIsInLuidge;
+        return coordinator != null && coordinator.HoldsEnemies;
     }
 
     // ---------------------------------------------------------------- the swing

@@ -87,7 +87,7 @@ public sealed class ComboHits : Component
         if (state == HeroStates.ComboHit3 && anim != null && anim.GetBool(HeroParams.Attack1)) anim.SetBool(HeroParams.Attack1, false);
 
         // A strike may have switched the movement off.
-        if (noOFclicks == 0 && hareket != null) hareket.Enabled = true;
+        if (noOFclicks == 0 && hareket != null && !hareket.heldByLift) hareket.Enabled = true;
 
         if (yonelme != null) facingright = yonelme.m_FacingRight;
 
@@ -183,7 +183,7 @@ public sealed class ComboHits : Component
 
     public void hareketac()
     {
-        if (hareket != null) hareket.Enabled = true;
+        if (hareket != null && !hareket.heldByLift) hareket.Enabled = true;
     }
 
     public void secondAttack() => animasyon?.SetBool(HeroParams.Attack1, false);

@@ -56,6 +56,9 @@ public sealed class Hareket : Component
 
     public float hız = 40f;
 
+    /// <summary>A lift is carrying him: his movement stays off until the lift lets go, whatever the combo does.</summary>
+    public bool heldByLift;
+
     public Animator? animasyon;
 
     /// <summary>A jump asked for the next physics step.</summary>

@@ -71,9 +71,13 @@ public sealed class cancs : Component
         }
     }
 
-    /// <summary>Takes damage. Ignored once he is dead, while he is above his maximum, and during the death animation.</summary>
+    /// <summary>
+    /// Takes damage. Ignored once he is dead, while he is above his maximum, during the death
+    /// animation, and always while the invincible assist is on.
+    /// </summary>
     public void demage(int Demage)
     {
+        if (Assists.Invincible) return;
         if (currenhealthvalue < 1 || currenhealthvalue > maxhealtvalue) return;
         if (tharvalisanimasyon != null && tharvalisanimasyon.IsInState(HeroStates.Death)) return;
         currenhealthvalue -= Demage;

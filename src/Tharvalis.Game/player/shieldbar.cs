@@ -47,9 +47,10 @@ public sealed class shieldbar : Component
         follower.Offset = offset;
     }
 
-    /// <summary>The shield takes a blow.</summary>
+    /// <summary>The shield takes a blow (and keeps its strength while the invincible assist is on).</summary>
     public void Shield(int demage)
     {
+        if (Assists.Invincible) return;
         currenvalue -= demage;
         if (shieldBar != null) shieldBar.Value = currenvalue;
     }

@@ -64,6 +64,8 @@ internal sealed class FightFixture : IDisposable
             Shield.shieldBar = ShieldSlider;
 
             Coordinator = w.CreateObject("GameManager").AddComponent<MainScriptEveryKindofUnimportantstufs>();
+            CameraController = w.CreateObject(MainScriptEveryKindofUnimportantstufs.CameraControllerName).AddComponent<Animator>();
+            CameraController.Controller = ArenaCutscenes.CameraController;
             w.CreateObject(ObjectNames.PatrolRightTarget).Transform.Position = new Vector3(200f, 0f, 0f);
             w.CreateObject(ObjectNames.PatrolLeftTarget).Transform.Position = new Vector3(-200f, 0f, 0f);
 
@@ -88,6 +90,14 @@ internal sealed class FightFixture : IDisposable
     public shieldbar Shield { get; private set; } = null!;
     public UiSlider ShieldSlider { get; private set; } = null!;
     public MainScriptEveryKindofUnimportantstufs Coordinator { get; private set; } = null!;
+    public Animator CameraController { get; private set; } = null!;
+
+    /// <summary>The camera turns to the left archer tower (or back to play) at once.</summary>
+    public void SideCutscene(bool on)
+    {
+        CameraController.SetBool(MainScriptEveryKindofUnimportantstufs.LeftCameraBool, on);
+        CameraController.Play(on ? MainScriptEveryKindofUnimportantstufs.LeftCutsceneState : ArenaCutscenes.ArenaCameraState);
+    }
     public GameObject[] Fighters { get; private set; } = null!;
 
     public GameObject Fighter => Fighters[0];

@@ -69,7 +69,7 @@ public class SkeletonSwingTests
     public void A_side_cut_scene_holds_the_swing_and_leaves_the_walk_flag_as_it_was_after_two_seconds()
     {
         using var f = new FightFixture(heroX: InReachX);
-        f.Coordinator.PlayerIsInLuidge = true;
+        f.SideCutscene(true);
         f.Step(60);
         Assert.False(f.Animation.GetBool(SkeletonCharacterLogic.WalkBool));
         f.Animation.SetBool(SkeletonCharacterLogic.WalkBool, true);
@@ -84,7 +84,7 @@ public class SkeletonSwingTests
         Assert.Equal(0f, f.Logic.lasttimertoattack);
         Assert.True(f.Animation.GetBool(SkeletonCharacterLogic.WalkBool));
 
-        f.Coordinator.PlayerIsInLuidge = false;
+        f.SideCutscene(false);
         f.Step();
         Assert.True(f.Logic.isAttacking);
     }
@@ -93,14 +93,14 @@ public class SkeletonSwingTests
     public void A_side_cut_scene_holds_the_chase_but_the_fighter_keeps_walking_in_place()
     {
         using var f = new FightFixture(heroX: 8f);
-        f.Coordinator.PlayerIsInLuidge = true;
+        f.SideCutscene(true);
         f.Step(5);
         float x = f.Fighter.Transform.Position.X;
         f.Step(60);
         Assert.Equal(x, f.Fighter.Transform.Position.X, 4);
         Assert.True(f.Animation.GetBool(SkeletonCharacterLogic.WalkBool));
 
-        f.Coordinator.PlayerIsInLuidge = false;
+        f.SideCutscene(false);
         f.Step(30);
         Assert.True(f.Fighter.Transform.Position.X > x + 1f);
     }

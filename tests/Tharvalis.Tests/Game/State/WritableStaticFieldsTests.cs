@@ -24,10 +24,14 @@ public class WritableStaticFieldsTests
         "Tharvalis.Game.MainVariablesScript.GucluAdamSuper",
         "Tharvalis.Game.Episode3MainVariables.isBATTLE",
 
+        // Assists chosen at start.
+        "Tharvalis.Game.Assists.Invincible",
+
         // Static instances.
         "Tharvalis.Game.CameraShake.instancecamerashake",
         "Tharvalis.Game.CharacterController2D.instance",
         "Tharvalis.Game.CoinCounter.instance",
+        "Tharvalis.Game.Enemyinstantiate.instance",
         "Tharvalis.Game.Hareket.hareketornek",
         "Tharvalis.Game.PlayerDetection.instance",
         "Tharvalis.Game.PowerScript.instance",
@@ -40,6 +44,7 @@ public class WritableStaticFieldsTests
         "Tharvalis.Game.UndeadCan.instance",
         "Tharvalis.Game.cancs.ornek",
         "Tharvalis.Game.shieldbar.Shieldinstance",
+        "Tharvalis.Game.secondfloorboosterscript.instance",
 
         // Development switches: they change what is drawn, never how the game plays.
         "Tharvalis.Game.SkeletonCharacterLogic.ShowReachRays",

@@ -1,0 +1,168 @@
+using System.Numerics;
+using Tharvalis.Engine;
+
+namespace Tharvalis.Game;
+
+/// <summary>
+/// The arena's wave spawner. At creation it prepares hidden instances of every enemy the two
+/// floors will use; every frame it runs a fixed chain of rules, each waiting for the enemies of
+/// the previous wave and then releasing the next one from the side away from the hero; it drops
+/// hearts as rewards, and when a floor is cleared it turns the view to the king. The king's
+/// words end by calling back here to build the way up (the building steps live in the
+/// partial file beside this one).
+/// </summary>
+public sealed partial class Enemyinstantiate : Component
+{
+    /// <summary>The arena's spawner (the one created last).</summary>
+    public static Enemyinstantiate? instance;
+
+    /// <summary>Above this height the hero is on the second floor.</summary>
+    public const float SecondFloorHeight = -13.11f;
+
+    public const string SpartanDeathState = "spartandeadanimatin";
+
+    // ---------------------------------------------------------------- enemy templates (stored inactive)
+
+    public ObjectTemplate? newSkeleton;
+    public ObjectTemplate? newCombatSkeleton;
+    public ObjectTemplate? newBigAxeSkeleton;
+    public ObjectTemplate? newSpartan;
+    public ObjectTemplate? iskelet;
+    public ObjectTemplate? ucanpislık;
+    public ObjectTemplate? skeletonenemy7;
+
+    /// <summary>The heart item (stored active: a heart shows up at once).</summary>
+    public ObjectTemplate? heartgameobjectprefeb;
+
+    // ---------------------------------------------------------------- spawn points, left to right
+
+    public GameObject? leftenemyspawnerpoint;
+    public GameObject? leftmiddleenemyspawnerpoint;
+    public GameObject? rightmiddleenemyspawnerpoint;
+    public GameObject? rightenemyspawnerpoint;
+
+    // ---------------------------------------------------------------- the hero
+
+    public GameObject? Tharvalis;
+    public Transform? tharvalistransform;
+
+    /// <summary>Rewards drop from here.</summary>
+    public GameObject? tharvalisattackpoint;
+
+    // ---------------------------------------------------------------- enemies placed in the scene
+
+    /// <summary>The first opponent, there and active from the start.</summary>
+    public GameObject? SkeletonEnemy1;
+
+    public GameObject? S1keletonEnemy1Clone1;
+    public GameObject? S2keletonEnemy1Clone2;
+    public GameObject? s1partanenemyclone;
+    public GameObject? s2partanenemyclone;
+    public GameObject? s3partanenemyclone;
+    public GameObject? s4partanenemyclone;
+    public GameObject? BiggaAxeeSkeleton;
+    public GameObject? BiggaAxeeSkeleton2;
+
+    // ---------------------------------------------------------------- the king's cut-scenes
+
+    public GameObject? kingConversation;
+    public GameObject? kingConversation2;
+
+    /// <summary>Its "kinganim1" turns the view to the king.</summary>
+    public Animator? CutsceneMachine;
+
+    // ---------------------------------------------------------------- once-flags (public ones set by the scene)
+
+    public bool birdefaokutsslere;
+    public bool merdivenleriindir;
+    public bool ucanpislikbool;
+
+    private bool bothdead = true;
+    private bool gonder;
+    private bool spartanlar;
+    private bool gonderyukardangelenler = true;
+    private bool ucanlar, ucanlar2, ucanlar3, ucanlar4, ucanlar6;
+
+    // A rule whose release waits for the hero to enter a zone does its first step only once per firing.
+    private bool heartBeforeSixthWave;
+    private bool newFirstMemberMade;
+
+    // ---------------------------------------------------------------- prepared members
+
+    private GameObject? eleman1, eleman2, eleman3, eleman4, eleman5, eleman6, eleman7;
+    private GameObject? elemanSS, elemanSS2;
+    private GameObject? eleman8, eleman9, eleman10, eleman11, eleman12, eleman13, eleman14;
+    private GameObject? ucanpislik1, ucanpislik2, ucanpislik3, ucanpislik4, ucanpislik5, ucanpislik6, ucanpislik7;
+    private GameObject? spartaneleman1;
+    private GameObject? secondfloorCombatSkeleton1, secondfloorCombatSkeleton2;
+    private GameObject? BigAxeSkeletonsecondfloor1;
+    private GameObject? easyskeleton;
+
+    private GameObject? heartitempickupsecondfloor;
+
+    // ---------------------------------------------------------------- enemy logic
+
+    private SkeletonCharacterLogic? skeletonenemy1logic;
+    private SkeletonCharacterLogic? SpartanEnemy1logic, SpartanEnemy2logic, SpartanEnemy3logic, SpartanEnemy4logic;
+    private SkeletonCharacterLogic? biggaeaxe1logic, biggaeaxe2logic;
+    private Animator? spartaneleman1animator;
+
+    private enum Zone { None, Left, Right, Middle }
+
+    public override void OnCreate()
+    {
+        instance = this;
+        eleman1 = Make(newCombatSkeleton, leftenemyspawnerpoint);
+        eleman2 = Make(newBigAxeSkeleton, leftenemyspawnerpoint);
+        eleman3 = Make(newSpartan, leftenemyspawnerpoint);
+        eleman4 = Make(iskelet, leftenemyspawnerpoint);
+        eleman5 = Make(newCombatSkeleton, leftenemyspawnerpoint);
+        eleman6 = Make(newBigAxeSkeleton, leftenemyspawnerpoint);
+        eleman7 = Make(newSpartan, leftenemyspawnerpoint);
+        elemanSS = Make(newSpartan, leftenemyspawnerpoint);
+        elemanSS2 = Make(newSpartan, rightenemyspawnerpoint);
+        eleman8 = Make(newCombatSkeleton, rightenemyspawnerpoint);
+        eleman9 = Make(newBigAxeSkeleton, rightenemyspawnerpoint);
+        eleman10 = Make(newSpartan, rightenemyspawnerpoint);
+        eleman11 = Make(iskelet, rightenemyspawnerpoint);
+        eleman12 = Make(newCombatSkeleton, rightenemyspawnerpoint);
+        eleman13 = Make(newBigAxeSkeleton, rightenemyspawnerpoint);
+        eleman14 = Make(newSpartan, rightenemyspawnerpoint);
+        ucanpislik1 = Make(ucanpislık, leftenemyspawnerpoint, new Vector3(0f, 20f, 0f));
+        ucanpislik2 = Make(ucanpislık, rightenemyspawnerpoint, new Vector3(0f, 20f, 0f));
+        spartaneleman1 = Make(newSpartan, leftenemyspawnerpoint, new Vector3(0f, 12f, 0f));
+        ucanpislik3 = Make(ucanpislık, rightenemyspawnerpoint, new Vector3(-10f, 40f, 0f));
+        ucanpislik4 = Make(ucanpislık, rightenemyspawnerpoint, new Vector3(0f, 25f, 0f));
+        secondfloorCombatSkeleton1 = Make(newCombatSkeleton, leftenemyspawnerpoint, new Vector3(0f, 12f, 0f));
+        secondfloorCombatSkeleton2 = Make(newCombatSkeleton, rightenemyspawnerpoint, new Vector3(0f, 12f, 0f));
+        ucanpislik5 = Make(ucanpislık, rightenemyspawnerpoint, new Vector3(-10f, 40f, 0f));
+        ucanpislik6 = Make(ucanpislık, leftenemyspawnerpoint, new Vector3(-10f, 40f, 0f));
+        BigAxeSkeletonsecondfloor1 = Make(newBigAxeSkeleton, leftenemyspawnerpoint, new Vector3(0f, 12f, 0f));
+        ucanpislik7 = Make(ucanpislık, leftenemyspawnerpoint, new Vector3(0f, 12f, 0f));
+        easyskeleton = Make(skeletonenemy7, leftenemyspawnerpoint, new Vector3(0f, 12f, 0f));
+
+        biggaeaxe1logic = BiggaAxeeSkeleton?.GetComponent<SkeletonCharacterLogic>();
+        biggaeaxe2logic = BiggaAxeeSkeleton2?.GetComponent<SkeletonCharacterLogic>();
+        SpartanEnemy1logic = s1partanenemyclone?.GetComponent<SkeletonCharacterLogic>();
+        SpartanEnemy2logic = s2partanenemyclone?.GetComponent<SkeletonCharacterLogic>();
+        SpartanEnemy3logic = s3partanenemyclone?.GetComponent<SkeletonCharacterLogic>();
+        SpartanEnemy4logic = s4partanenemyclone?.GetComponent<SkeletonCharacterLogic>();
+    }
+
+    public override void OnFirstFrame()
+    {
+        skeletonenemy1logic = SkeletonEnemy1?.GetComponent<SkeletonCharacterLogic>();
+        if (newSkeleton != null && leftenemyspawnerpoint != null)
+        {
+            var rotation = Tharvalis != null ? Tharvalis.Transform.LocalEulerAngles : Vector3.Zero;
+            Instantiate(newSkeleton, leftenemyspawnerpoint.Transform.Position, rotation);
+        }
+    }
+
+    /// <summary>An instance of the template at the point plus the offset (inactive, as the enemy templates are stored).</summary>
+    private GameObject? Make(ObjectTemplate? template, GameObject? point, Vector3 offset = default)
+    {
+        if (template == null || point == null) return null;
+        return Instantiate(template, point.Transform.Position + offset);
+    }
+}
