@@ -75,6 +75,7 @@ public static class HeroAnimations
 
         shield.AddTransition(idle).WhenNot(HeroParams.OnGuard);
         skill.AddTransition(idle).WhenNot(HeroParams.IsKilling);
+        HeroFinaleAnimations.Add(c);
         return c;
     }
 

@@ -179,6 +179,9 @@ public static class HeroFactory
         renderer.Rig = HeroRig.Rig;
         renderer.SortingOrder = 10;
 
+        // The finishing move on the king waits, disabled, for the end of episode 1.
+        hero.AddComponent<tharvalisbitirici>().Enabled = false;
+
         // The animator comes last so its clip events find every component above.
         animator.Controller = HeroAnimations.Controller;
         hero.AddComponent(animator);

@@ -42,6 +42,8 @@ public class WritableStaticFieldsTests
         "Tharvalis.Game.UndeadBossIsDead.instance",
         "Tharvalis.Game.UndeadBossScript.instance",
         "Tharvalis.Game.UndeadCan.instance",
+        "Tharvalis.Game.TheOpening.instance",
+        "Tharvalis.Game.TheOpening1.instance",
         "Tharvalis.Game.cancs.ornek",
         "Tharvalis.Game.shieldbar.Shieldinstance",
         "Tharvalis.Game.secondfloorboosterscript.instance",
