@@ -29,6 +29,7 @@ public static class GameScenes
     {
         new(SceneNames.Sandbox, SandboxScene.Build),
         new(SceneNames.UndeadBoss, UndeadBossScene.Build),
+        new(SceneNames.TopFloor, UndeadBossScene.BuildStory),
     };
 
     /// <summary>Registers every scene with the world's scene manager.</summary>
@@ -42,6 +43,8 @@ public static class GameScenes
 
     private static void Build(World world, GameScene scene)
     {
+        // A slow-motion leap left running by the scene before ends with it.
+        world.Time.TimeScale = 1f;
         if (scene.Build == null)
         {
             world.Log.Write("scene " + scene.Name + " has no content yet");
