@@ -19,7 +19,8 @@ internal static class Benchmark
     {
         options = options with { Scene = options.Scene ?? DefaultScene };
         var script = GameSession.LoadScript(options);
-        var session = GameSession.Start(options, dataFolder, log, script, input: null, audio: null);
+        var session = GameSession.Start(options, dataFolder, log, script, input: null, audio: null,
+            w => w.UseAdvertSettings(new AdvertSettings { AutoCloseSeconds = AdvertSettings.Default.CloseAfterSeconds }));
         var world = session.World;
         int frames = options.Frames ?? DefaultFrames;
         var list = new DrawList();
@@ -47,7 +48,7 @@ internal static class Benchmark
         }
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         collections = GC.CollectionCount(0) - collections;
-        session.Finish(log);
+        bool finished = session.Finish(log);
 
         var inv = CultureInfo.InvariantCulture;
         output.WriteLine(string.Format(inv, "bench: scene \"{0}\", {1} frames of 1/60 s after {2} warm-up frames, {3} objects, {4} draw commands",
@@ -56,7 +57,7 @@ internal static class Benchmark
         output.WriteLine(Line("draw list", draw, measured));
         output.WriteLine(string.Format(inv, "allocated: {0:0.#} bytes per frame ({1} bytes in all, {2} gen-0 collections)",
             measured == 0 ? 0 : allocated / (double)measured, allocated, collections));
-        return 0;
+        return finished ? 0 : CommandLineParser.UsageError;
     }
 
     private static string Line(string what, double[] ms, int count)

@@ -36,7 +36,6 @@ internal sealed class DesktopHost
 
     private int Run()
     {
-        var started = Stopwatch.StartNew();
         var script = GameSession.LoadScript(options);
         GameSession.CheckScene(options);
         var bindings = ControlBindings.LoadOrCreate(dataFolder, log.Write);
@@ -46,9 +45,9 @@ internal sealed class DesktopHost
         OpenWindow();
         var canvas = Raylib.LoadRenderTexture(CanvasScaler.CanvasWidth, CanvasScaler.CanvasHeight);
         Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
-        var (font, fontSource, ownedFont, spacing) = FontLoader.Load();
-        log.Write("font: " + fontSource);
-        var renderer = new DrawListRenderer(font, spacing);
+        var fonts = GameFonts.Find();
+        log.Write("font: " + fonts.Source);
+        var renderer = new DrawListRenderer(fonts);
 
         var audio = new RaylibAudio(log.Write)
         {
@@ -61,12 +60,12 @@ internal sealed class DesktopHost
         GameSession session;
         try
         {
-            var metrics = new FontMetrics(font, spacing);
-            session = GameSession.Start(options, dataFolder, log, script, input, audio, w => w.Ui.MeasureText = metrics.Measure);
+            var metrics = new FontMetrics(fonts);
+            session = GameSession.Start(options, dataFolder, log, script, input, audio, w => w.Ui.MeasureText = metrics.Measure, bindings);
         }
         catch
         {
-            Close(canvas, renderer, font, ownedFont, audio);
+            Close(canvas, renderer, fonts, audio);
             throw;
         }
         var world = session.World;
@@ -75,6 +74,7 @@ internal sealed class DesktopHost
         var stats = new FrameStats();
         var list = new DrawList();
         bool overlay = false;
+        var notice = new ProblemNotice();
         long? limit = session.FrameLimit(headless: false);
         long frame = 0;
         double tick = Stopwatch.Frequency / 1000.0;
@@ -120,6 +120,8 @@ internal sealed class DesktopHost
             long t1 = Stopwatch.GetTimestamp();
 
             world.BuildDrawList(list);
+            list.RemoveHidden();
+            notice.Update(world.Store.Problem, Raylib.GetTime());
             var (x, y, w, h) = scaler.Destination;
             // A window the canvas's own size is drawn into directly: the canvas texture and the
             // copy of it cost a whole pass each under software GL. Screenshots always come from
@@ -128,26 +130,25 @@ internal sealed class DesktopHost
             if (direct)
             {
                 Raylib.BeginDrawing();
-                DrawCanvas(renderer, list, touch, overlay ? stats.Overlay : null);
+                DrawCanvas(renderer, list, touch, overlay ? stats.Overlay : null, notice.Text);
                 Raylib.EndDrawing();
             }
             else
             {
                 Raylib.BeginTextureMode(canvas);
-                DrawCanvas(renderer, list, touch, overlay ? stats.Overlay : null);
+                DrawCanvas(renderer, list, touch, overlay ? stats.Overlay : null, notice.Text);
                 Raylib.EndTextureMode();
                 if (screenshot) SaveCanvas(canvas, Path.Combine(dataFolder, "screenshots", "tharvalis-" + DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture) + ".png"));
 
                 Raylib.BeginDrawing();
                 // Black bars only where the canvas leaves the window uncovered.
                 if (x > 0.5f || y > 0.5f) Raylib.ClearBackground(RColor.Black);
-                Raylib.DrawTexturePro(canvas.Texture, new Rectangle(0, 0, CanvasScaler.CanvasWidth, -CanvasScaler.CanvasHeight),
-                    new Rectangle(x, y, w, h), Vector2.Zero, 0f, RColor.White);
+                DrawListRenderer.Present(canvas.Texture, new Rectangle(x, y, w, h));
                 Raylib.EndDrawing();
             }
             long t2 = Stopwatch.GetTimestamp();
 
-            if (frame == 0) log.Write(string.Format(CultureInfo.InvariantCulture, "window: first frame {0:0} ms after start", started.Elapsed.TotalMilliseconds));
+            if (frame == 0) log.Write(string.Format(CultureInfo.InvariantCulture, "window: first frame {0:0} ms after the process started", StartUp.SinceProcessStartMs()));
             string? fps = stats.Add(Raylib.GetTime(), (t1 - t0) / tick, (t2 - t1) / tick, options.LogFps);
             if (fps != null) log.Write(fps);
             frame++;
@@ -157,7 +158,7 @@ internal sealed class DesktopHost
         {
             // The last frame again, into the canvas texture, which is what is saved.
             Raylib.BeginTextureMode(canvas);
-            DrawCanvas(renderer, list, touch, overlay ? stats.Overlay : null);
+            DrawCanvas(renderer, list, touch, overlay ? stats.Overlay : null, notice.Text);
             Raylib.EndTextureMode();
             SaveCanvas(canvas, options.ScreenshotFile);
         }
@@ -167,16 +168,17 @@ internal sealed class DesktopHost
             log.Write(string.Format(CultureInfo.InvariantCulture, "window: {0} frames, {1:0.0} fps on average", stats.TotalFrames,
                 span > 0 ? (stats.TotalFrames - 1) / span : 0));
         }
+        bool finished;
         try
         {
-            session.Finish(log);
+            finished = session.Finish(log);
         }
         finally
         {
             if (settingsChanged) settings.TrySave(dataFolder, log.Write);
-            Close(canvas, renderer, font, ownedFont, audio);
+            Close(canvas, renderer, fonts, audio);
         }
-        return 0;
+        return finished ? 0 : CommandLineParser.UsageError;
     }
 
     private void Change(HostSettings changed)
@@ -202,11 +204,12 @@ internal sealed class DesktopHost
         if (options.Fullscreen && !settings.Fullscreen) settings = settings with { Fullscreen = true };
     }
 
-    private static void DrawCanvas(DrawListRenderer renderer, DrawList list, TouchControls touch, string? overlay)
+    private static void DrawCanvas(DrawListRenderer renderer, DrawList list, TouchControls touch, string? overlay, string? notice)
     {
         renderer.Draw(list);
         TouchControlsView.Draw(renderer, touch);
         if (overlay != null) DrawOverlay(renderer, overlay);
+        if (notice != null) DrawNotice(renderer, notice);
         DrawListRenderer.End();
     }
 
@@ -218,6 +221,16 @@ internal sealed class DesktopHost
         var center = new Vector2(CanvasScaler.CanvasWidth / 2f, CanvasScaler.CanvasHeight - 26f);
         r.Rect(center, new Vector2(size.X + 16f, 30f), 0f, new EColor(0, 0, 0, 170), default, 0f);
         r.Text(line, center - new Vector2(0f, 11f), 18f, new EColor(255, 240, 200), TextAlign.Center);
+    }
+
+    /// <summary>A problem with saved progress, across the top of the picture.</summary>
+    private static void DrawNotice(DrawListRenderer r, string text)
+    {
+        const float size = 18f;
+        var center = new Vector2(CanvasScaler.CanvasWidth / 2f, 150f);
+        var measured = r.Measure(text, size);
+        r.Rect(center, new Vector2(MathF.Min(measured.X + 24f, CanvasScaler.CanvasWidth), 34f), 0f, new EColor(90, 16, 12, 220), default, 0f);
+        r.Text(text, center - new Vector2(0f, 11f), size, new EColor(255, 236, 210), TextAlign.Center);
     }
 
     private void SaveCanvas(RenderTexture2D canvas, string path)
@@ -240,11 +253,11 @@ internal sealed class DesktopHost
         log.Write(ok ? "screenshot: " + path : $"screenshot: cannot write {path}");
     }
 
-    private static void Close(RenderTexture2D canvas, DrawListRenderer renderer, Font font, bool ownedFont, RaylibAudio audio)
+    private static void Close(RenderTexture2D canvas, DrawListRenderer renderer, GameFonts fonts, RaylibAudio audio)
     {
         audio.Dispose();
         renderer.Dispose();
-        if (ownedFont) Raylib.UnloadFont(font);
+        fonts.Dispose();
         Raylib.UnloadRenderTexture(canvas);
         Raylib.CloseWindow();
     }

@@ -85,17 +85,42 @@ public sealed class ControlBindings
         }
     }
 
+    /// <summary>The bindings of the data folder without writing anything: the defaults when the file is missing or unreadable (headless runs).</summary>
+    public static ControlBindings Load(string folder, Action<string> log)
+    {
+        string path = Path.Combine(folder, FileName);
+        try
+        {
+            string? text = SafeFile.ReadAllText(path);
+            return text == null ? Defaults : FromJson(text);
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or FormatException)
+        {
+            log($"controls: {path} is not usable ({e.Message}); using the default keys");
+            return Defaults;
+        }
+    }
+
     /// <summary>The bindings of the data folder: written with defaults when missing, defaults when unreadable.</summary>
     public static ControlBindings LoadOrCreate(string folder, Action<string> log)
     {
         string path = Path.Combine(folder, FileName);
-        if (!File.Exists(path))
+        string? text;
+        try
+        {
+            text = SafeFile.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException)
+        {
+            log($"controls: {path} is not usable ({e.Message}); using the default keys");
+            return Defaults;
+        }
+        if (text == null)
         {
             var defaults = Defaults;
             try
             {
-                Directory.CreateDirectory(folder);
-                File.WriteAllText(path, defaults.ToJson());
+                SafeFile.WriteAllTextAtomically(path, defaults.ToJson());
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
@@ -105,9 +130,9 @@ public sealed class ControlBindings
         }
         try
         {
-            return FromJson(File.ReadAllText(path));
+            return FromJson(text);
         }
-        catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException)
+        catch (FormatException e)
         {
             log($"controls: {path} is not usable ({e.Message}); using the default keys");
             return Defaults;

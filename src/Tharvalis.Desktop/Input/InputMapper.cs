@@ -16,7 +16,29 @@ public static class InputMapper
     public static void Map(ControlBindings bindings, Func<Key, bool> isDown, in GamepadState pad, InputFrame into)
     {
         for (int k = 1; k < InputFrame.KeyCount; k++) into.Keys[k] = isDown((Key)k);
+        FromKeys(bindings, in pad, into);
+    }
 
+    /// <summary>
+    /// The frame of an input script: the keys it holds reach the touch layer through the same
+    /// bindings as the keyboard's, so "Key:J" attacks as J does. What the script sets on the
+    /// touch layer itself stays: its buttons add to the keys', its axes win where they are set.
+    /// </summary>
+    public static void MapScripted(ControlBindings bindings, InputFrame into)
+    {
+        float h = into.Horizontal, v = into.Vertical;
+        bool jump = into.Jump, fire1 = into.Fire1, fire2 = into.Fire2;
+        FromKeys(bindings, default, into);
+        if (h != 0f) into.Horizontal = h;
+        if (v != 0f) into.Vertical = v;
+        into.Jump |= jump;
+        into.Fire1 |= fire1;
+        into.Fire2 |= fire2;
+    }
+
+    /// <summary>The touch layer from the keys held in <paramref name="into"/> and the gamepad.</summary>
+    private static void FromKeys(ControlBindings bindings, in GamepadState pad, InputFrame into)
+    {
         float h = (Any(bindings.Right, into) ? 1f : 0f) - (Any(bindings.Left, into) ? 1f : 0f);
         bool guard = Any(bindings.Guard, into);
         bool down = Any(bindings.Down, into);
@@ -36,9 +58,11 @@ public static class InputMapper
             jump |= pad.A;
             attack |= pad.X;
             power |= pad.Y;
-            // The pad's A is also the platform's "Jump" (the space key), and Start is the pause key.
+            // The pad's A is also the platform's "Jump" (the space key) and the menus' "press"; Start is the pause key.
             if (pad.A) into.Keys[(int)Key.Space] = true;
             if (pad.Start) into.Keys[(int)Key.Escape] = true;
+            // B goes back in the menus.
+            if (pad.B) into.Keys[(int)Key.Backspace] = true;
         }
 
         into.Horizontal = h;

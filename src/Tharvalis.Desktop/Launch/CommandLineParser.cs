@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using Tharvalis.Engine;
 
 namespace Tharvalis.Desktop;
 
@@ -8,6 +9,12 @@ namespace Tharvalis.Desktop;
 public static class CommandLineParser
 {
     public const int UsageError = 2;
+
+    /// <summary>The most frames a run may be asked for (as many as an input script may name).</summary>
+    public const long MaxFrames = InputScript.MaxFrame;
+
+    /// <summary>The longest message line the command line prints.</summary>
+    public const int MaxMessage = 300;
 
     /// <summary>The outcome of parsing: options to run with, or an exit code (help shown, or an error written).</summary>
     public sealed record Result(LaunchOptions? Options, int ExitCode);
@@ -41,7 +48,7 @@ public static class CommandLineParser
         var parsed = root.Parse(args);
         if (parsed.Errors.Count > 0)
         {
-            error.WriteLine("tharvalis: " + parsed.Errors[0].Message + " (see --help)");
+            error.WriteLine(QuotedText.Quote("tharvalis: " + parsed.Errors[0].Message, MaxMessage - 12) + " (see --help)");
             return new Result(null, UsageError);
         }
         // The root has no action of its own: an action here is --help or --version.
@@ -53,11 +60,21 @@ public static class CommandLineParser
 
         string? Fail(string message)
         {
-            error.WriteLine("tharvalis: " + message);
+            error.WriteLine(QuotedText.Quote("tharvalis: " + message, MaxMessage));
             return null;
         }
 
+        // A path option given as "" names no file: a mistake, not "use the default".
+        foreach (var option in new[] { dataDir, input, record, dump, screenshot, exportIcons })
+        {
+            if (parsed.GetResult(option) == null) continue;
+            string? value = parsed.GetValue(option);
+            if (string.IsNullOrWhiteSpace(value)) return Failed(Fail($"{option.Name} needs a path, not an empty text."));
+            if (QuotedText.IndexOfControl(value) >= 0) return Failed(Fail($"{option.Name}: the path '{QuotedText.Quote(value)}' holds a control character."));
+        }
+
         int? frameCount = parsed.GetValue(frames);
+        if (frameCount > MaxFrames) return Failed(Fail($"--frames can be at most {MaxFrames}, not {frameCount}."));
         bool isHeadless = parsed.GetValue(headless);
         bool isBench = parsed.GetValue(bench);
         if (parsed.GetValue(windowed) && parsed.GetValue(fullscreen)) return Failed(Fail("--windowed and --fullscreen cannot be used together."));
@@ -65,8 +82,9 @@ public static class CommandLineParser
         if (shot != null && (isHeadless || isBench)) return Failed(Fail("--screenshot needs the window; it cannot be used with --headless or --bench."));
         string? sceneName = parsed.GetValue(scene);
         if (sceneName != null && sceneName.Trim().Length == 0) return Failed(Fail("--scene needs a scene name."));
+        if (sceneName != null && QuotedText.IndexOfControl(sceneName) >= 0) return Failed(Fail($"--scene: the name '{QuotedText.Quote(sceneName)}' holds a control character."));
         string? inputFile = Full(parsed.GetValue(input));
-        if (inputFile != null && !File.Exists(inputFile)) return Failed(Fail($"--input: there is no file '{parsed.GetValue(input)}'."));
+        if (inputFile != null && SafeFile.KindOf(inputFile) == FileKind.Missing) return Failed(Fail($"--input: there is no file '{QuotedText.Quote(parsed.GetValue(input))}'."));
 
         var options = new LaunchOptions
         {

@@ -37,17 +37,22 @@ internal sealed class GameSession
     public static ScriptedInput? LoadScript(LaunchOptions options)
     {
         if (options.InputFile == null) return null;
+        string shown = QuotedText.Quote(options.InputFile, 160);
         try
         {
             return ScriptedInput.Load(options.InputFile);
         }
         catch (InputScriptException e)
         {
-            throw new LaunchException($"--input {options.InputFile}: {e.Message}");
+            throw new LaunchException($"--input {shown}: {e.Message}");
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (FileNotFoundException)
         {
-            throw new LaunchException($"--input {options.InputFile}: cannot read it ({e.Message})");
+            throw new LaunchException($"--input: there is no file '{shown}'.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            throw new LaunchException($"--input {shown}: cannot read it ({e.Message})");
         }
     }
 
@@ -56,9 +61,10 @@ internal sealed class GameSession
     /// (null headless); a script, when given, plays first.
     /// </summary>
     public static GameSession Start(LaunchOptions options, string dataFolder, HostLog log, ScriptedInput? script,
-        IInputProvider? input, IAudioBackend? audio, Action<World>? configure = null)
+        IInputProvider? input, IAudioBackend? audio, Action<World>? configure = null, ControlBindings? bindings = null)
     {
-        IInputProvider provider = script == null ? input ?? new NoInput() : input == null ? script : new ScriptThenLive(script, input);
+        IInputProvider? scripted = script == null ? null : new BoundScript(script, bindings ?? ControlBindings.Load(dataFolder, log.WriteToFile));
+        IInputProvider provider = scripted == null ? input ?? new NoInput() : input == null ? scripted : new ScriptThenLive(script!, scripted, input);
         var world = new World(new WorldOptions
         {
             Seed = options.Seed,
@@ -66,7 +72,9 @@ internal sealed class GameSession
             Input = provider,
             Audio = audio,
         });
-        world.Log.Sink = log.Write;
+        // The game's own lines go to the log file; problems also to the console.
+        world.Log.Sink = log.WriteToFile;
+        world.Log.ProblemSink = log.Write;
         Assists.Invincible = options.Invincible;
         configure?.Invoke(world);
         GameScenes.Register(world);
@@ -99,7 +107,7 @@ internal sealed class GameSession
         if (world.Scenes.Exists(scene)) return (scene, -1);
         if (int.TryParse(scene, NumberStyles.None, CultureInfo.InvariantCulture, out int index) && index < world.Scenes.BuildList.Count)
             return (null, index);
-        throw new LaunchException($"--scene: there is no scene '{scene}' (scenes: {string.Join(", ", SceneNames(world))}; or a build index 0 to {world.Scenes.BuildList.Count - 1})");
+        throw new LaunchException($"--scene: there is no scene '{QuotedText.Quote(scene)}' (scenes: {string.Join(", ", SceneNames(world))}; or a build index 0 to {world.Scenes.BuildList.Count - 1})");
     }
 
     private static IEnumerable<string> SceneNames(World world)
@@ -129,37 +137,58 @@ internal sealed class GameSession
 
     /// <summary>
     /// The run is over: the dump is written (the state after the last frame), the game hears that
-    /// the application quits, progress is saved, and the recording is written.
+    /// the application quits, progress is saved, and the recording is written. A dump or a
+    /// recording that cannot be written is reported once and stops nothing else; the result is
+    /// false then.
     /// </summary>
-    public void Finish(HostLog log)
+    public bool Finish(HostLog log)
     {
-        if (options.DumpFile != null) Write(log, "--dump", options.DumpFile, path => StateDump.WriteFile(World, path));
+        bool ok = true;
+        if (options.DumpFile != null) ok &= Write(log, "--dump", options.DumpFile, path => StateDump.WriteFile(World, path));
         World.Shutdown();
-        if (recorder != null && options.RecordFile != null) Write(log, "--record", options.RecordFile, recorder.Save);
+        if (recorder != null && options.RecordFile != null) ok &= Write(log, "--record", options.RecordFile, recorder.Save);
+        return ok;
     }
 
-    private static void Write(HostLog log, string what, string path, Action<string> write)
+    private static bool Write(HostLog log, string what, string path, Action<string> write)
     {
         try
         {
+            var kind = SafeFile.KindOf(path);
+            if (kind is not (FileKind.Missing or FileKind.Regular))
+            {
+                log.Write($"tharvalis: {what}: cannot write {path} (it is not a regular file)");
+                return false;
+            }
             string? dir = Path.GetDirectoryName(path);
             if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
             write(path);
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Write($"{what}: cannot write {path} ({e.Message})");
-            throw new LaunchException($"{what}: cannot write {path} ({e.Message})");
+            log.Write($"tharvalis: {what}: cannot write {path} ({e.Message})");
+            return false;
         }
     }
 
     /// <summary>The script drives the frames it covers; after its last frame the live input takes over.</summary>
-    private sealed class ScriptThenLive(ScriptedInput script, IInputProvider live) : IInputProvider
+    private sealed class ScriptThenLive(ScriptedInput script, IInputProvider scripted, IInputProvider live) : IInputProvider
     {
         public void Poll(long frame, InputFrame into)
         {
-            if (frame <= script.LastFrame) script.Poll(frame, into);
+            if (frame <= script.LastFrame) scripted.Poll(frame, into);
             else live.Poll(frame, into);
+        }
+    }
+
+    /// <summary>A script whose keys reach the touch layer through the bindings, as the keyboard's do.</summary>
+    internal sealed class BoundScript(ScriptedInput script, ControlBindings bindings) : IInputProvider
+    {
+        public void Poll(long frame, InputFrame into)
+        {
+            script.Poll(frame, into);
+            InputMapper.MapScripted(bindings, into);
         }
     }
 }

@@ -1,3 +1,4 @@
+using Tharvalis.Engine;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
@@ -56,7 +57,17 @@ public sealed record HostSettings
     public static HostSettings LoadOrCreate(string folder, Action<string> log)
     {
         string path = Path.Combine(folder, FileName);
-        if (!File.Exists(path))
+        string? text;
+        try
+        {
+            text = SafeFile.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException)
+        {
+            log($"options: {path} is not usable ({e.Message}); using the defaults");
+            return new HostSettings();
+        }
+        if (text == null)
         {
             var defaults = new HostSettings();
             defaults.TrySave(folder, log);
@@ -64,9 +75,9 @@ public sealed record HostSettings
         }
         try
         {
-            return FromJson(File.ReadAllText(path));
+            return FromJson(text);
         }
-        catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException)
+        catch (FormatException e)
         {
             log($"options: {path} is not usable ({e.Message}); using the defaults");
             return new HostSettings();
@@ -78,10 +89,7 @@ public sealed record HostSettings
         string path = Path.Combine(folder, FileName);
         try
         {
-            Directory.CreateDirectory(folder);
-            string temp = path + ".tmp";
-            File.WriteAllText(temp, ToJson());
-            File.Move(temp, path, overwrite: true);
+            SafeFile.WriteAllTextAtomically(path, ToJson());
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

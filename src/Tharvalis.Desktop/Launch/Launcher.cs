@@ -31,8 +31,30 @@ public static class Launcher
             return CommandLineParser.UsageError;
         }
 
+        // One data folder, one running game. The lock comes before the log, whose start would
+        // otherwise move the running game's log aside.
+        DataFolderLock? folderLock;
+        string? lockProblem = null;
+        try
+        {
+            folderLock = DataFolderLock.TryAcquire(dataFolder);
+            if (folderLock == null)
+            {
+                error.WriteLine($"tharvalis: the data folder {dataFolder} is in use by another running copy of the game");
+                return CommandLineParser.UsageError;
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            folderLock = null;
+            lockProblem = $"data folder: cannot lock {dataFolder} ({e.Message}); going on without the lock";
+        }
+
+        using var held = folderLock;
         using var log = new HostLog(error);
         log.OpenFile(dataFolder);
+        if (lockProblem != null) log.WriteToFile(lockProblem);
+        RemoveStrayTempFiles(dataFolder);
         try
         {
             if (options.Bench) return Benchmark.Run(options, dataFolder, log, output);
@@ -46,9 +68,18 @@ public static class Launcher
         }
         catch (Exception e)
         {
-            log.Write("tharvalis: crashed: " + e);
+            log.Write($"tharvalis: crashed: {e.GetType().Name}: {e.Message}" + (log.FilePath != null && !log.FileFailed ? $" (details in {log.FilePath})" : ""));
+            log.WriteToFile(e.ToString());
             return Crashed;
         }
+    }
+
+    /// <summary>Temporary files of the game's own files that a run which died mid-save left behind (the folder is ours now).</summary>
+    private static void RemoveStrayTempFiles(string dataFolder)
+    {
+        SafeFile.RemoveStrayTempFiles(Path.Combine(dataFolder, FileStorage.DefaultFileName));
+        SafeFile.RemoveStrayTempFiles(Path.Combine(dataFolder, HostSettings.FileName));
+        SafeFile.RemoveStrayTempFiles(Path.Combine(dataFolder, ControlBindings.FileName));
     }
 
     private static int ExportIcons(string folder, TextWriter output, TextWriter error)

@@ -50,6 +50,21 @@ public sealed class RigRenderer : Component, IDrawable
 
     public bool Visible { get; set; } = true;
 
+    /// <summary>The colour a hit flash fades every shape toward (fills and outlines).</summary>
+    public Color FlashColor { get; set; } = Color.White;
+
+    /// <summary>0 to 1: how far the shapes are faded toward <see cref="FlashColor"/> (0 draws them as they are).</summary>
+    public float FlashAmount { get; set; }
+
+    /// <summary>
+    /// Moves the drawing, in world units, without moving the object (a recoil or a flinch): the
+    /// body, its colliders and everything the game reads stay where they are.
+    /// </summary>
+    public Vector2 DrawOffset { get; set; }
+
+    /// <summary>Tilts the drawing about the rig's origin, in degrees; positive leans back, away from the way he faces.</summary>
+    public float DrawLean { get; set; }
+
     /// <summary>Draw order against other drawings (higher is in front).</summary>
     public int SortingOrder { get; set; }
 
@@ -61,6 +76,9 @@ public sealed class RigRenderer : Component, IDrawable
         var sequence = rig.DrawSequence;
         float order = SortingOrder;
         var tint = Tint;
+        float pixelsPerUnit = list.View.PixelsPerUnit;
+        float flash = Math.Clamp(FlashAmount, 0f, 1f);
+        var flashColor = FlashColor;
         for (int n = 0; n < sequence.Length; n++)
         {
             int i = sequence[n];
@@ -77,6 +95,11 @@ public sealed class RigRenderer : Component, IDrawable
                 var s = shapes[k];
                 var fill = (pose.Color ?? s.Fill).Tint(tint);
                 var outline = s.Outline.Tint(tint);
+                if (flash > 0f)
+                {
+                    fill = Color.Lerp(fill, flashColor.WithAlpha(fill.A), flash);
+                    outline = Color.Lerp(outline, flashColor.WithAlpha(outline.A), flash * 0.5f);
+                }
                 float ow = outline.A == 0 ? 0f : outlineWidth;
                 switch (s.Kind)
                 {
@@ -93,7 +116,7 @@ public sealed class RigRenderer : Component, IDrawable
                         if (Vector2.DistanceSquared(s.A, s.B) < 1e-12f)
                             list.Circle(DrawSpace.World, order, Vector2.Transform(s.A, m), s.Radius * linear, fill, outline, ow);
                         else
-                            list.Polygon(DrawSpace.World, order, CapsulePoints(s, m, flip), fill, outline, ow);
+                            list.Polygon(DrawSpace.World, order, CapsulePoints(s, m, flip, ArcSegments(s.Radius * linear * pixelsPerUnit)), fill, outline, ow);
                         break;
                     case RigShapeKind.Line:
                         list.Line(DrawSpace.World, order, Vector2.Transform(s.A, m), Vector2.Transform(s.B, m), s.Width * linear, fill);
@@ -120,7 +143,9 @@ public sealed class RigRenderer : Component, IDrawable
     {
         var r = rig!;
         var m4 = Transform.LocalToWorld;
-        var root = Matrix3x2.CreateScale(r.Scale) * new Matrix3x2(m4.M11, m4.M12, m4.M21, m4.M22, m4.M41, m4.M42);
+        var root = Matrix3x2.CreateScale(r.Scale);
+        if (DrawLean != 0f) root *= Matrix3x2.CreateRotation(DrawLean * DegToRad);
+        root *= new Matrix3x2(m4.M11, m4.M12, m4.M21, m4.M22, m4.M41 + DrawOffset.X, m4.M42 + DrawOffset.Y);
         var a = Animator;
         var clip = a?.CurrentClip(0);
         float time = clip != null ? a!.ClipTime(0) : 0f;
@@ -172,9 +197,23 @@ public sealed class RigRenderer : Component, IDrawable
         return Finish(src.Length, flip);
     }
 
-    private ReadOnlySpan<Vector2> CapsulePoints(RigShape s, in Matrix3x2 m, bool flip)
+    /// <summary>
+    /// Segments of a half circle of <paramref name="radiusPixels"/> on the canvas, so that the
+    /// chords stay within half a pixel of the arc: a small figure far away gets few points.
+    /// </summary>
+    internal static int ArcSegments(float radiusPixels)
     {
-        const int seg = RigShape.CapsuleSegments;
+        const float tolerance = 0.5f;
+        if (!(radiusPixels > tolerance)) return MinCapsuleSegments;
+        float step = 2f * MathF.Acos(1f - tolerance / radiusPixels);
+        return Math.Clamp((int)MathF.Ceiling(MathF.PI / step), MinCapsuleSegments, RigShape.CapsuleSegments);
+    }
+
+    /// <summary>The fewest segments of a round end: a half hexagon still reads as round.</summary>
+    public const int MinCapsuleSegments = 2;
+
+    private ReadOnlySpan<Vector2> CapsulePoints(RigShape s, in Matrix3x2 m, bool flip, int seg)
+    {
         var d = s.B - s.A;
         float a0 = MathF.Atan2(d.Y, d.X);
         int n = 0;

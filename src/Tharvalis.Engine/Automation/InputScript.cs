@@ -22,8 +22,14 @@ namespace Tharvalis.Engine;
 /// </summary>
 public sealed class InputScript
 {
-    /// <summary>The largest frame number a script may name.</summary>
-    public const long MaxFrame = int.MaxValue;
+    /// <summary>The largest frame number a script may name: about 46 hours of play, more than any run reaches.</summary>
+    public const long MaxFrame = 10_000_000;
+
+    /// <summary>The longest line a script may hold.</summary>
+    public const int MaxLineLength = 1000;
+
+    /// <summary>The longest object name a button press may name.</summary>
+    public const int MaxNameLength = 200;
 
     private static readonly Dictionary<string, Key> KeysByName = BuildKeyNames();
 
@@ -43,7 +49,13 @@ public sealed class InputScript
     /// <summary>The last frame any command touches, or -1 for a script without commands.</summary>
     public long LastFrame { get; }
 
-    public static InputScript Load(string path) => Parse(File.ReadAllText(path));
+    /// <summary>
+    /// Reads a script file: a regular file of at most <see cref="SafeFile.DefaultLimit"/> bytes of
+    /// UTF-8. Throws <see cref="UnreadableFileException"/> or <see cref="InvalidDataException"/>
+    /// for a file that cannot be read, <see cref="FileNotFoundException"/> for none.
+    /// </summary>
+    public static InputScript Load(string path) =>
+        Parse(SafeFile.ReadAllText(path) ?? throw new FileNotFoundException("there is no such file", path));
 
     /// <summary>Reads a script; throws <see cref="InputScriptException"/> naming the first line that cannot be read.</summary>
     public static InputScript Parse(string text)
@@ -66,13 +78,14 @@ public sealed class InputScript
 
     private static InputScriptCommand? ParseLine(int number, string raw)
     {
+        if (raw.Length > MaxLineLength) throw new InputScriptException(number, raw, $"the line is longer than {MaxLineLength} characters");
         string line = StripComment(raw).Trim();
         if (line.Length == 0) return null;
 
         int gap = IndexOfWhiteSpace(line);
         string frames = gap < 0 ? line : line[..gap];
         var (from, to) = ParseFrames(number, raw, frames);
-        if (gap < 0) throw new InputScriptException(number, raw, $"missing command after '{frames}'");
+        if (gap < 0) throw new InputScriptException(number, raw, $"missing command after '{QuotedText.Quote(frames)}'");
         string command = line[gap..].Trim();
 
         // A button names an object, and object names may hold spaces: it takes the rest of the line.
@@ -80,12 +93,14 @@ public sealed class InputScript
         {
             string name = command["Button:".Length..].Trim();
             if (name.Length == 0) throw new InputScriptException(number, raw, "missing object name after 'Button:'");
+            if (name.Length > MaxNameLength) throw new InputScriptException(number, raw, $"the object name is longer than {MaxNameLength} characters");
+            if (QuotedText.IndexOfControl(name) >= 0) throw new InputScriptException(number, raw, $"the object name '{QuotedText.Quote(name)}' holds a control character");
             return new InputScriptCommand(number, from, to, InputCommandKind.Button, Name: name);
         }
 
         int extra = IndexOfWhiteSpace(command);
         if (extra >= 0)
-            throw new InputScriptException(number, raw, $"unexpected text '{command[extra..].Trim()}' after '{command[..extra]}'");
+            throw new InputScriptException(number, raw, $"unexpected text '{QuotedText.Quote(command[extra..].Trim())}' after '{QuotedText.Quote(command[..extra])}'");
 
         switch (command)
         {
@@ -103,7 +118,7 @@ public sealed class InputScript
             return new InputScriptCommand(number, from, to, InputCommandKind.Vertical, ParseAxis(number, raw, v));
         if (TryValue(command, "Key:", out string? k))
         {
-            if (!KeysByName.TryGetValue(k, out var key)) throw new InputScriptException(number, raw, $"unknown key '{k}'");
+            if (!KeysByName.TryGetValue(k, out var key)) throw new InputScriptException(number, raw, $"unknown key '{QuotedText.Quote(k)}'");
             return new InputScriptCommand(number, from, to, InputCommandKind.Key, Key: key);
         }
         if (TryValue(command, "Tap:", out string? tap))
@@ -116,7 +131,7 @@ public sealed class InputScript
             var (x, y) = ParsePoint(number, raw, mouse);
             return new InputScriptCommand(number, from, to, InputCommandKind.Mouse, x, y);
         }
-        throw new InputScriptException(number, raw, $"unknown command '{command}'");
+        throw new InputScriptException(number, raw, $"unknown command '{QuotedText.Quote(command)}'");
     }
 
     private static string StripComment(string line)
@@ -154,22 +169,22 @@ public sealed class InputScript
         }
         long from = ParseFrame(number, raw, text[..dash], text);
         long to = ParseFrame(number, raw, text[(dash + 1)..], text);
-        if (to < from) throw new InputScriptException(number, raw, $"range '{text}' ends before it starts");
+        if (to < from) throw new InputScriptException(number, raw, $"range '{QuotedText.Quote(text)}' ends before it starts");
         return (from, to);
     }
 
     private static long ParseFrame(int number, string raw, string part, string whole)
     {
         if (part.Length == 0 || !long.TryParse(part, NumberStyles.None, CultureInfo.InvariantCulture, out long f))
-            throw new InputScriptException(number, raw, $"bad frame '{whole}' (a frame number from 0, or a range like 0-59)");
-        if (f > MaxFrame) throw new InputScriptException(number, raw, $"frame '{part}' is too large");
+            throw new InputScriptException(number, raw, $"bad frame '{QuotedText.Quote(whole)}' (a frame number from 0, or a range like 0-59)");
+        if (f > MaxFrame) throw new InputScriptException(number, raw, $"frame '{QuotedText.Quote(part)}' is past the last frame a script may name ({MaxFrame})");
         return f;
     }
 
     private static float ParseAxis(int number, string raw, string text)
     {
         if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float v) || !float.IsFinite(v) || v < -1f || v > 1f)
-            throw new InputScriptException(number, raw, $"bad axis value '{text}' (a number from -1 to 1)");
+            throw new InputScriptException(number, raw, $"bad axis value '{QuotedText.Quote(text)}' (a number from -1 to 1)");
         return v;
     }
 
@@ -180,7 +195,7 @@ public sealed class InputScript
             || !float.TryParse(text[..comma], NumberStyles.Float, CultureInfo.InvariantCulture, out float x)
             || !float.TryParse(text[(comma + 1)..], NumberStyles.Float, CultureInfo.InvariantCulture, out float y)
             || !float.IsFinite(x) || !float.IsFinite(y))
-            throw new InputScriptException(number, raw, $"bad position '{text}' (x,y in canvas pixels)");
+            throw new InputScriptException(number, raw, $"bad position '{QuotedText.Quote(text)}' (x,y in canvas pixels)");
         return (x, y);
     }
 

@@ -18,14 +18,40 @@ public sealed class GameObject
     internal GameObject(World world, string name, long serial)
     {
         World = world;
-        Name = name;
+        this.name = name;
         Serial = serial;
         Transform = new Transform(this);
     }
 
     public World World { get; }
-    public string Name { get; set; }
-    public string Tag { get; set; } = Untagged;
+    private string name;
+    private string tag = Untagged;
+
+    /// <summary>The object's name; the world's index follows a rename.</summary>
+    public string Name
+    {
+        get => name;
+        set
+        {
+            if (string.Equals(name, value, StringComparison.Ordinal)) return;
+            var old = name;
+            name = value;
+            if (!IsGone) World.ObjectRenamed(this, old);
+        }
+    }
+
+    /// <summary>The object's tag; the world's index follows a change.</summary>
+    public string Tag
+    {
+        get => tag;
+        set
+        {
+            if (string.Equals(tag, value, StringComparison.Ordinal)) return;
+            var old = tag;
+            tag = value;
+            if (!IsGone) World.ObjectRetagged(this, old);
+        }
+    }
 
     /// <summary>Physics and lookup layer, 0 to 31.</summary>
     public int Layer { get; set; }

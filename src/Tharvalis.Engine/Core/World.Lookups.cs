@@ -14,10 +14,11 @@ public sealed partial class World
         int slash = name.IndexOf('/');
         if (slash < 0)
         {
-            for (int i = 0; i < objects.Count; i++)
+            var named = NamedBucket(name);
+            for (int i = 0; i < named.Count; i++)
             {
-                var o = objects[i];
-                if (o.Name == name && !o.IsGone && o.ActiveInHierarchy) return o;
+                var o = named[i];
+                if (!o.IsGone && o.ActiveInHierarchy) return o;
             }
             return null;
         }
@@ -26,10 +27,11 @@ public sealed partial class World
         slash = path.IndexOf('/');
         var first = slash < 0 ? path : path[..slash];
         var rest = slash < 0 ? ReadOnlySpan<char>.Empty : path[(slash + 1)..];
-        for (int i = 0; i < objects.Count; i++)
+        var candidates = NamedBucket(first);
+        for (int i = 0; i < candidates.Count; i++)
         {
-            var o = objects[i];
-            if (o.IsGone || (rootOnly && o.Parent != null) || !first.SequenceEqual(o.Name) || !o.ActiveInHierarchy) continue;
+            var o = candidates[i];
+            if (o.IsGone || (rootOnly && o.Parent != null) || !o.ActiveInHierarchy) continue;
             var found = rest.IsEmpty ? o : o.FindChild(rest);
             if (found != null && found.ActiveInHierarchy) return found;
         }
@@ -39,10 +41,11 @@ public sealed partial class World
     /// <summary>The first active object with that tag, or null.</summary>
     public GameObject? FindWithTag(string tag)
     {
-        for (int i = 0; i < objects.Count; i++)
+        var tagged = TaggedBucket(tag);
+        for (int i = 0; i < tagged.Count; i++)
         {
-            var o = objects[i];
-            if (o.Tag == tag && !o.IsGone && o.ActiveInHierarchy) return o;
+            var o = tagged[i];
+            if (!o.IsGone && o.ActiveInHierarchy) return o;
         }
         return null;
     }
@@ -57,19 +60,21 @@ public sealed partial class World
 
     public void FindAllWithTag(string tag, List<GameObject> into)
     {
-        for (int i = 0; i < objects.Count; i++)
+        var tagged = TaggedBucket(tag);
+        for (int i = 0; i < tagged.Count; i++)
         {
-            var o = objects[i];
-            if (o.Tag == tag && !o.IsGone && o.ActiveInHierarchy) into.Add(o);
+            var o = tagged[i];
+            if (!o.IsGone && o.ActiveInHierarchy) into.Add(o);
         }
     }
 
     /// <summary>The first T on an active object, or null.</summary>
     public T? FindObjectOfType<T>() where T : class
     {
-        for (int i = 0; i < components.Count; i++)
+        var typed = TypedBucket(typeof(T));
+        for (int i = 0; i < typed.Count; i++)
         {
-            var c = components[i];
+            var c = typed[i];
             if (c is T t && !c.IsRemoved && c.GameObject.ActiveInHierarchy) return t;
         }
         return null;
@@ -77,9 +82,10 @@ public sealed partial class World
 
     public void FindObjectsOfType<T>(List<T> into) where T : class
     {
-        for (int i = 0; i < components.Count; i++)
+        var typed = TypedBucket(typeof(T));
+        for (int i = 0; i < typed.Count; i++)
         {
-            var c = components[i];
+            var c = typed[i];
             if (c is T t && !c.IsRemoved && c.GameObject.ActiveInHierarchy) into.Add(t);
         }
     }
@@ -87,8 +93,9 @@ public sealed partial class World
     /// <summary>Any object of that name, active or not (scene builders and tests).</summary>
     public GameObject? FindIncludingInactive(string name)
     {
-        for (int i = 0; i < objects.Count; i++)
-            if (objects[i].Name == name && !objects[i].IsGone) return objects[i];
+        var named = NamedBucket(name);
+        for (int i = 0; i < named.Count; i++)
+            if (!named[i].IsGone) return named[i];
         return null;
     }
 }

@@ -51,6 +51,7 @@ public sealed partial class World
     {
         var o = new GameObject(this, name, NextSerial());
         objects.Add(o);
+        IndexObject(o);
         if (parent != null) o.SetParent(parent);
         return o;
     }
@@ -139,6 +140,7 @@ public sealed partial class World
         {
             components.RemoveAll(static c => c.IsRemoved);
             objects.RemoveAll(static o => o.IsGone);
+            PruneIndex();
             componentsRemoved = false;
         }
     }
@@ -192,6 +194,7 @@ public sealed partial class World
     internal void ComponentAdded(Component c)
     {
         components.Add(c);
+        IndexComponent(c);
         if (!c.GameObject.ActiveInHierarchy) return;
         if (buildDepth > 0) { pendingCreate.Add(c); return; }
         c.Created = true;

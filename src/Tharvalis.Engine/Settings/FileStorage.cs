@@ -16,9 +16,13 @@ namespace Tharvalis.Engine;
 ///   "string": { "checkpoint": "CheckPoint1" } }
 /// </code>
 /// Floats that are not finite are written as the texts "NaN", "Infinity" and "-Infinity".
-/// A save writes a temporary file beside it, forces it to the disk and renames it over the old
-/// file, so a crash leaves either the old file or the new one, never half of one. A missing file
-/// is empty progress.
+/// A save goes through <see cref="SafeFile.WriteAtomically(string, ReadOnlySpan{byte})"/>: a
+/// temporary file of its own name, forced to the disk and renamed over the old file, then the
+/// folder synced, so a crash or a power cut leaves either the old file or the new one. A missing
+/// file is empty progress; a file that is there but cannot be read (a folder or a device in its
+/// place, no permission, too large, an I/O error) throws <see cref="UnreadableFileException"/>;
+/// a file read whole that is not progress throws <see cref="InvalidDataException"/>. A UTF-8
+/// byte-order mark is accepted.
 /// </summary>
 public sealed class FileStorage : ISettingsStorage
 {
@@ -42,7 +46,6 @@ public sealed class FileStorage : ISettingsStorage
         ArgumentException.ThrowIfNullOrEmpty(fileName);
         Folder = System.IO.Path.GetFullPath(folder);
         Path = System.IO.Path.Combine(Folder, fileName);
-        TempPath = Path + ".tmp";
     }
 
     public string Folder { get; }
@@ -50,41 +53,38 @@ public sealed class FileStorage : ISettingsStorage
     /// <summary>The progress file.</summary>
     public string Path { get; }
 
-    /// <summary>The file a save writes before it renames it over <see cref="Path"/>.</summary>
-    public string TempPath { get; }
-
     public string Description => Path;
+
+    /// <summary>A save writes, syncs and renames on the disk: it is written off the frame.</summary>
+    public bool SavesInBackground => true;
 
     /// <summary>The clock that names kept-aside files (tests set it).</summary>
     internal Func<DateTime> UtcNow { get; set; } = static () => DateTime.UtcNow;
+
+    /// <summary>Runs between a save's write and its rename, with the temporary file's path (tests break saves there).</summary>
+    internal Action<string>? BeforeRename { get; set; }
+
+    /// <summary>Removes temporary files a dead run left (call it while the data folder is held). Returns how many went.</summary>
+    public int RemoveStrayTempFiles() => SafeFile.RemoveStrayTempFiles(Path);
 
     // ---------------------------------------------------------------- load
 
     public IReadOnlyDictionary<string, SettingValue> Load()
     {
         var result = new Dictionary<string, SettingValue>(StringComparer.Ordinal);
-        byte[] bytes;
-        try
-        {
-            bytes = File.ReadAllBytes(Path);
-        }
-        catch (FileNotFoundException)
-        {
-            return result;
-        }
-        catch (DirectoryNotFoundException)
-        {
-            return result;
-        }
+        byte[]? bytes = SafeFile.ReadAllBytes(Path);
+        if (bytes == null) return result;
 
+        int start = bytes.Length - SafeFile.WithoutByteOrderMark(bytes).Length;
+        if (!System.Text.Unicode.Utf8.IsValid(bytes.AsSpan(start))) throw new InvalidDataException("it is not UTF-8 text");
         try
         {
-            using var doc = JsonDocument.Parse(bytes);
+            using var doc = JsonDocument.Parse(bytes.AsMemory(start));
             Read(doc.RootElement, result);
         }
         catch (JsonException e)
         {
-            throw new InvalidDataException("not a JSON document: " + e.Message, e);
+            throw new InvalidDataException($"not a JSON document (at line {(e.LineNumber ?? 0) + 1}, byte {(e.BytePositionInLine ?? 0) + 1})", e);
         }
         return result;
     }
@@ -167,13 +167,7 @@ public sealed class FileStorage : ISettingsStorage
         writer.WriteEndObject();
         writer.Flush();
 
-        Directory.CreateDirectory(Folder);
-        using (var file = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
-        {
-            file.Write(buffer.WrittenSpan);
-            file.Flush(flushToDisk: true);
-        }
-        File.Move(TempPath, Path, overwrite: true);
+        SafeFile.WriteAtomically(Path, buffer.WrittenSpan, BeforeRename);
     }
 
     private void WriteSection(IReadOnlyDictionary<string, SettingValue> entries, SettingKind kind, string name)

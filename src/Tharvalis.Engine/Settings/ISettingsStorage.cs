@@ -10,8 +10,15 @@ public partial interface ISettingsStorage
     string Description { get; }
 
     /// <summary>
-    /// The saved entries; empty when nothing has been saved yet. Throws when saved data exists
-    /// but cannot be read (damaged, of an unknown format, not readable).
+    /// Saves are slow enough (disk work) to be written off the frame, by one background writer
+    /// at a time; <see cref="Save"/> is then called on a thread-pool thread, never twice at once.
+    /// </summary>
+    bool SavesInBackground => false;
+
+    /// <summary>
+    /// The saved entries; empty when nothing has been saved yet. Throws
+    /// <see cref="InvalidDataException"/> when saved data was read but is damaged or of an
+    /// unknown format, and any other exception when it cannot be read at all.
     /// </summary>
     IReadOnlyDictionary<string, SettingValue> Load();
 
@@ -22,7 +29,7 @@ public partial interface ISettingsStorage
     void Save(IReadOnlyDictionary<string, SettingValue> entries);
 
     /// <summary>
-    /// After a failed <see cref="Load"/>: moves the unreadable data out of the way so that later
+    /// Moves the saved data out of the way (damaged, or about to be written over) so that later
     /// saves do not overwrite it. Returns where it went, or null when there was nothing to move.
     /// Throws when it cannot be moved.
     /// </summary>

@@ -30,6 +30,9 @@ public sealed partial class MemoryStorage : ISettingsStorage
     /// <summary>When set, <see cref="Load"/> throws as for damaged data, until <see cref="KeepAside"/> is called.</summary>
     public bool Unreadable { get; set; }
 
+    /// <summary>When set, <see cref="Load"/> throws as for data that cannot be read at all (no permission, an I/O error).</summary>
+    public bool CannotRead { get; set; }
+
     /// <summary>When set, <see cref="KeepAside"/> throws as for data that cannot be moved.</summary>
     public bool CannotKeepAside { get; set; }
 
@@ -42,6 +45,7 @@ public sealed partial class MemoryStorage : ISettingsStorage
     public IReadOnlyDictionary<string, SettingValue> Load()
     {
         LoadCount++;
+        if (CannotRead) throw new UnreadableFileException("permission denied");
         if (Unreadable) throw new InvalidDataException("the stored data is damaged");
         return new Dictionary<string, SettingValue>(saved, StringComparer.Ordinal);
     }
@@ -58,7 +62,7 @@ public sealed partial class MemoryStorage : ISettingsStorage
     public string? KeepAside()
     {
         if (CannotKeepAside) throw new IOException("the stored data cannot be moved");
-        if (!Unreadable) return null;
+        if (!Unreadable && saved.Count == 0) return null;
         KeptAside = saved;
         saved = new Dictionary<string, SettingValue>(StringComparer.Ordinal);
         Unreadable = false;

@@ -12,8 +12,19 @@ namespace Tharvalis.Engine;
 /// <para>
 /// The stored data is read on first use. Any write that changes the store marks it dirty;
 /// the world saves a dirty store at the end of the frame, on scene load and on quit. A write
-/// of the value a key already holds changes nothing and saves nothing. Data that cannot be
-/// read is kept aside by the storage, the problem is logged, and the store starts empty.
+/// of the value a key already holds changes nothing and saves nothing. A storage on the disk is
+/// written off the frame: the end of a frame hands a snapshot to the background writer (or, while
+/// it is still busy, a later frame hands the newest state), and scene loads and quitting wait
+/// until everything is written.
+/// </para>
+/// <para>
+/// Only damaged data (there, read whole, but not progress: <see cref="InvalidDataException"/>)
+/// is kept aside by the storage; the store then starts empty and saves as usual. Data that
+/// cannot be read at all (no permission, a folder or device in the file's place, an I/O error)
+/// is left untouched and the run goes on from empty progress without saving, so nothing is
+/// overwritten. Either way <see cref="Problem"/> holds the one line that tells the player. A
+/// save that fails is reported once and tried again on the next change, on scene load and on
+/// quit.
 /// </para>
 /// </summary>
 public sealed partial class SettingsStore
@@ -21,25 +32,94 @@ public sealed partial class SettingsStore
     private readonly ISettingsStorage storage;
     private readonly GameLog log;
     private readonly Dictionary<string, SettingValue> entries = new(StringComparer.Ordinal);
+    private readonly SaveWriter writer;
     private bool loaded;
-    private bool dirty;
+
+    // Every change counts up; the store is dirty until a save of the latest count has worked.
+    private long changes;
+    private long savedChanges;
 
     // After a failed save the end-of-frame flush waits for the next change before it tries
     // again, so a full disk costs one attempt (and one log line) per change, not one per frame.
     private bool retryAfterFailure;
     private bool lastSaveFailed;
 
-    // Unreadable data that could not be moved aside is never overwritten in this run.
+    // Data that could not be read, or damaged data that could not be moved aside, is never
+    // overwritten in this run.
     private bool savingDisabled;
+
+    private Func<string, SettingValue, SettingValue>? loadRule;
 
     internal SettingsStore(ISettingsStorage storage, GameLog log)
     {
         this.storage = storage;
         this.log = log;
+        writer = new SaveWriter(storage);
     }
 
     /// <summary>There are writes that have not been saved yet.</summary>
-    public bool IsDirty => dirty;
+    public bool IsDirty => changes != savedChanges;
+
+    /// <summary>Saving is off for this run (saved data that cannot be read is never overwritten).</summary>
+    public bool SavingDisabled
+    {
+        get
+        {
+            EnsureLoaded();
+            return savingDisabled;
+        }
+    }
+
+    /// <summary>The last save failed (it is tried again on the next change).</summary>
+    public bool LastSaveFailed => lastSaveFailed;
+
+    /// <summary>The line that tells the player saved progress could not be read or saved, or null; the window shows it.</summary>
+    public string? Problem { get; private set; }
+
+    /// <summary>
+    /// The rule every loaded value passes through (the game keeps saved numbers inside what it
+    /// can hold). Values loaded already are put through it at once.
+    /// </summary>
+    public void SetLoadRule(Func<string, SettingValue, SettingValue> rule)
+    {
+        ArgumentNullException.ThrowIfNull(rule);
+        loadRule = rule;
+        if (!loaded) return;
+        List<KeyValuePair<string, SettingValue>>? changed = null;
+        foreach (var kv in entries)
+        {
+            var v = rule(kv.Key, kv.Value);
+            if (v != kv.Value) (changed ??= new()).Add(new(kv.Key, v));
+        }
+        if (changed == null) return;
+        foreach (var kv in changed) entries[kv.Key] = kv.Value;
+    }
+
+    /// <summary>
+    /// Moves the saved data out of the way before the game writes over it (saved progress that
+    /// is not a finished new game). Returns where it went, or null when nothing was saved; when
+    /// it cannot be moved, saving stops for this run.
+    /// </summary>
+    public string? KeepAsideSaved(string why)
+    {
+        EnsureLoaded();
+        if (savingDisabled) return null;
+        writer.WaitIdle();
+        Collect();
+        string? aside;
+        try
+        {
+            aside = storage.KeepAside();
+        }
+        catch (Exception e)
+        {
+            savingDisabled = true;
+            Report($"Saved progress in {storage.Description} {why} and could not be kept aside ({e.Message}); it is left as it is and this run will not be saved.");
+            return null;
+        }
+        if (aside != null) log.Write($"Saved progress in {storage.Description} {why}; kept aside as {aside}.");
+        return aside;
+    }
 
     /// <summary>Number of keys.</summary>
     public int Count
@@ -145,41 +225,72 @@ public sealed partial class SettingsStore
 
     private void Changed()
     {
-        dirty = true;
+        changes++;
         retryAfterFailure = false;
     }
 
     // ---------------------------------------------------------------- persistence
 
-    /// <summary>Saves the store now when it has unsaved writes (scene load, quit), even right after a failed save.</summary>
+    /// <summary>
+    /// Saves the store now when it has unsaved writes (scene load, quit), even right after a
+    /// failed save, and waits until the disk has it.
+    /// </summary>
     public void Flush()
     {
-        if (dirty) Save();
+        writer.WaitIdle();
+        Collect();
+        if (IsDirty && !savingDisabled && writer.TryStart(entries, changes))
+        {
+            writer.WaitIdle();
+            Collect();
+        }
     }
 
-    /// <summary>End of frame: saves when a write changed the store since the last save (or since the last failed attempt).</summary>
+    /// <summary>Waits for a save in flight and takes its outcome, without starting another (tests, tools).</summary>
+    public void WaitForSave()
+    {
+        writer.WaitIdle();
+        Collect();
+    }
+
+    /// <summary>
+    /// End of frame: takes the outcome of a save the writer finished, and hands over the newest
+    /// state when a write changed the store since the last save (or since the last failed attempt).
+    /// </summary>
     internal void FlushIfDirty()
     {
-        if (dirty && !retryAfterFailure) Save();
+        Collect();
+        if (IsDirty && !retryAfterFailure && !savingDisabled) writer.TryStart(entries, changes);
     }
 
-    private void Save()
+    /// <summary>The outcome of a finished save: the store is clean up to what it saved, or the failure is reported (once).</summary>
+    private void Collect()
     {
-        if (savingDisabled) return;
-        try
+        if (!writer.TryTakeOutcome(out long version, out var error)) return;
+        if (error == null)
         {
-            storage.Save(entries);
-            dirty = false;
+            if (version > savedChanges) savedChanges = version;
             retryAfterFailure = false;
-            if (lastSaveFailed) log.Write($"Saved progress written again to {storage.Description}.");
+            if (lastSaveFailed)
+            {
+                Problem = null;
+                log.Problem($"Saved progress written again to {storage.Description}.");
+            }
             lastSaveFailed = false;
         }
-        catch (Exception e)
+        else
         {
-            retryAfterFailure = true;
-            if (!lastSaveFailed) log.Write($"Saved progress could not be written to {storage.Description}: {e.Message}");
+            // Tried again at the next change, scene load or quit.
+            if (version == changes) retryAfterFailure = true;
+            if (!lastSaveFailed) Report($"Saved progress could not be written to {storage.Description} ({error.Message}); the game goes on and tries again.");
             lastSaveFailed = true;
         }
+    }
+
+    private void Report(string line)
+    {
+        Problem = line;
+        log.Problem(line);
     }
 
     private void EnsureLoaded()
@@ -191,28 +302,36 @@ public sealed partial class SettingsStore
         {
             data = storage.Load();
         }
-        catch (Exception e)
+        catch (InvalidDataException e)
         {
             SetAside(e);
             return;
         }
-        foreach (var kv in data) entries[kv.Key] = kv.Value;
+        catch (Exception e)
+        {
+            savingDisabled = true;
+            Report($"Saved progress in {storage.Description} cannot be read ({e.Message}); it is left untouched and this run will not be saved.");
+            return;
+        }
+        foreach (var kv in data) entries[kv.Key] = loadRule == null ? kv.Value : loadRule(kv.Key, kv.Value);
     }
 
     private void SetAside(Exception problem)
     {
+        string? aside;
         try
         {
-            string? aside = storage.KeepAside();
-            log.Write(aside == null
-                ? $"Saved progress in {storage.Description} could not be read ({problem.Message}); starting from empty progress."
-                : $"Saved progress in {storage.Description} could not be read ({problem.Message}); kept aside as {aside}; starting from empty progress.");
+            aside = storage.KeepAside();
         }
         catch (Exception e)
         {
             savingDisabled = true;
-            log.Write($"Saved progress in {storage.Description} could not be read ({problem.Message}) nor kept aside ({e.Message}); " +
-                      "starting from empty progress, which will not be saved in this run.");
+            Report($"Saved progress in {storage.Description} is damaged ({problem.Message}) and could not be kept aside ({e.Message}); " +
+                   "starting from empty progress, which will not be saved in this run.");
+            return;
         }
+        Report(aside == null
+            ? $"Saved progress in {storage.Description} is damaged ({problem.Message}); starting from empty progress."
+            : $"Saved progress in {storage.Description} is damaged ({problem.Message}); kept aside as {aside}; starting from empty progress.");
     }
 }

@@ -42,6 +42,19 @@ public sealed class UiText : UiElement, IDrawable
     /// <summary>A drop shadow two pixels down and right; clear for none.</summary>
     public Color ShadowColor { get; set; } = Color.Clear;
 
+    /// <summary>An outline around every letter, in this colour; clear for none.</summary>
+    public Color OutlineColor { get; set; } = Color.Clear;
+
+    /// <summary>The outline's width in canvas pixels (before any scale).</summary>
+    public float OutlineWidth { get; set; } = 2f;
+
+    /// <summary>The eight directions an outline is drawn in.</summary>
+    private static readonly Vector2[] OutlineDirections =
+    {
+        new(1f, 0f), new(-1f, 0f), new(0f, 1f), new(0f, -1f),
+        new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
+    };
+
     /// <summary>How many lines the text takes now.</summary>
     public int LineCount
     {
@@ -78,11 +91,16 @@ public sealed class UiText : UiElement, IDrawable
         };
         float order = DrawOrder;
         var shadow = ShadowColor.A == 0 ? Color.Clear : Shade(ShadowColor);
+        var outline = OutlineColor.A == 0 || OutlineWidth <= 0f ? Color.Clear : Shade(OutlineColor);
+        float outlineWidth = OutlineWidth * MathF.Abs(CanvasScale.Y);
         for (int i = 0; i < count; i++)
         {
             string line = count == 1 && linesOf == null ? text : lines[i];
             var at = new Vector2(x, y + lineHeight * i);
             if (shadow.A != 0) list.Text(DrawSpace.Screen, order, at + new Vector2(2f, 2f), line, size, shadow, Align);
+            if (outline.A != 0)
+                for (int d = 0; d < OutlineDirections.Length; d++)
+                    list.Text(DrawSpace.Screen, order, at + OutlineDirections[d] * outlineWidth, line, size, outline, Align);
             list.Text(DrawSpace.Screen, order, at, line, size, c, Align);
         }
     }

@@ -1,8 +1,8 @@
 namespace Tharvalis.Game;
 
 /// <summary>
-/// The great warrior's row of the hero's hit table: the class's instance takes every blow, none while
-/// he is enraged. It keeps its own shake (the bosses' 2.5 / 4) so the table and the row start in either order.
+/// The great warrior's rows of the hero's hit tables: the class's instance takes every blow
+/// (the sword), none while he is enraged; the bosses' shake (2.5 / 4).
 /// </summary>
 public static class TheGreatWarriorHits
 {
@@ -11,9 +11,18 @@ public static class TheGreatWarriorHits
     private static bool NotEnraged(Tharvalis.Engine.GameObject struck, int strike) => !MainVariablesScript.GucluAdamSuper;
 
     /// <summary>The ground combo's row: the sword's damage on each of the three strikes.</summary>
-    public static readonly HitRow Ground = new(Tag, "TheGreatWarriorGucluAdam.GetDemage", HitReceiver.Static,
-        static (_, amount) => TheGreatWarriorGucluAdam.instance?.GetDemage(amount),
-        StrikeAmount.Sword, StrikeAmount.Sword, StrikeAmount.Sword,
-        HitEffect.Blood, new HitShake(2.5f, 4f), "Undead", "Undead", "Undead", NotEnraged);
+    public static readonly HitRow Ground = new()
+    {
+        Tag = Tag, Operation = "TheGreatWarriorGucluAdam.GetDemage", Receiver = HitReceiver.Static,
+        Deliver = static (_, amount) => TheGreatWarriorGucluAdam.instance?.GetDemage(amount),
+        Shake = HitShake.Boss, Log = "Undead", Condition = NotEnraged,
+    };
 
+    /// <summary>The air combo's row, the same.</summary>
+    public static readonly HitRow Air = new()
+    {
+        Tag = Tag, Operation = "TheGreatWarriorGucluAdam.GetDemage", Receiver = HitReceiver.Static,
+        Deliver = static (_, amount) => TheGreatWarriorGucluAdam.instance?.GetDemage(amount),
+        Shake = HitShake.Boss, Log = "Undead", Condition = NotEnraged,
+    };
 }

@@ -16,6 +16,9 @@ public static class Tags
     public const string Coin = "anacoin";
     public const string Border = "Border";
 
+    /// <summary>Treasure chests ("Chest", "Chest1" ... "Chest18").</summary>
+    public const string Chest = "Chest";
+
     // The fighter family.
     public const string SimpleSkeleton = "SimpleSkeleton";
     public const string SimpleSkeleton2 = "SimpleSkeleton2";
@@ -32,6 +35,9 @@ public static class Tags
     public const string LightningCaster = "Olumlu";
     public const string Undead = "Undead";
     public const string Vezir = "thevezir";
+
+    /// <summary>The vezir's and the king's colliders that air strikes find.</summary>
+    public const string VezirAir = "vezir";
     public const string GreatWarrior = "TheGreatWarrior";
     public const string AxeBlade = "AxeBlade";
 }

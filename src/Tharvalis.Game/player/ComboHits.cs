@@ -238,23 +238,7 @@ public sealed class ComboHits : Component
         if (animasyon != null && animasyon.IsInState(HeroStates.OnShield)) return;
         swing?.Play();
         int count = Query();
-        string scene = World.Scenes.ActiveSceneName;
-        for (int i = 0; i < count; i++)
-        {
-            var obj = struck[i].GameObject;
-            var row = HitDispatch.Find(HitDispatch.Ground, obj);
-            if (row == null) continue;
-            var amount = row.Amount(n);
-            if (!amount.Strikes) continue;
-            if (row.Condition != null && !row.Condition(obj, n)) continue;
-            gettincutsound?.Play();
-            var effect = row.Effect == HitEffect.Undead ? undeaddemagesoundeffect : simpleskeletonbloodeffect;
-            if (effect != null) Instantiate(effect, obj.Transform.Position, Transform.EulerAngles);
-            CameraShake.instancecamerashake?.Shake(row.Shake.For(scene), HitShake.Seconds);
-            var line = row.LogLine(n);
-            if (line != null) Log(line);
-            row.Deliver(obj, amount.Resolve(hit));
-        }
+        HitDispatch.Deal(this, HitDispatch.Ground, struck, count, n, hit, gettincutsound, simpleskeletonbloodeffect, undeaddemagesoundeffect);
     }
 
     private int Query()

@@ -53,5 +53,6 @@ public sealed class shieldbar : Component
         if (Assists.Invincible) return;
         currenvalue -= demage;
         if (shieldBar != null) shieldBar.Value = currenvalue;
+        CombatFeedback.Blocked(GameObject, currenvalue <= 0);
     }
 }

@@ -16,10 +16,10 @@ public static class GameScenes
     /// <summary>The build list: 0 main menu, 1 "yenisahne 1", 2 "yenisahne 3", 3 "yenisahne 4", 4 "yenisahne 5", 5 "yenisahne 6".</summary>
     public static readonly IReadOnlyList<GameScene> BuildList = new GameScene[]
     {
-        new(SceneNames.MainMenu, TitleScene.Build),
-        new(SceneNames.Episode1, null),
+        new(SceneNames.MainMenu, MainMenuScene.Build),
+        new(SceneNames.Episode1, ArenaScene.Build),
         new(SceneNames.Episode1Arena, ArenaScene.Build),
-        new(SceneNames.Episode2, null),
+        new(SceneNames.Episode2, Episode2.Yenisahne4Scene.Build),
         new(SceneNames.Episode3, null),
         new(SceneNames.Episode4, null),
     };
@@ -32,9 +32,13 @@ public static class GameScenes
         new(SceneNames.TopFloor, UndeadBossScene.BuildStory),
     };
 
-    /// <summary>Registers every scene with the world's scene manager.</summary>
+    /// <summary>
+    /// Registers every scene with the world's scene manager, and makes its store read saved
+    /// numbers inside the ranges the game works with (<see cref="SavedRanges"/>).
+    /// </summary>
     public static void Register(World world)
     {
+        SavedRanges.Apply(world.Store);
         foreach (var scene in BuildList) world.Scenes.AddToBuildList(Definition(scene));
         foreach (var scene in DevelopmentScenes) world.Scenes.Register(Definition(scene));
     }

@@ -43,6 +43,9 @@ public static class SavedProgress
     public static bool InitialiseNewGame(SettingsStore s)
     {
         if (s.GetInt(SaveKeys.FirstPlay) == 1) return false;
+        // Progress that is there without the new-game flag (written by hand, or by something
+        // else) is kept aside before the new game writes over it.
+        if (s.Count > (s.HasKey(SaveKeys.FirstPlay) ? 1 : 0)) s.KeepAsideSaved("holds progress without \"" + SaveKeys.FirstPlay + "\" = 1, and a new game starts over it");
         WriteUpgradeDefaults(s);
         for (int e = 1; e <= 4; e++) s.SetString(SaveKeys.EpisodeFinished(e), SaveKeys.IsNotFinished);
         s.SetString(SaveKeys.Checkpoint, SaveKeys.FirstCheckpoint);

@@ -32,6 +32,93 @@ public sealed class CommandLineTests
         Assert.Contains(named, lines[0]);
     }
 
+    /// <summary>Options and input scripts that must neither hang nor crash the game, each answered by one short line.</summary>
+    public static TheoryData<string, string[], string?, string> Limits()
+    {
+        string longName = new('x', 100_000);
+        return new()
+        {
+            // what                       extra arguments (FILE is the script)           script text (null: none)                       named
+            { "empty data folder", ["--data-dir", ""], null, "--data-dir" },
+            { "empty dump", ["--dump", ""], null, "--dump" },
+            { "empty record", ["--record", ""], null, "--record" },
+            { "empty input", ["--input", ""], null, "--input" },
+            { "too many frames", ["--frames", "2000000000"], null, "--frames" },
+            { "a huge unknown option", ["--" + longName], null, "tharvalis" },
+            { "a huge scene name", ["--scene", longName], null, "--scene" },
+            { "a scene name with a control character", ["--scene", "yenisahne\u00073"], null, "control character" },
+            { "a script frame past any run", ["--input", "FILE"], "2147483000 Fire1", "line 1" },
+            { "a script range past any run", ["--input", "FILE"], "0-99999999 Horizontal=1", "line 1" },
+            { "a huge script line", ["--input", "FILE"], "0 Fire1\n1 " + longName, "line 2" },
+            { "a huge button name", ["--input", "FILE"], "0 Button:" + new string('b', 5000), "line 1" },
+            { "a control character in a name", ["--input", "FILE"], "0 Fire1\n\n3 Button:Play\u0001Button", "line 3" },
+            { "a huge unknown command", ["--input", "FILE"], "0 Jmup" + new string('p', 900), "line 1" },
+            { "a script that is not UTF-8", ["--input", "FILE"], "NOT-UTF8", "cannot read" },
+            { "a script that is a FIFO", ["--input", "FIFO"], null, "not a regular file" },
+            { "a script that is /dev/zero", ["--input", "/dev/zero"], null, "not a regular file" },
+            { "a script that is a folder", ["--input", "FOLDER"], null, "folder" },
+        };
+    }
+
+    [Theory]
+    [MemberData(nameof(Limits))]
+    public void Bad_options_and_scripts_give_one_short_line_and_exit_code_2(string what, string[] extra, string? script, string named)
+    {
+        using var data = new TempFolder();
+        var args = new List<string> { "--headless", "--data-dir", data.Path };
+        foreach (var a in extra)
+        {
+            if (a == "FILE")
+            {
+                string path = data.File("script.txt");
+                if (script == "NOT-UTF8") File.WriteAllBytes(path, new byte[] { (byte)'0', (byte)' ', 0xC3, 0x28 });
+                else File.WriteAllText(path, script);
+                args.Add(path);
+            }
+            else if (a == "FIFO")
+            {
+                string path = data.File("fifo");
+                using (var p = System.Diagnostics.Process.Start("mkfifo", path)!) p.WaitForExit();
+                args.Add(path);
+            }
+            else if (a == "FOLDER")
+            {
+                args.Add(Directory.CreateDirectory(data.File("scripts")).FullName);
+            }
+            else args.Add(a);
+        }
+        if (extra.Contains("--data-dir")) args.RemoveRange(1, 2);
+
+        var (code, output, error) = Run(args.ToArray());
+
+        Assert.True(code == 2, what);
+        Assert.Equal("", output);
+        var line = Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains(named, line);
+        Assert.True(line.Length < 400, $"{what}: {line.Length} characters");
+    }
+
+    [Theory]
+    [InlineData("--dump", "folder")]
+    [InlineData("--dump", "fifo")]
+    [InlineData("--record", "folder")]
+    [InlineData("--record", "fifo")]
+    public void A_dump_or_recording_that_cannot_be_written_is_reported_once_and_the_quit_save_still_runs(string option, string target)
+    {
+        using var data = new TempFolder();
+        string path = data.File("out");
+        if (target == "folder") Directory.CreateDirectory(path);
+        else using (var p = System.Diagnostics.Process.Start("mkfifo", path)!) p.WaitForExit();
+
+        var (code, _, error) = Run(["--headless", "--scene", "sandbox", "--frames", "5", "--data-dir", data.Path, option, path]);
+
+        Assert.Equal(2, code);
+        var line = Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains(option + ": cannot write", line);
+        // The game heard the quit and saved its progress all the same.
+        Assert.True(File.Exists(data.File("progress.json")));
+    }
+
     [Fact]
     public void A_malformed_input_script_names_the_file_and_the_line()
     {

@@ -39,6 +39,34 @@ public sealed class InputMappingTests
         Assert.Equal((h, v, jump, fire1, fire2), (f.Horizontal, f.Vertical, f.Jump, f.Fire1, f.Fire2));
     }
 
+    [Theory]
+    [MemberData(nameof(KeyboardCases))]
+    public void A_script_holding_keys_plays_as_the_keyboard_holding_them(Key[] held, float h, float v, bool jump, bool fire1, bool fire2)
+    {
+        var live = Map(held);
+        string text = held.Length == 0 ? "0 Horizontal=0" : string.Join("\n", held.Select(k => "0 Key:" + k));
+        var script = new GameSession.BoundScript(ScriptedInput.Parse(text), ControlBindings.Defaults);
+        var frame = new InputFrame();
+        script.Poll(0, frame);
+
+        Assert.Equal((live.Horizontal, live.Vertical, live.Jump, live.Fire1, live.Fire2), (frame.Horizontal, frame.Vertical, frame.Jump, frame.Fire1, frame.Fire2));
+        Assert.Equal((h, v, jump, fire1, fire2), (frame.Horizontal, frame.Vertical, frame.Jump, frame.Fire1, frame.Fire2));
+        Assert.Equal(live.Keys, frame.Keys);
+    }
+
+    [Fact]
+    public void A_script_keeps_its_own_touch_layer_controls_beside_its_keys_and_follows_rebound_keys()
+    {
+        var bindings = new ControlBindings { Attack = [Key.L] };
+        var script = new GameSession.BoundScript(ScriptedInput.Parse("0 Horizontal=-0.5\n0 Key:D\n0 Key:L\n0 Fire2\n1 Key:J"), bindings);
+        var frame = new InputFrame();
+        script.Poll(0, frame);
+        Assert.Equal((-0.5f, true, true), (frame.Horizontal, frame.Fire1, frame.Fire2));
+        frame.Clear();
+        script.Poll(1, frame);
+        Assert.False(frame.Fire1); // J is not the attack key any more
+    }
+
     [Fact]
     public void Every_held_key_is_also_a_platform_key_space_escape_and_letters_alike()
     {

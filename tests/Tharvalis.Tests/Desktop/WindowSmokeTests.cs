@@ -40,11 +40,13 @@ public sealed class WindowSmokeTests
         Assert.True(headless.ExitCode == 0, headless.Error);
         Assert.Equal(File.ReadAllText(headlessDump), File.ReadAllText(dump));
 
-        // The log: the host's lines and the game's, on standard error and in the data folder.
+        // The log file has the host's lines and the game's; the console only the host's.
         var logFile = File.ReadAllLines(data.File(HostLog.FileName));
         Assert.Contains(logFile, l => l.StartsWith("font: ", StringComparison.Ordinal));
         Assert.Contains(logFile, l => l.StartsWith("screenshot: ", StringComparison.Ordinal));
-        foreach (var line in logFile) Assert.Contains(line, run.Error);
+        Assert.Contains("isnotfinished", logFile);
+        Assert.Contains("font: ", run.Error);
+        Assert.DoesNotContain("isnotfinished", run.Error);
 
         var image = PngImage.Load(shot);
         Assert.Equal((1280, 720), (image.Width, image.Height));

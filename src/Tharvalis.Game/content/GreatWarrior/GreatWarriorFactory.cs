@@ -34,13 +34,16 @@ public static class GreatWarriorFactory
 {
     public const string Name = "TheGreatWarrior";
     public const string Tag = "TheGreatWarrior";
-    public const float Scale = 1.7f;
+    public const float Scale = 1.45f;
 
-    /// <summary>His box in his own space: about 1.5 x 2.7 world units.</summary>
+    /// <summary>His box in his own space: about 1.3 x 2.3 world units.</summary>
     public static readonly Vector2 BodySize = new(0.9f, 1.6f);
 
     /// <summary>Half his height in world units.</summary>
     public const float WorldHalfHeight = 0.8f * Scale;
+
+    /// <summary>How far above the floor his origin is when he stands (his feet are below it).</summary>
+    public const float OriginAboveFloor = (0.8f - GreatWarriorRig.Lift) * Scale;
 
     /// <summary>Heavy, so the roll's push every frame carries him a few units and no more.</summary>
     public const float Mass = 20f;
@@ -49,10 +52,10 @@ public static class GreatWarriorFactory
     /// From his centre: the sideways sight (a little past his front, where his blade reaches)
     /// and, half as long, the upward one (just past the top of his head).
     /// </summary>
-    public const float SightDistance = 3.0f;
+    public const float SightDistance = 3.3f;
 
-    public static readonly Vector3 AttackPointLocal = new(0.95f, 0.05f, 0f);
-    public const float AttackRadius = 1.5f;
+    public static readonly Vector3 AttackPointLocal = new(1.1f, 0.35f, 0f);
+    public const float AttackRadius = 2.0f;
 
     public static GameObject Build(World world, GreatWarriorSetup setup)
     {
@@ -71,6 +74,7 @@ public static class GreatWarriorFactory
 
         var solid = root.AddComponent<BoxCollider2D>();
         solid.Size = BodySize;
+        solid.Offset = new Vector2(0f, GreatWarriorRig.Lift);
         solid.Friction = 0.6f;
 
         var attackPoint = world.CreateObject("attackpoint", root);
@@ -80,6 +84,7 @@ public static class GreatWarriorFactory
         sensor.Layer = GameLayers.Enemy;
         var sensorBox = sensor.AddComponent<BoxCollider2D>();
         sensorBox.Size = BodySize;
+        sensorBox.Offset = new Vector2(0f, GreatWarriorRig.Lift);
         sensorBox.IsTrigger = true;
         sensorBox.Enabled = false;
         sensor.AddComponent<sonadamzıplamayeri>();

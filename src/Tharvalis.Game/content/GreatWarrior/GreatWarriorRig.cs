@@ -6,7 +6,7 @@ namespace Tharvalis.Game.Content;
 /// <summary>
 /// The great warrior's drawing: a broad man in dark iron, a horned helm with a white plume, a
 /// torn teal cloak and a greatsword as long as he is tall. Rig space as the hero's: facing +x,
-/// centre at the origin, feet at y = -0.8; he is drawn at <see cref="GreatWarriorFactory.Scale"/>,
+/// feet at y = -0.8 + <see cref="Lift"/>; he is drawn at <see cref="GreatWarriorFactory.Scale"/>,
 /// a head and a half taller than the hero and twice as broad.
 /// </summary>
 public static class GreatWarriorRig
@@ -36,13 +36,19 @@ public static class GreatWarriorRig
     public const string LegBack = "legBack";
     public const string LegFront = "legFront";
 
+    /// <summary>
+    /// How far above his object's origin the body is drawn (rig units): his origin sits low,
+    /// near his hips, so the sight he casts one unit above it meets a hero of normal height.
+    /// </summary>
+    public const float Lift = 0.25f;
+
     public static CharacterRig Rig { get; } = Build();
 
     public static CharacterRig Build()
     {
         var rig = new CharacterRig("TheGreatWarrior") { OutlineWidth = 0.03f };
 
-        rig.AddBone(Hips, null, new Vector2(0f, -0.1f), drawOrder: 3);
+        rig.AddBone(Hips, null, new Vector2(0f, -0.1f + Lift), drawOrder: 3);
 
         rig.AddBone(CloakBone, Hips, new Vector2(-0.1f, 0.5f), drawOrder: 0)
             .Polygon(new[]

@@ -16,6 +16,13 @@ public sealed class HeroSceneLinks
     /// <summary>The hero's controls count only while this object's animator shows "MainCAmera".</summary>
     public GameObject? CutsceneManager;
 
+    /// <summary>
+    /// Whether he opens the scene with half a second of his first strike (the movement's
+    /// <c>attack1aktiflestir</c>). Off by default: he stands ready, spending nothing, until the
+    /// player acts; a scene that wants the opening swing turns it on.
+    /// </summary>
+    public bool OpeningStrike;
+
     /// <summary>The undead boss's death flag (the scene's <see cref="UndeadBossIsDead"/>).</summary>
     public UndeadBossIsDead? Undead;
 

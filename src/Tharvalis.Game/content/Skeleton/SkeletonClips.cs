@@ -47,8 +47,11 @@ public static class SkeletonClips
             .Rotate(Ribs, (0f, -4f), (0.8f, -4f))
             .Rotate(Jaw, (0f, 0f), (0.2f, -10f), (0.4f, 0f), (0.6f, -10f), (0.8f, 0f));
 
-    /// <summary>Wind-up over the head, the blade down at the strike frame, back to guard at the end.</summary>
-    public static AnimationClip Attack() =>
+    /// <summary>
+    /// Wind-up over the head with a glint on the blade (the warning: about half a second before
+    /// the blow), the blade down at the strike frame, back to guard at the end.
+    /// </summary>
+    public static AnimationClip Attack() => SwingTelegraph.Glint(
         new AnimationClip("skeletonattack", AttackLength)
             .Rotate(ArmFront, (0f, 0f), (AttackArmedTime, 175f), (0.4f, 180f), (AttackStrikeTime, 35f), (0.65f, 25f), (AttackLength, 0f))
             .Rotate(ForearmFront, (0f, 0f), (AttackArmedTime, -40f), (0.4f, -45f), (AttackStrikeTime, -30f), (0.65f, -30f), (AttackLength, 0f))
@@ -61,7 +64,8 @@ public static class SkeletonClips
             .Key(Pelvis, 0f, y: 0f).Key(Pelvis, AttackStrikeTime, x: 0.06f, y: -0.04f).Key(Pelvis, AttackLength, y: 0f)
             .Event(AttackArmedTime, "detection")
             .Event(AttackStrikeTime, "attakdetection")
-            .EventAtEnd("attackingfalse");
+            .EventAtEnd("attackingfalse"),
+        from: 0.12f, peak: AttackArmedTime, strike: AttackStrikeTime);
 
     /// <summary>A jolt back, the bones flashing red.</summary>
     public static AnimationClip Hurt()

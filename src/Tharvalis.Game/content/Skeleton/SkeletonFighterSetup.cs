@@ -4,7 +4,7 @@ using Tharvalis.Engine;
 namespace Tharvalis.Game.Content;
 
 /// <summary>
-/// Everything a scene gives one skeleton fighter: where it stands, the hero and his shield bar,
+/// Everything a scene gives one fighter of any kind: where it stands, the hero and his shield bar,
 /// effects, sounds, layer masks, patrol markers and its numbers. Scenes vary one setup with
 /// <c>with { ... }</c> for each fighter.
 /// </summary>
@@ -52,21 +52,23 @@ public sealed record SkeletonFighterSetup
     public GameObject? PatrolLeft { get; init; }
     public GameObject? PatrolRight { get; init; }
 
-    public int MaxHealth { get; init; } = 200;
-    public int Demage { get; init; } = 10;
-    public int DemageShield { get; init; } = 20;
+    // The fighter's numbers; left empty, each takes its class's default (health, blow) or its
+    // kind's (speed, reach).
+    public int? MaxHealth { get; init; }
+    public int? Demage { get; init; }
+    public int? DemageShield { get; init; }
 
     /// <summary>Chase speed, units per second.</summary>
-    public float MoveSpeed { get; init; } = 3.5f;
+    public float? MoveSpeed { get; init; }
 
     /// <summary>Side-slide speed after a head bounce, units per second.</summary>
     public float SlideSpeed { get; init; } = 12f;
 
     /// <summary>Reach ray length from the weapon point.</summary>
-    public float AttackDistance { get; init; } = 0.9f;
+    public float? AttackDistance { get; init; }
 
     /// <summary>Radius of the strike's circle around the weapon point.</summary>
-    public float StrikeRange { get; init; } = 1.0f;
+    public float? StrikeRange { get; init; }
 
     public float PatrolSpeed { get; init; } = 2f;
 
@@ -76,8 +78,11 @@ public sealed record SkeletonFighterSetup
     public float Mass { get; init; } = 3f;
     public float GravityScale { get; init; } = 3f;
 
-    /// <summary>Blows up at death instead of leaving a corpse.</summary>
+    /// <summary>Blows up at death instead of leaving a corpse (the skeleton fighter).</summary>
     public bool ExplodingDeath { get; init; }
+
+    /// <summary>The heart a combat skeleton leaves behind (none: it leaves nothing).</summary>
+    public ObjectTemplate? Heart { get; init; }
 
     /// <summary>Draw order against other drawings.</summary>
     public int SortingOrder { get; init; } = 10;

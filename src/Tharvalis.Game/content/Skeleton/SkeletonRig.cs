@@ -114,6 +114,8 @@ public static class SkeletonRig
             }, Rust, RustDark)
             .Circle(new Vector2(0.01f, 0.3f), 0.018f, RustDark)
             .Circle(new Vector2(-0.012f, 0.48f), 0.014f, RustDark);
+        // The warning glint of a swing, near the blade's tip.
+        SwingTelegraph.AddGlint(rig, Sword, new Vector2(0f, 0.6f));
 
         return rig;
     }

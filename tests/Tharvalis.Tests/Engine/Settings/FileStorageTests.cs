@@ -59,36 +59,62 @@ public class FileStorageTests
     }
 
     [Fact]
-    public void ASaveReplacesTheFileThroughATemporaryFileAndLeavesNoneBehind()
+    public void ASaveGoesThroughAFreshTemporaryFileAndStrayOnesOfADeadRunAreCleaned()
     {
         using var dir = new TempFolder();
         var storage = new FileStorage(dir.Path);
-        File.WriteAllText(storage.TempPath, "left by a crash");
+        // Left by a run that died mid-save, the old fixed name among them.
+        File.WriteAllText(storage.Path + ".tmp", "left by a crash");
+        File.WriteAllText(storage.Path + ".4242-abcdef.tmp", "left by a crash");
+        File.WriteAllText(dir.File("notes.tmp"), "not ours");
 
+        var temps = new List<string>();
+        storage.BeforeRename = temps.Add;
         storage.Save(new Dictionary<string, SettingValue> { ["coin"] = SettingValue.OfInt(1) });
         storage.Save(new Dictionary<string, SettingValue> { ["coin"] = SettingValue.OfInt(2) });
+        Assert.Equal(2, temps.Distinct().Count());
+        Assert.All(temps, t => Assert.StartsWith(storage.Path + ".", t));
 
-        Assert.Equal(new[] { "progress.json" }, dir.FileNames());
+        Assert.Equal(2, storage.RemoveStrayTempFiles());
+        Assert.Equal(new[] { "notes.tmp", "progress.json" }, dir.FileNames());
         Assert.Equal(2, storage.Load()["coin"].Int);
     }
 
     [Fact]
-    public void ASaveThatFailsMidwayLeavesTheOldFileWhole()
+    public void ASaveThatFailsMidwayLeavesTheOldFileWholeAndNoTemporaryFile()
     {
         using var dir = new TempFolder();
         var storage = new FileStorage(dir.Path);
         storage.Save(new Dictionary<string, SettingValue> { ["coin"] = SettingValue.OfInt(1) });
         byte[] before = File.ReadAllBytes(storage.Path);
 
-        // The temporary file cannot be written: a directory stands in its place.
-        Directory.CreateDirectory(storage.TempPath);
-        var failure = Record.Exception(() => storage.Save(new Dictionary<string, SettingValue> { ["coin"] = SettingValue.OfInt(2) }));
-        Assert.True(failure is IOException or UnauthorizedAccessException, failure?.ToString() ?? "the save did not fail");
+        storage.BeforeRename = _ => throw new IOException("No space left on device");
+        Assert.Throws<IOException>(() => storage.Save(new Dictionary<string, SettingValue> { ["coin"] = SettingValue.OfInt(2) }));
 
+        Assert.Equal(new[] { "progress.json" }, dir.FileNames());
         Assert.Equal(before, File.ReadAllBytes(storage.Path));
-        Assert.Equal(1, storage.Load()["coin"].Int);
     }
 
+    [Fact]
+    public void ATemporaryFileNeverFollowsALinkNorTruncatesAFileThatIsThere()
+    {
+        using var dir = new TempFolder();
+        string victim = dir.File("victim.txt");
+        File.WriteAllText(victim, "someone else's");
+        string progress = dir.File("progress.json");
+        File.WriteAllText(progress, "{}");
+        // Someone plants a link, and a file, under the very names the save is about to use.
+        string link = SafeFile.TempPathFor(progress), file = SafeFile.TempPathFor(progress);
+        File.CreateSymbolicLink(link, victim);
+        File.WriteAllText(file, "a file that is there");
+
+        Assert.ThrowsAny<IOException>(() => SafeFile.WriteAtomically(progress, "[1]"u8, null, link));
+        Assert.ThrowsAny<IOException>(() => SafeFile.WriteAtomically(progress, "[1]"u8, null, file));
+
+        Assert.Equal("someone else's", File.ReadAllText(victim));
+        Assert.Equal("a file that is there", File.ReadAllText(file));
+        Assert.Equal("{}", File.ReadAllText(progress));
+    }
     [Fact]
     public void AMissingFileIsEmptyProgress()
     {
@@ -100,6 +126,7 @@ public class FileStorageTests
 
         world.Store.SetInt("ilkdefaoynayıs", 1);
         world.Step(1 / 60f);
+        world.Store.WaitForSave(); // written off the frame
         Assert.True(File.Exists(Path.Combine(dir.Path, "not-yet", "progress.json")));
     }
 
@@ -142,6 +169,7 @@ public class FileStorageTests
         // The game carries on, and its new progress does not touch the kept file.
         world.Store.SetInt("coin", 5);
         world.Step(1 / 60f);
+        world.Store.WaitForSave();
         Assert.Equal(new[] { "progress.json", aside }, dir.FileNames());
         Assert.Equal(5, new FileStorage(dir.Path).Load()["coin"].Int);
     }

@@ -178,7 +178,7 @@ public class SettingsStoreTests
         Assert.Equal(0, world.Store.Count);
         Assert.Equal(70, storage.KeptAside["coin"].Int);
         var line = Assert.Single(world.Log.Lines);
-        Assert.Contains("could not be read", line);
+        Assert.Contains("is damaged", line);
         Assert.Contains("kept aside as memory (kept aside)", line);
 
         world.Store.SetInt("coin", 5);

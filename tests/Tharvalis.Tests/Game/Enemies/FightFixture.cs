@@ -27,10 +27,18 @@ internal sealed class FightFixture : IDisposable
     private readonly TestWorld test;
 
     public FightFixture(string scene = SceneNames.Episode1Arena, float heroX = 10f, params SkeletonFighterSetup[] fighters)
+        : this(bare: false, scene, heroX, fighters)
+    {
+    }
+
+    /// <summary>The ground and the hero with no fighters: tests add their own foes to <see cref="World"/>.</summary>
+    public static FightFixture Bare(float heroX = 0f, string scene = SceneNames.Episode4) => new(bare: true, scene, heroX, Array.Empty<SkeletonFighterSetup>());
+
+    private FightFixture(bool bare, string scene, float heroX, SkeletonFighterSetup[] fighters)
     {
         StaticFields.Register(typeof(SkeletonCharacterLogic).Assembly);
         test = new TestWorld();
-        if (fighters.Length == 0) fighters = new[] { Setup() };
+        if (fighters.Length == 0 && !bare) fighters = new[] { Setup() };
         test.LoadScene(scene, w =>
         {
             GameLayers.Apply(w);

@@ -15,82 +15,58 @@ public class HitDispatchTests
 {
     private const int Sword = 40;
 
-    /// <summary>How to put an object of a row's class in front of the hero and read the damage it took.</summary>
-    private sealed record Receiver(Func<HeroFixture, Func<int>> Place);
+    internal static readonly ObjectTemplate UndeadEffect = new("UndeadEffect", _ => { });
 
-    private static readonly Dictionary<string, Receiver> Receivers = new()
+    /// <summary>Every row of both tables, each strike of the ground combo (the air strikes deal as one), in the arena and elsewhere.</summary>
+    public static TheoryData<string, string, int, string> Cases()
     {
-        ["SimpleSkeleton"] = new(f =>
+        var data = new TheoryData<string, string, int, string>();
+        foreach (var scene in new[] { "yenisahne 3", "yenisahne 5" })
         {
-            var s = ComboTests.SkeletonInFront(f);
-            f.Step();
-            int start = s.currenthealth;
-            return () => start - s.currenthealth;
-        }),
-        ["Undead"] = new(f =>
-        {
-            var boss = UndeadBossFactory.Build(f.World, new UndeadBossSetup
-            {
-                Position = new Vector3(1.2f, HeroFixture.GroundTop - 0.5f, 0f),
-                Demage = 0,
-            });
-            f.Step();
-            var health = boss.GetComponent<UndeadCan>()!;
-            float start = health.Currenthealthvalue;
-            return () => (int)(start - health.Currenthealthvalue);
-        }),
-        ["TheGreatWarrior"] = new(f =>
-        {
-            var w = GreatWarriorFactory.Build(f.World, new GreatWarriorSetup
-            {
-                Position = new Vector3(1.7f, HeroFixture.GroundTop + GreatWarriorFactory.WorldHalfHeight, 0f),
-                FacingLeft = true,
-                Player = f.Hero,
-            }).GetComponent<TheGreatWarriorGucluAdam>()!;
-            f.Step();
-            int start = w.CurrentHealth;
-            return () => start - w.CurrentHealth;
-        }),
-    };
-
-    public static TheoryData<string, int, string> Cases()
-    {
-        var data = new TheoryData<string, int, string>();
-        foreach (var row in HitDispatch.Ground)
-            for (int strike = 1; strike <= 3; strike++)
-                foreach (var scene in new[] { "yenisahne 3", "yenisahne 5" })
-                    data.Add(row.Tag, strike, scene);
+            foreach (var row in HitDispatch.Ground)
+                for (int strike = 1; strike <= 3; strike++)
+                    data.Add("ground", row.Tag, strike, scene);
+            foreach (var row in HitDispatch.Air) data.Add("air", row.Tag, 1, scene);
+        }
         return data;
     }
 
     [Fact]
-    public void Every_row_names_a_receiver_this_test_knows()
+    public void The_ground_table_lists_every_tag_once_in_its_order()
     {
-        foreach (var row in HitDispatch.Ground) Assert.True(Receivers.ContainsKey(row.Tag), row.Tag);
+        var tags = Array.ConvertAll(HitDispatch.Ground, r => r.Tag);
+        Assert.Equal(new[]
+        {
+            "SimpleSkeleton", "SimpleSkeleton2", "BigAxeSkeleton", "CombatSkeleton", "Spartan", "CombatSkeleton2", "Spartan2",
+            "hizlipic", "kucukcanavar", "ucanpislik", "Olumlu", "Undead", "thevezir", "TheGreatWarrior", "AxeBlade",
+        }, tags);
     }
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void A_strike_reaches_the_rows_class_with_its_amount_effect_shake_and_log(string tag, int strike, string scene)
+    public void A_strike_reaches_the_rows_class_with_its_amount_effect_shake_and_log(string table, string tag, int strike, string scene)
     {
-        var row = Array.Find(HitDispatch.Ground, r => r.Tag == tag)!;
-        using var f = new HeroFixture(scene, store: s => s.SetInt("SwordDemage", Sword));
+        bool air = table == "air";
+        var row = Array.Find(air ? HitDispatch.Air : HitDispatch.Ground, r => r.Tag == tag)!;
+        using var f = new HeroFixture(scene, links: l => l.UndeadEffect = UndeadEffect, store: s => s.SetInt("SwordDemage", Sword));
         f.Settle();
-        var damage = Receivers[tag].Place(f);
+        var damage = HitTargets.Place(f, row);
         var struck = f.World.FindWithTag(tag)!;
         f.Hero.Transform.LocalEulerAngles = new Vector3(0f, 0f, 5f);
 
         f.Combo.noOFclicks = 3;
-        switch (strike)
-        {
-            case 1: f.Combo.Attack1(); break;
-            case 2: f.Combo.Attack2(); break;
-            default: f.Combo.Attack3(); break;
-        }
+        if (air) f.AirCombo.Attack();
+        else if (strike == 1) f.Combo.Attack1();
+        else if (strike == 2) f.Combo.Attack2();
+        else f.Combo.Attack3();
 
         var amount = row.Amount(strike);
-        Assert.Equal(amount.Strikes ? amount.Resolve(Sword) : 0, damage());
-        if (!amount.Strikes) return;
+        Assert.Equal(amount.Strikes && row.Deliver != null ? amount.Resolve(Sword) : 0, damage());
+        if (!amount.Strikes)
+        {
+            Assert.False(f.Combo.gettincutsound!.IsPlaying);
+            return;
+        }
         Assert.Equal(row.Shake.For(scene), f.Noise.Noise!.AmplitudeGain);
         Assert.Equal(scene == "yenisahne 3" ? 2.5f : row.Shake.Elsewhere, f.Noise.Noise.AmplitudeGain);
         Assert.True(f.Combo.gettincutsound!.IsPlaying);
@@ -102,6 +78,22 @@ public class HitDispatchTests
         Assert.NotNull(effect);
         Assert.Equal(5f, effect!.Transform.EulerAngles.Z);
         Assert.Equal(struck.Transform.Position.X, effect.Transform.Position.X, 0.2f);
+    }
+
+    [Fact]
+    public void The_air_table_tests_the_flyer_first_and_deals_the_sword_to_all_but_the_undead_boss()
+    {
+        var tags = Array.ConvertAll(HitDispatch.Air, r => r.Tag);
+        Assert.Equal(new[]
+        {
+            "ucanpislik", "SimpleSkeleton", "SimpleSkeleton2", "BigAxeSkeleton", "CombatSkeleton", "Spartan", "CombatSkeleton2",
+            "Spartan2", "Undead", "TheGreatWarrior", "Olumlu", "hizlipic", "kucukcanavar", "vezir",
+        }, tags);
+        foreach (var row in HitDispatch.Air)
+            Assert.Equal(row.Tag == "Undead" ? 40 : Sword, row.Amount(1).Resolve(Sword));
+        Assert.Equal(2.5f, Array.Find(HitDispatch.Air, r => r.Tag == "Undead")!.Shake.Elsewhere);
+        Assert.Equal(4f, Array.Find(HitDispatch.Air, r => r.Tag == "hizlipic")!.Shake.Elsewhere);
+        Assert.Equal(3.5f, Array.Find(HitDispatch.Ground, r => r.Tag == "hizlipic")!.Shake.Elsewhere);
     }
 
     [Fact]

@@ -70,7 +70,8 @@ public class MovementTests
         f.PressFire1();
         f.Step();
         Assert.False(f.Movement.jump);
-        Assert.Equal(0f, f.Movement.timerforair);
+        // No jump started (a jump sets it to 0.05; the air combo only ever counts it down).
+        Assert.True(f.Movement.timerforair <= 0f);
         Assert.Equal(1, f.Combo.noOFclicks);
         f.Seconds(0.5f);
         Assert.Equal(y0, f.Hero.Transform.Position.Y, 0.05f);
@@ -199,7 +200,7 @@ public class MovementTests
     [Fact]
     public void The_held_first_strike_at_scene_start_ends_after_half_a_second()
     {
-        using var f = new HeroFixture();
+        using var f = new HeroFixture(links: l => l.OpeningStrike = true);
         f.Step();
         Assert.True(f.Movement.attack1aktiflestir);
         f.Step();
@@ -209,5 +210,21 @@ public class MovementTests
         f.Seconds(1f);
         Assert.False(f.Animator.GetBool("Attack1"));
         Assert.Equal(HeroStates.Idle, f.State);
+    }
+
+    [Fact]
+    public void A_scene_that_leaves_the_opening_strike_off_starts_him_standing_ready_with_full_stamina()
+    {
+        using var f = new HeroFixture();
+        int stamina = -1;
+        for (int i = 0; i < 60; i++)
+        {
+            f.Step();
+            Assert.NotEqual(HeroStates.ComboHit1, f.State);
+            Assert.False(f.Animator.GetBool("Attack1"));
+            if (i == 0) stamina = StaminaBarcs.instance!.currentvalue;
+        }
+        Assert.False(f.Movement.attack1aktiflestir);
+        Assert.Equal(stamina, StaminaBarcs.instance!.currentvalue);
     }
 }

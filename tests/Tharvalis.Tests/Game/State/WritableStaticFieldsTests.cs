@@ -36,8 +36,21 @@ public class WritableStaticFieldsTests
         "Tharvalis.Game.PlayerDetection.instance",
         "Tharvalis.Game.PowerScript.instance",
         "Tharvalis.Game.SkeletonCharacterLogic.skeletoninstance",
+        "Tharvalis.Game.toAttackOnAir.instance",
+        "Tharvalis.Game.SkeletonCharacterLogic1.skeletoninstance",
+        "Tharvalis.Game.SkeletonCharacterLogic2.skeletoninstance",
+        "Tharvalis.Game.SkeletonCharacterLogic3.skeletoninstance",
+        "Tharvalis.Game.SkeletonCharacterLogic4.skeletoninstance",
+        "Tharvalis.Game.SkeletonCharacterLogic5.skeletoninstance",
+        "Tharvalis.Game.SkeletonCharacterLogic6.skeletoninstance",
+        "Tharvalis.Game.SkeletonCharacterLogic7.skeletoninstance",
+        "Tharvalis.Game.SkeletonCharacterLogicHizliPic.skeletoninstance",
+        "Tharvalis.Game.VikingEnemyLogic.skeletoninstance",
+        "Tharvalis.Game.SamuraiCharacterLogic.skeletoninstance",
+        "Tharvalis.Game.SimpleSkeleton2Gethurtcs.skeletoninstance",
         "Tharvalis.Game.StaminaBarcs.instance",
         "Tharvalis.Game.TheGreatWarriorGucluAdam.instance",
+        "Tharvalis.Game.Yenisahne4LastConversation.instance",
         "Tharvalis.Game.sonadamzıplamayeri.instance",
         "Tharvalis.Game.UndeadBossIsDead.instance",
         "Tharvalis.Game.UndeadBossScript.instance",
@@ -45,11 +58,25 @@ public class WritableStaticFieldsTests
         "Tharvalis.Game.TheOpening.instance",
         "Tharvalis.Game.TheOpening1.instance",
         "Tharvalis.Game.cancs.ornek",
+        "Tharvalis.Game.TheVezir.thevezir",
+        "Tharvalis.Game.BossScriptAI.instance",
         "Tharvalis.Game.shieldbar.Shieldinstance",
         "Tharvalis.Game.secondfloorboosterscript.instance",
+        "Tharvalis.Game.skillacveyukselt.instance",
+        "Tharvalis.Game.MainMenuManagerScript.instance",
+        "Tharvalis.Game.OnPausedMuteVolumes.instance",
+        "Tharvalis.Game.PanelBitiskanıt.instance",
+        "Tharvalis.Game.pause.instance",
+        "Tharvalis.Game.Scrollbarpositionadjuster.instance",
+        "Tharvalis.Game.shakeisenabled.instance",
+        "Tharvalis.Game.tharvalistextanimation.instance",
+
+        // The music switched off in the pause menu stays off for the rest of the run.
+        "Tharvalis.Game.OnPausedMuteVolumes.musicMuted",
 
         // Development switches: they change what is drawn, never how the game plays.
-        "Tharvalis.Game.SkeletonCharacterLogic.ShowReachRays",
+        "Tharvalis.Game.FighterCore.ShowReachRays",
+        "Tharvalis.Game.CombatFeedback.Shown",
     };
 
     [Fact]

@@ -1,0 +1,36 @@
+using System.Numerics;
+using Tharvalis.Engine;
+
+namespace Tharvalis.Game.Content;
+
+/// <summary>What a scene gives one of the court's fighters (the vezir or the king).</summary>
+public sealed record CourtFighterSetup
+{
+    public const float DefaultScale = 1.6f;
+
+    /// <summary>"Vezir" or "THEKING": the fight reads the name.</summary>
+    public string Name { get; init; } = TheVezir.VezirName;
+
+    public Vector3 Position { get; init; }
+    public float Scale { get; init; } = DefaultScale;
+    public bool FacingLeft { get; init; } = true;
+
+    /// <summary>The fight starts switched off; the closing story switches it on.</summary>
+    public bool FightEnabled { get; init; }
+
+    public int MaxHealth { get; init; } = 100;
+    public int HitsBeforeDash { get; init; } = 4;
+    public float Speed { get; init; } = 3f;
+    public int Damage { get; init; } = 100;
+    public float StrikeRadius { get; init; } = 1.6f;
+    public float AttackInterval { get; init; } = 1.5f;
+    public float SightSideways { get; init; } = 1.5f;
+    public float SightUp { get; init; } = 2.5f;
+    public int Mask { get; init; } = GameLayers.Mask(GameLayers.Player);
+
+    public UiSlider? HealthBar { get; init; }
+    public ObjectTemplate? BloodEffect { get; init; }
+    public shieldbar? ShieldBar { get; init; }
+    public GameObject? ClosingScene { get; init; }
+    public int SortingOrder { get; init; } = 20;
+}

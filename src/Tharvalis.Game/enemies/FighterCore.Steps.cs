@@ -1,0 +1,191 @@
+using System.Numerics;
+using Tharvalis.Engine;
+using Tharvalis.Game.Content;
+
+namespace Tharvalis.Game;
+
+public abstract partial class FighterCore
+{
+    /// <summary>U1: with no health left, ask for the death every frame until the fighter is switched off.</summary>
+    public void StartDeathWhileNoHealth()
+    {
+        if (!OutOfHealth || animasyon == null) return;
+        var p = Profile;
+        if (p.DeathIsBool) animasyon.SetBool(p.DeathParameter, true);
+        else animasyon.SetTrigger(p.DeathParameter);
+    }
+
+    /// <summary>U2: once the hero's death animation plays, this fighter stops for good (from the next frame on).</summary>
+    public void StopForGoodOnPlayerDeath()
+    {
+        var player = World.FindWithTag(PlayerTag);
+        var playerAnimation = player?.GetComponent<Animator>();
+        if (playerAnimation != null && playerAnimation.IsInState(PlayerDeathState)) Enabled = false;
+    }
+
+    /// <summary>U4: face the hero, unless a patrol of its own sets the facing in this scene or a slide is under way.</summary>
+    public void TurnToPlayer()
+    {
+        if (!TurnsFreely() || !git || Tharvalistransform == null) return;
+        float px = Tharvalistransform.Position.X;
+        float x = Transform.Position.X;
+        float sx = Transform.LocalScale.X;
+        if ((px > x && sx < 0f) || (px < x && sx > 0f)) EnemyMotion.Turn(Transform);
+    }
+
+    /// <summary>U5: while sliding, face the way of the slide.</summary>
+    public void FaceSlide()
+    {
+        float sx = Transform.LocalScale.X;
+        if (solaktif)
+        {
+            if (sx > 0f) EnemyMotion.Turn(Transform);
+        }
+        else if (sagaktif)
+        {
+            if (sx < 0f) EnemyMotion.Turn(Transform);
+        }
+    }
+
+    /// <summary>U6: cast the reach ray toward the hero; level with him, the last result stands.</summary>
+    public void CastReachRay()
+    {
+        if (Tharvalistransform == null || raycastpoint == null) return;
+        float px = Tharvalistransform.Position.X;
+        float x = Transform.Position.X;
+        var origin = raycastpoint.Transform.Position2D;
+        if (px > x)
+        {
+            raycasthit2d = World.Physics.Raycast(origin, Vector2.UnitX, attackdistance, layermask);
+            RaycastTest();
+        }
+        else if (px < x)
+        {
+            raycasthit2d = World.Physics.Raycast(origin, -Vector2.UnitX, attackdistance, layermask);
+            RaycastTest2();
+        }
+    }
+
+    /// <summary>U7: in reach, swing when more than the swing interval has passed, otherwise stand; out of reach, walk.</summary>
+    public void DecideAttack()
+    {
+        var p = Profile;
+        if (InReach)
+        {
+            if (ishurting) return;
+            float d = timertoattack - lasttimertoattack;
+            if (d > p.SwingInterval && !(HeedsSideCutscenes && PlayerIsInLuidge()))
+            {
+                Attack();
+                lasttimertoattack = timertoattack;
+            }
+            else if (d < p.SwingInterval)
+            {
+                animasyon?.SetBool(p.WalkBool, false);
+            }
+        }
+        else
+        {
+            animasyon?.SetBool(p.WalkBool, true);
+        }
+    }
+
+    /// <summary>U9: walk toward the hero when nothing holds the fighter back; a patroller outside the arena only once he is detected.</summary>
+    public void Chase()
+    {
+        if (!git || isAttacking || InReach || ishurting || (HeedsSideCutscenes && PlayerIsInLuidge())) return;
+        var chase = Profile.Chase;
+        if (chase is FighterChase.PatrolAndDetection or FighterChase.PatrolWithBattleOverride && !InArena())
+        {
+            var patrol = GetComponent<PatrollingForEnemies>();
+            var detection = GameObject.GetComponentInChildren<PlayerDetection>();
+            bool detected = detection != null && detection.isDetected;
+            if (chase == FighterChase.PatrolWithBattleOverride && Episode3MainVariables.isBATTLE) detected = true;
+            if (!detected)
+            {
+                if (patrol != null) patrol.Enabled = true;
+                return;
+            }
+            if (patrol != null) patrol.Enabled = false;
+        }
+        if (Tharvalistransform == null) return;
+        StepTowardPlayer(Tharvalistransform.Position2D, movespeed * Time.DeltaTime);
+    }
+
+    /// <summary>
+    /// The chase's step toward the hero, never past him. It keeps a small spacing: a fighter
+    /// that would walk into another one standing between it and the hero holds its ground
+    /// (it goes on chasing, vertically too, once the way is clear).
+    /// </summary>
+    private void StepTowardPlayer(Vector2 target, float maxStep)
+    {
+        var from = Transform.Position2D;
+        var next = EnemyMotion.MoveTowards(from, target, maxStep);
+        if (next.X != from.X && FighterAhead(from, Math.Sign(next.X - from.X), target.X)) next.X = from.X;
+        Transform.Position = new Vector3(next, 0f);
+    }
+
+    /// <summary>Another living fighter's body within the crowd spacing ahead, between this fighter and the hero.</summary>
+    private bool FighterAhead(Vector2 from, int direction, float playerX)
+    {
+        if (disabledcollider == null) return false;
+        crowd.Clear();
+        var probe = from + new Vector2(direction * CrowdSpacing * 0.5f, 0f);
+        int n = World.Physics.OverlapCircleAll(probe, CrowdSpacing * 0.5f, GameLayers.Mask(GameLayers.Enemy), crowd);
+        for (int i = 0; i < n; i++)
+        {
+            var other = crowd[i];
+            if (other.AttachedRigidbody == disabledcollider.AttachedRigidbody || other.IsTrigger) continue;
+            float ox = other.Transform.Position.X;
+            if ((ox - from.X) * direction <= 0f) continue;
+            if (MathF.Abs(playerX - ox) < MathF.Abs(playerX - from.X)) return true;
+        }
+        return false;
+    }
+
+    /// <summary>U10: a left slide was asked for by the top point: one more frame of it.</summary>
+    public void ContinueLeftSlide()
+    {
+        if (tepenokta == null || !tepenokta.devam1) return;
+        sola();
+        if (Profile.SlideLogs == FighterSlideLogs.Both) Log("sureklı calısıyor mu acaba");
+    }
+
+    /// <summary>U11: the left slide is over: end it.</summary>
+    public void EndLeftSlide()
+    {
+        if (!devam1tamam) return;
+        StopSequence(nameof(bekleme2));
+        if (tepenokta != null) tepenokta.devam1 = false;
+        TouchingFighter = false;
+        solaktif = false;
+        devam1tamam = false;
+    }
+
+    /// <summary>U12: a right slide was asked for by the top point: one more frame of it.</summary>
+    public void ContinueRightSlide()
+    {
+        if (tepenokta == null || !tepenokta.devam2) return;
+        saga();
+        if (Profile.SlideLogs != FighterSlideLogs.None) Log("sureklı calısıyor mu acaba");
+    }
+
+    /// <summary>U13: the right slide is over: end it.</summary>
+    public void EndRightSlide()
+    {
+        if (!devam2tamam) return;
+        StopSequence(nameof(bekleme));
+        if (tepenokta != null) tepenokta.devam2 = false;
+        TouchingFighter = false;
+        sagaktif = false;
+        devam2tamam = false;
+    }
+
+    /// <summary>The fighter turns to the hero itself: always when it chases freely; a patroller in the arena or with its patrol off.</summary>
+    private bool TurnsFreely()
+    {
+        if (Profile.ChasesFreely || InArena()) return true;
+        var patrol = GetComponent<PatrollingForEnemies>();
+        return patrol == null || !patrol.Enabled;
+    }
+}

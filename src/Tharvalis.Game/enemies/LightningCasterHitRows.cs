@@ -1,0 +1,26 @@
+namespace Tharvalis.Game;
+
+/// <summary>
+/// The lightning caster's rows of the hero's hit dispatch (tag "Olumlu"): the undead effect and
+/// the boss shake; on the ground not while it plays its death. Its damage call
+/// (<c>OLUMLUENEMYLOGIC.GetHit</c> on its static instance) joins the rows with the caster.
+/// </summary>
+public static class LightningCasterHitRows
+{
+    public const string Tag = Tags.LightningCaster;
+    public const string DeathState = "olumludeath";
+
+    public static readonly HitRow Ground = new()
+    {
+        Tag = Tag, Operation = "OLUMLUENEMYLOGIC.GetHit", Receiver = HitReceiver.Static,
+        Effect = HitEffect.Undead, Shake = HitShake.Boss, Log = "Undead",
+        Condition = static (struck, _) => HitDispatch.NotInState(struck, DeathState),
+    };
+
+    /// <summary>In the air there is no death-state test.</summary>
+    public static readonly HitRow Air = new()
+    {
+        Tag = Tag, Operation = "OLUMLUENEMYLOGIC.GetHit", Receiver = HitReceiver.Static,
+        Effect = HitEffect.Undead, Shake = HitShake.Boss, Log = "Undead",
+    };
+}

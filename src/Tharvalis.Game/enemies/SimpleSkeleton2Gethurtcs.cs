@@ -1,0 +1,46 @@
+using Tharvalis.Engine;
+
+namespace Tharvalis.Game;
+
+/// <summary>
+/// A reduced skeleton: its blow is fixed (15 health, 40 shield), it ignores the side cut-scenes
+/// and the hero's death, dies only at exactly 0 health, and slides toward a point beside
+/// where the hero is now until it gets there. No strike of the hero reaches it.
+/// </summary>
+public sealed class SimpleSkeleton2Gethurtcs : FighterCore
+{
+    public const int FixedDemage = 15;
+    public const int FixedDemageShield = 40;
+
+    public static readonly FighterProfile Row = new()
+    {
+        DeathIsBool = true,
+        SwingInterval = 2f,
+        Chase = FighterChase.FreeReduced,
+        Damage = FighterDamageRule.FlinchFirst,
+        Slide = FighterSlideEnd.OnArrivalAtMovingTarget,
+        SlideLogs = FighterSlideLogs.None,
+    };
+
+    /// <summary>The SimpleSkeleton2Gethurtcs created last.</summary>
+    public static SimpleSkeleton2Gethurtcs? skeletoninstance;
+
+    public SimpleSkeleton2Gethurtcs() : base(maxHealth: 100, maxHealth2: 100) { }
+
+    public override FighterProfile Profile => Row;
+
+    protected override void RegisterInstance() => skeletoninstance = this;
+
+    protected override int BlowDamage => FixedDemage;
+    protected override int BlowShieldDamage => FixedDemageShield;
+
+    /// <summary>It dies only while its health is exactly 0.</summary>
+    protected override bool OutOfHealth => currenthealth == 0;
+
+    protected override bool StopsOnPlayerDeath => false;
+
+    protected override bool HeedsSideCutscenes => false;
+
+    /// <summary>Death clip: the fighter is removed.</summary>
+    public void destroyed() => Destroy(GameObject);
+}

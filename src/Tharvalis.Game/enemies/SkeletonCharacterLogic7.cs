@@ -1,0 +1,33 @@
+using Tharvalis.Engine;
+
+namespace Tharvalis.Game;
+
+/// <summary>A light skeleton that no strike of the hero reaches (it carries no tag of the hit dispatch).</summary>
+public sealed class SkeletonCharacterLogic7 : ArmedFighterCore
+{
+    public static readonly FighterProfile Row = new()
+    {
+        SwingInterval = 2f,
+        Chase = FighterChase.Free,
+        Damage = FighterDamageRule.HealthThenFlinch,
+        Slide = FighterSlideEnd.AfterWait,
+        SlideLogs = FighterSlideLogs.Both,
+    };
+
+    /// <summary>The SkeletonCharacterLogic7 created last.</summary>
+    public static SkeletonCharacterLogic7? skeletoninstance;
+
+    /// <summary>The death clip has finished (the arena's wave spawner reads and clears it).</summary>
+    public bool ısdead;
+
+    public SkeletonCharacterLogic7() : base(maxHealth: 70, maxHealth2: 70, demage: 10, demageShield: 20) { }
+
+    public override FighterProfile Profile => Row;
+
+    protected override void RegisterInstance() => skeletoninstance = this;
+
+    protected override void DeathFinished() => ısdead = true;
+
+    /// <summary>Death clip: the fighter is removed.</summary>
+    public void Destroygameobject() => Destroy(GameObject);
+}

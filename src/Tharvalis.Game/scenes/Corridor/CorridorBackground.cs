@@ -1,0 +1,137 @@
+using System.Numerics;
+using Tharvalis.Engine;
+
+namespace Tharvalis.Game.Scenes.Corridor;
+
+/// <summary>
+/// A corridor's backgrounds: the far backdrop that moves with the camera, the group
+/// "Parallaxing" of five tagged layers the hero's <see cref="Parallaxing"/> drifts, and two
+/// pieces of tomb wall that leap ahead of him at the markers (<see cref="InfiniteBackGround"/>),
+/// each starting where it stood for the saved checkpoint (<see cref="BackgroundSaver"/>).
+/// </summary>
+public static class CorridorBackground
+{
+    /// <summary>Width of one wall piece: the two together span the leap distance.</summary>
+    public const float PieceWidth = 35f;
+
+    public sealed record Layout(float FirstPiece, float LastMarker, float FloorTop, float[] RestoreHeroX);
+
+    public static (GameObject A, GameObject B) Build(World world, CorridorPalette p, Layout layout)
+    {
+        ParallaxBackdrop.Build(world, p.Backdrop, new Vector2(layout.FirstPiece, layout.FloorTop + 6f), layout.FloorTop + 3f);
+        LayerGroup(world, p, layout);
+
+        var a = Piece(world, p, "BackgroundPieceA", layout.FirstPiece, layout);
+        var b = Piece(world, p, "BackgroundPieceB", layout.FirstPiece + PieceWidth, layout);
+        for (int i = 0; i < 4; i++)
+        {
+            var (ax, bx) = PiecesFor(layout.RestoreHeroX[i], layout.FirstPiece);
+            SetRestore(a, i, ax);
+            SetRestore(b, i, bx);
+        }
+
+        var markers = world.CreateObject("BackgroundMarkers");
+        int k = 0;
+        for (float m = MarkerX(layout.FirstPiece, 2); m <= layout.LastMarker; m += PieceWidth, k++)
+        {
+            var o = world.CreateObject("InfiniteBackGround" + k, markers);
+            o.Layer = Content.GameLayers.Sensor;
+            o.Transform.Position = new Vector3(m, layout.FloorTop + 3f, 0f);
+            var box = o.AddComponent<BoxCollider2D>();
+            box.Size = new Vector2(0.5f, 8f);
+            box.IsTrigger = true;
+            var leap = o.AddComponent<InfiniteBackGround>();
+            leap.Transform1 = a.Transform;
+            leap.Transform2 = b.Transform;
+        }
+        return (a, b);
+    }
+
+    /// <summary>The marker that, walking right, moves the piece at index j - 2 to index j.</summary>
+    public static float MarkerX(float firstPiece, int j) => firstPiece + PieceWidth * (j - 1) + 1f;
+
+    /// <summary>
+    /// Where the two pieces stand once the hero has walked right to <paramref name="heroX"/>
+    /// from the start: A leaps at the even markers, B at the odd ones.
+    /// </summary>
+    public static (float A, float B) PiecesFor(float heroX, float firstPiece)
+    {
+        int j = 1;
+        while (MarkerX(firstPiece, j + 1) <= heroX) j++;
+        float front = firstPiece + PieceWidth * j, back = front - PieceWidth;
+        return j % 2 == 0 ? (front, back) : (back, front);
+    }
+
+    private static void SetRestore(GameObject piece, int index, float x)
+    {
+        var saver = piece.GetComponent<BackgroundSaver>()!;
+        switch (index)
+        {
+            case 0: saver.pos1 = x; break;
+            case 1: saver.pos2 = x; break;
+            case 2: saver.pos3 = x; break;
+            default: saver.pos4 = x; break;
+        }
+    }
+
+    /// <summary>A piece of tomb wall: bricks, two arched niches and a row of pillars.</summary>
+    private static GameObject Piece(World world, CorridorPalette p, string name, float x, Layout layout)
+    {
+        var o = world.CreateObject(name);
+        o.Transform.Position = new Vector3(x, layout.FloorTop, 0f);
+        o.AddComponent<sci>();
+        var wall = world.CreateObject("Wall", o);
+        var r = wall.AddComponent<SpriteRenderer>();
+        r.SortingOrder = -60;
+        var s = new Sprite(name);
+        float h = 14f, half = PieceWidth / 2f;
+        s.Rect(new Vector2(0f, h / 2f), new Vector2(PieceWidth + 0.05f, h), p.WallDark);
+        for (int row = 0; row < 14; row++)
+        {
+            float y = 0.5f + row;
+            float offset = row % 2 == 0 ? 0f : 1.25f;
+            s.Rect(new Vector2(0f, y - 0.5f), new Vector2(PieceWidth, 0.08f), p.Mortar);
+            for (float bx = -half + offset; bx < half; bx += 2.5f)
+                s.Rect(new Vector2(bx, y), new Vector2(0.08f, 1f), p.Mortar);
+        }
+        for (int i = 0; i < 2; i++)
+        {
+            float nx = -8.75f + i * 17.5f;
+            s.Rect(new Vector2(nx, 2.4f), new Vector2(4f, 4.8f), p.Mortar);
+            s.Circle(new Vector2(nx, 4.8f), 2f, p.Mortar);
+            s.Rect(new Vector2(nx, 2.4f), new Vector2(3.4f, 4.6f), new Color(24, 20, 30));
+            s.Circle(new Vector2(nx, 4.8f), 1.7f, new Color(24, 20, 30));
+        }
+        for (int i = 0; i < 2; i++)
+            s.Rect(new Vector2(-PieceWidth / 4f + i * PieceWidth / 2f + 4.4f, 5f), new Vector2(1.2f, 10f), p.Wall, 0f, p.Mortar, 0.08f);
+        r.Sprite = s;
+        o.AddComponent<BackgroundSaver>();
+        return o;
+    }
+
+    /// <summary>The group "Parallaxing": five long strips of hanging chains and dust, one per tag.</summary>
+    private static void LayerGroup(World world, CorridorPalette p, Layout layout)
+    {
+        var group = world.CreateObject(InstantiateNewBackgroundScript.GroupName);
+        float span = layout.LastMarker - layout.FirstPiece + 80f;
+        float centre = (layout.FirstPiece + layout.LastMarker) / 2f;
+        for (int i = 0; i < Parallaxing.LayerTags.Length; i++)
+        {
+            var o = world.CreateObject("Layer" + (i + 1), group);
+            o.Tag = Parallaxing.LayerTags[i];
+            o.Transform.Position = new Vector3(centre, layout.FloorTop, 0f);
+            var r = o.AddComponent<SpriteRenderer>();
+            r.SortingOrder = -55 + i;
+            var s = new Sprite("parallax" + (i + 1));
+            var c = Color.Lerp(p.Mortar, p.WallDark, i / 5f).WithAlpha((byte)(110 + i * 25));
+            float spacing = 9f + i * 3.7f;
+            for (float x = -span / 2f; x < span / 2f; x += spacing)
+            {
+                float len = 1.5f + (i * 1.3f + x * 0.37f) % 3f;
+                s.Rect(new Vector2(x, 12.5f - len / 2f), new Vector2(0.06f + i * 0.015f, len), c);
+                s.Circle(new Vector2(x, 12.5f - len), 0.1f + i * 0.02f, c);
+            }
+            r.Sprite = s;
+        }
+    }
+}

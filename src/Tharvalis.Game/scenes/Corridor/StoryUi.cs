@@ -1,0 +1,115 @@
+using System.Numerics;
+using Tharvalis.Engine;
+
+namespace Tharvalis.Game.Scenes.Corridor;
+
+/// <summary>
+/// The story pieces of the corridor scenes' UI: speech panels that hang beside a speaker, the
+/// cut-scene bars, full-screen black and centred texts.
+/// </summary>
+public static class StoryUi
+{
+    public static readonly Color PanelFill = new(244, 234, 212, 240);
+
+    /// <summary>
+    /// A speech panel (a rounded parchment with a typed label) that follows a world point. Its
+    /// animator has "foramoment" and "isgone"; "isgone" plays the leaving clip, which calls
+    /// <see cref="StoryHandOff.devam"/> at its end when <paramref name="handOffTo"/> is given.
+    /// </summary>
+    public static (GameObject Panel, UiText Text) SpeechPanel(World world, GameObject canvas, string name, Vector2 size,
+        Color textColour, bool active = true, GameObject? handOffTo = null)
+    {
+        var o = world.CreateObject(name, canvas);
+        var bg = o.AddComponent<UiImage>();
+        bg.Place(Vector2.Zero, Vector2.Zero, size);
+        bg.Pivot = new Vector2(0.5f, 1f);
+        bg.Color = PanelFill;
+        bg.CornerRadius = 14;
+        bg.OutlineColor = Hud.Ink;
+        bg.OutlineWidth = 3;
+        bg.RaycastTarget = false;
+        bg.SortingOrder = 300;
+        var group = o.AddComponent<UiCanvasGroup>();
+        group.Alpha = 0f;
+        group.BlocksRaycasts = false;
+
+        var textObj = world.CreateObject("Text", o);
+        var t = textObj.AddComponent<UiText>();
+        t.Place(Vector2.Zero, new Vector2(14, 10), size - new Vector2(28, 20));
+        t.WordWrap = true;
+        t.FontSize = 22;
+        t.Color = textColour;
+        t.Text = "";
+        t.SortingOrder = 301;
+
+        o.AddComponent<WorldPointFollower>().Element = bg;
+        var anim = o.AddComponent<Animator>();
+        var c = new AnimatorController(name).AddBool("foramoment").AddBool("isgone");
+        var shown = c.BaseLayer.AddState("konusma", new AnimationClip("konusma", 1f, loop: true));
+        var leave = new AnimationClip("gidis", 0.4f);
+        if (handOffTo != null)
+        {
+            leave.EventAtEnd(nameof(StoryHandOff.devam));
+            o.AddComponent<StoryHandOff>().next = handOffTo;
+        }
+        var gone = c.BaseLayer.AddState("gitti", leave);
+        c.BaseLayer.DefaultState = shown;
+        shown.AddTransition(gone).When("isgone");
+        anim.Controller = c;
+        var look = o.AddComponent<StoryPanelLook>();
+        look.label = t;
+        o.SetActive(active);
+        return (o, t);
+    }
+
+    /// <summary>The black bars of a cut-scene ("gelis" brings them in), inactive until a scene needs them.</summary>
+    public static GameObject Bars(World world, GameObject canvas, string name)
+    {
+        var o = world.CreateObject(name, canvas);
+        o.AddComponent<UiElement>().Stretch();
+        var bars = o.AddComponent<CutsceneBars>();
+        bars.top = Bar(world, o, "Top", new Vector2(0f, 0f), new Vector2(0.5f, 0f));
+        bars.bottom = Bar(world, o, "Bottom", new Vector2(0f, 1f), new Vector2(0.5f, 1f));
+        var anim = o.AddComponent<Animator>();
+        var c = new AnimatorController(name).AddBool("gelis");
+        c.BaseLayer.DefaultState = c.BaseLayer.AddState("kenar", new AnimationClip("kenar", 1f, loop: true));
+        anim.Controller = c;
+        o.SetActive(false);
+        return o;
+    }
+
+    private static UiElement Bar(World world, GameObject parent, string name, Vector2 anchorY, Vector2 pivot)
+    {
+        var o = world.CreateObject(name, parent);
+        var img = o.AddComponent<UiImage>();
+        img.SetAnchors(new Vector2(0f, anchorY.Y), new Vector2(1f, anchorY.Y));
+        img.Pivot = pivot;
+        img.Size = new Vector2(0f, 90f);
+        img.Color = new Color(0, 0, 0);
+        img.RaycastTarget = false;
+        img.SortingOrder = 250;
+        return img;
+    }
+
+    /// <summary>A full-screen black image, inactive.</summary>
+    public static GameObject Black(World world, GameObject canvas, string name, int order = 400)
+    {
+        var o = world.CreateObject(name, canvas);
+        var img = o.AddComponent<UiImage>();
+        img.Stretch();
+        img.Color = new Color(0, 0, 0);
+        img.SortingOrder = order;
+        o.SetActive(false);
+        return o;
+    }
+
+    /// <summary>A centred line of text, inactive.</summary>
+    public static GameObject Caption(World world, GameObject canvas, string name, string text, float y, float size, Color colour)
+    {
+        var t = Hud.Label(world, canvas, name, text, new Vector2(-600, y), size, colour, new Vector2(0.5f, 0.5f), TextAlign.Center);
+        t.Size = new Vector2(1200, size * 1.4f);
+        t.SortingOrder = 420;
+        t.GameObject.SetActive(false);
+        return t.GameObject;
+    }
+}

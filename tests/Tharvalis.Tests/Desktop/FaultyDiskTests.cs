@@ -1,0 +1,153 @@
+using Tharvalis.Desktop;
+using Tharvalis.Engine;
+using Tharvalis.Tests.Engine.Settings;
+
+namespace Tharvalis.Tests.Desktop;
+
+/// <summary>A full disk, a log that cannot be written, and two games on one data folder.</summary>
+public sealed class FaultyDiskTests
+{
+    /// <summary>A file on a full disk: every write fails.</summary>
+    private sealed class FullDiskStream : MemoryStream
+    {
+        public override void Write(byte[] buffer, int offset, int count) => throw new IOException("No space left on device");
+
+        public override void Write(ReadOnlySpan<byte> buffer) => throw new IOException("No space left on device");
+    }
+
+    [Fact]
+    public void A_log_file_that_fails_is_dropped_with_one_console_line_and_the_log_goes_on()
+    {
+        var console = new StringWriter();
+        using var log = new HostLog(console, new FullDiskStream(), "/data/tharvalis.log");
+
+        log.WriteToFile("skeleton");
+        log.Write("window: first frame");
+        log.WriteToFile("Tharvalis is dead");
+
+        Assert.True(log.FileFailed);
+        var lines = console.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(2, lines.Length);
+        Assert.StartsWith("log: cannot write /data/tharvalis.log (No space left on device)", lines[0]);
+        Assert.Equal("window: first frame", lines[1].TrimEnd('\r'));
+    }
+
+    [Fact]
+    public void A_sink_that_throws_never_ends_the_game_nor_turns_saving_off_after_a_keep_aside()
+    {
+        var storage = new MemoryStorage(new Dictionary<string, SettingValue> { ["coin"] = SettingValue.OfInt(70) }) { Unreadable = true };
+        var world = new World(new WorldOptions { Storage = storage });
+        world.Log.Sink = _ => throw new IOException("No space left on device");
+
+        Assert.Equal(0, world.Store.GetInt("coin")); // damaged: kept aside, and the line about it fails
+        world.Store.SetInt("coin", 5);
+        world.Log.Write("skeleton");
+        world.Step(1 / 60f);
+
+        Assert.False(world.Store.SavingDisabled);
+        Assert.Equal(5, storage.Snapshot["coin"].Int);
+        Assert.Equal(70, storage.KeptAside["coin"].Int);
+    }
+
+    [Fact]
+    public void Saves_on_a_full_disk_are_reported_once_as_a_problem_and_play_goes_on()
+    {
+        var storage = new MemoryStorage { FailSaves = true };
+        var world = new World(new WorldOptions { Storage = storage });
+        var diagnostics = new List<string>();
+        var problems = new List<string>();
+        world.Log.Sink = diagnostics.Add;
+        world.Log.ProblemSink = problems.Add;
+
+        for (int i = 0; i < 120; i++)
+        {
+            world.Store.SetInt("coin", i); // every frame changes the store, as blows on the hero do
+            world.Step(1 / 60f);
+        }
+        world.Shutdown();
+
+        var line = Assert.Single(problems);
+        Assert.Contains("could not be written", line);
+        Assert.Equal(line, world.Store.Problem);
+        Assert.Empty(diagnostics);
+        Assert.True(world.Store.LastSaveFailed);
+    }
+
+    [Fact]
+    public void A_data_folder_in_use_refuses_a_second_game_with_one_line_and_exit_code_2()
+    {
+        using var data = new TempFolder();
+        using (var first = DataFolderLock.TryAcquire(data.Path))
+        {
+            Assert.NotNull(first);
+            Assert.Null(DataFolderLock.TryAcquire(data.Path));
+
+            var output = new StringWriter();
+            var error = new StringWriter();
+            int code = Launcher.Run(new[] { "--headless", "--frames", "1", "--data-dir", data.Path }, output, error);
+
+            Assert.Equal(2, code);
+            var line = Assert.Single(error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+            Assert.Contains("in use by another running copy", line);
+            // The running game's log was not moved aside.
+            Assert.False(File.Exists(data.File(HostLog.PreviousFileName)));
+        }
+        // Released, the folder is free again.
+        using var again = DataFolderLock.TryAcquire(data.Path);
+        Assert.NotNull(again);
+    }
+
+    [Fact]
+    public void Two_stores_saving_into_one_folder_never_leave_a_broken_or_empty_file()
+    {
+        using var data = new TempFolder();
+        var a = new FileStorage(data.Path);
+        var b = new FileStorage(data.Path);
+        var failures = new List<Exception>();
+        void Saves(FileStorage s, int coin)
+        {
+            for (int i = 0; i < 40; i++)
+            {
+                try { s.Save(new Dictionary<string, SettingValue> { ["coin"] = SettingValue.OfInt(coin), ["i"] = SettingValue.OfInt(i) }); }
+                catch (Exception e) { lock (failures) failures.Add(e); }
+            }
+        }
+        var ta = new Thread(() => Saves(a, 1));
+        var tb = new Thread(() => Saves(b, 2));
+        ta.Start();
+        tb.Start();
+        int reads = 0;
+        while (ta.IsAlive || tb.IsAlive)
+        {
+            if (File.Exists(a.Path))
+            {
+                var back = new FileStorage(data.Path).Load(); // throws on a half-written or empty file
+                Assert.Contains(back["coin"].Int, new[] { 1, 2 });
+                reads++;
+            }
+        }
+        ta.Join();
+        tb.Join();
+        Assert.Empty(failures);
+        Assert.Equal(39, new FileStorage(data.Path).Load()["i"].Int);
+        Assert.Equal(new[] { "progress.json" }, data.FileNames());
+    }
+}
+
+public sealed class ProblemNoticeTests
+{
+    [Fact]
+    public void The_window_shows_a_new_problem_for_a_while_in_a_short_form()
+    {
+        var n = new ProblemNotice();
+        const string problem = "Saved progress in /home/someone/.local/share/tharvalis/progress.json cannot be read (it is a folder, not a file); it is left untouched and this run will not be saved.";
+        n.Update(problem, 1.0);
+        Assert.Equal("Saved progress in progress.json cannot be read; it is left untouched and this run will not be saved.", n.Text);
+        n.Update(problem, 1.0 + ProblemNotice.ShownSeconds + 0.1);
+        Assert.Null(n.Text);
+        n.Update(null, 20);
+        Assert.Null(n.Text);
+        n.Update(new string('x', 300), 21);
+        Assert.Equal(ProblemNotice.MaxLength, n.Text!.Length);
+    }
+}
