@@ -16,7 +16,7 @@ public static class GameScenes
     /// <summary>The build list: 0 main menu, 1 "yenisahne 1", 2 "yenisahne 3", 3 "yenisahne 4", 4 "yenisahne 5", 5 "yenisahne 6".</summary>
     public static readonly IReadOnlyList<GameScene> BuildList = new GameScene[]
     {
-        new(SceneNames.MainMenu, TitleScene.Build),
+        new(SceneNames.MainMenu, MainMenuScene.Build),
         new(SceneNames.Episode1, ArenaScene.Build),
         new(SceneNames.Episode1Arena, ArenaScene.Build),
         new(SceneNames.Episode2, Episode2.Yenisahne4Scene.Build),

@@ -60,6 +60,17 @@ public class WritableStaticFieldsTests
         "Tharvalis.Game.BossScriptAI.instance",
         "Tharvalis.Game.shieldbar.Shieldinstance",
         "Tharvalis.Game.secondfloorboosterscript.instance",
+        "Tharvalis.Game.skillacveyukselt.instance",
+        "Tharvalis.Game.MainMenuManagerScript.instance",
+        "Tharvalis.Game.OnPausedMuteVolumes.instance",
+        "Tharvalis.Game.PanelBitiskanıt.instance",
+        "Tharvalis.Game.pause.instance",
+        "Tharvalis.Game.Scrollbarpositionadjuster.instance",
+        "Tharvalis.Game.shakeisenabled.instance",
+        "Tharvalis.Game.tharvalistextanimation.instance",
+
+        // The music switched off in the pause menu stays off for the rest of the run.
+        "Tharvalis.Game.OnPausedMuteVolumes.musicMuted",
 
         // Development switches: they change what is drawn, never how the game plays.
         "Tharvalis.Game.FighterCore.ShowReachRays",
