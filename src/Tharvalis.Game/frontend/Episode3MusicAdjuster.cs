@@ -2,7 +2,7 @@ using Tharvalis.Engine;
 
 namespace Tharvalis.Game;
 
-/// <summary>The battle music of the later episodes: while the battle flag is up the boss track plays, otherwise the level track.</summary>
+/// <summary>Episode 3's music: the battle track while the battle runs, the level track otherwise.</summary>
 public sealed class Episode3MusicAdjuster : Component
 {
     public AudioSource? mainmusic;
@@ -11,7 +11,7 @@ public sealed class Episode3MusicAdjuster : Component
     public override void OnFrame()
     {
         bool battle = Episode3MainVariables.isBATTLE;
-        if (mainmusic != null && mainmusic.Enabled == battle) mainmusic.Enabled = !battle;
-        if (bossmusic != null && bossmusic.Enabled != battle) bossmusic.Enabled = battle;
+        if (mainmusic != null) mainmusic.Enabled = !battle;
+        if (bossmusic != null) bossmusic.Enabled = battle;
     }
 }

@@ -10,7 +10,7 @@ namespace Tharvalis.Game.Content;
 /// strike before and decide at their own ends ("return2", "return3"); each strike spends its
 /// stamina once ("demageonanimator"). Arm angles: 0 hangs down, positive turns forward and up.
 /// </summary>
-public static class HeroAnimations
+public static partial class HeroAnimations
 {
     public const float Strike1Length = 0.45f;
     public const float Strike1HitTime = 0.2f;
@@ -39,7 +39,8 @@ public static class HeroAnimations
             // The air combo's strikes.
             .AddBool(HeroParams.AttackOnAirFirst)
             .AddBool(HeroParams.AttackOnAir2)
-            .AddBool(HeroParams.AttackOnAir3);
+            .AddBool(HeroParams.AttackOnAir3)
+            .AddTrigger(toAttackOnAir.ToIdleTrigger);
 
         var layer = c.BaseLayer;
         var idle = layer.AddState(HeroStates.Idle, Idle());
@@ -65,6 +66,8 @@ public static class HeroAnimations
         idle.AddTransition(run).WhenGreater(HeroParams.Speed, 0.1f);
         run.AddTransition(idle).WhenLess(HeroParams.Speed, 0.1f);
 
+        // The air strikes go before the jump's end: the first air strike clears "isJumping".
+        AddAirStrikes(layer, idle, run, jumping);
         jumping.AddTransition(idle).WhenNot(HeroParams.IsJumping);
 
         hit1.AddTransition(hit2).When(HeroParams.Attack2);
@@ -75,6 +78,7 @@ public static class HeroAnimations
 
         shield.AddTransition(idle).WhenNot(HeroParams.OnGuard);
         skill.AddTransition(idle).WhenNot(HeroParams.IsKilling);
+        HeroFinaleAnimations.Add(c);
         return c;
     }
 

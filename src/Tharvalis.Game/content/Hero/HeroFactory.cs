@@ -36,6 +36,15 @@ public static class HeroFactory
     public const string GroundCheckName = "GroundCheck";
     public const string CeilingCheckName = "CeilingCheck";
     public const string AttackPointName = "AttackPoint";
+    public const string AirAttackPointName = "AttackPointInAir";
+
+    /// <summary>The air strikes' circle: a little lower and wider than the ground strike's, in front of him.</summary>
+    public static readonly Vector2 AirAttackPointLocal = new(0.65f, -0.2f);
+
+    public const float AirAttackRange = 0.8f;
+
+    /// <summary>An air combo is forgotten when no tap came for this long.</summary>
+    public const float AirComboDelay = 0.9f;
     public const string ShieldBarName = "ShieldBar";
     public const string SoundsName = "Sounds";
 
@@ -56,6 +65,7 @@ public static class HeroFactory
         var groundCheck = Marker(world, hero, GroundCheckName, new Vector2(0f, -HeroRig.HalfHeight));
         var ceilingCheck = Marker(world, hero, CeilingCheckName, new Vector2(0f, HeroRig.HalfHeight));
         var attackPoint = Marker(world, hero, AttackPointName, AttackPointLocal);
+        var airAttackPoint = Marker(world, hero, AirAttackPointName, AirAttackPointLocal);
 
         var body = hero.AddComponent<Rigidbody2D>();
         body.BodyType = RigidbodyType2D.Dynamic;
@@ -104,6 +114,7 @@ public static class HeroFactory
         var guardTimer = hero.AddComponent<timerreduce>();
         var move = hero.AddComponent<Hareket>();
         var combo = hero.AddComponent<ComboHits>();
+        var airCombo = hero.AddComponent<toAttackOnAir>();
         var health = hero.AddComponent<cancs>();
         var stamina = hero.AddComponent<StaminaBarcs>();
         var power = hero.AddComponent<PowerScript>();
@@ -151,6 +162,20 @@ public static class HeroFactory
         combo.thirswordattack = swing3;
         combo.gettincutsound = cut;
 
+        airCombo.undead = links.Undead;
+        airCombo.CutsceneManager = links.CutsceneManager;
+        airCombo.Undeaddemageeffect = links.UndeadEffect;
+        airCombo.karakterController2D = mover;
+        airCombo.combohitscript = combo;
+        airCombo.comboDelay = AirComboDelay;
+        airCombo.attackpointinair = airAttackPoint;
+        airCombo.attackrange = AirAttackRange;
+        airCombo.layermask = GameLayers.Mask(GameLayers.Enemy);
+        airCombo.gettincutsound = cut;
+        airCombo.simpleskeletonbloodeffect = links.BloodEffect;
+        airCombo.attackinairsound1 = swing1;
+        airCombo.Attacinairsoundsecond = swing2;
+
         health.yugises = deathSound;
         health.can = links.HealthSlider;
         health.maxhealtvalue = links.MaxHealth;
@@ -185,6 +210,9 @@ public static class HeroFactory
         var feedback = hero.AddComponent<CombatFeedback>();
         feedback.Material = HitMaterial.Flesh;
         feedback.ShieldPoint = HeroShieldPoint;
+
+        // The finishing move on the king waits, disabled, for the end of episode 1.
+        hero.AddComponent<tharvalisbitirici>().Enabled = false;
 
         // The animator comes last so its clip events find every component above.
         animator.Controller = HeroAnimations.Controller;

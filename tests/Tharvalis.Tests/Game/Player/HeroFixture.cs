@@ -97,6 +97,7 @@ internal sealed class HeroFixture : IDisposable
     public Hareket Movement => Hero.GetComponent<Hareket>()!;
     public CharacterController2D Mover => Hero.GetComponent<CharacterController2D>()!;
     public ComboHits Combo => Hero.GetComponent<ComboHits>()!;
+    public toAttackOnAir AirCombo => Hero.GetComponent<toAttackOnAir>()!;
     public cancs Health => Hero.GetComponent<cancs>()!;
     public StaminaBarcs Stamina => Hero.GetComponent<StaminaBarcs>()!;
     public OnGuard Guard => Hero.GetComponent<OnGuard>()!;

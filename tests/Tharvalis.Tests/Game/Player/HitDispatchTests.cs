@@ -17,13 +17,17 @@ public class HitDispatchTests
 
     internal static readonly ObjectTemplate UndeadEffect = new("UndeadEffect", _ => { });
 
-    public static TheoryData<string, int, string> Cases()
+    /// <summary>Every row of both tables, each strike of the ground combo (the air strikes deal as one), in the arena and elsewhere.</summary>
+    public static TheoryData<string, string, int, string> Cases()
     {
-        var data = new TheoryData<string, int, string>();
-        foreach (var row in HitDispatch.Ground)
-            for (int strike = 1; strike <= 3; strike++)
-                foreach (var scene in new[] { "yenisahne 3", "yenisahne 5" })
-                    data.Add(row.Tag, strike, scene);
+        var data = new TheoryData<string, string, int, string>();
+        foreach (var scene in new[] { "yenisahne 3", "yenisahne 5" })
+        {
+            foreach (var row in HitDispatch.Ground)
+                for (int strike = 1; strike <= 3; strike++)
+                    data.Add("ground", row.Tag, strike, scene);
+            foreach (var row in HitDispatch.Air) data.Add("air", row.Tag, 1, scene);
+        }
         return data;
     }
 
@@ -40,9 +44,10 @@ public class HitDispatchTests
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void A_strike_reaches_the_rows_class_with_its_amount_effect_shake_and_log(string tag, int strike, string scene)
+    public void A_strike_reaches_the_rows_class_with_its_amount_effect_shake_and_log(string table, string tag, int strike, string scene)
     {
-        var row = Array.Find(HitDispatch.Ground, r => r.Tag == tag)!;
+        bool air = table == "air";
+        var row = Array.Find(air ? HitDispatch.Air : HitDispatch.Ground, r => r.Tag == tag)!;
         using var f = new HeroFixture(scene, links: l => l.UndeadEffect = UndeadEffect, store: s => s.SetInt("SwordDemage", Sword));
         f.Settle();
         var damage = HitTargets.Place(f, row);
@@ -50,12 +55,10 @@ public class HitDispatchTests
         f.Hero.Transform.LocalEulerAngles = new Vector3(0f, 0f, 5f);
 
         f.Combo.noOFclicks = 3;
-        switch (strike)
-        {
-            case 1: f.Combo.Attack1(); break;
-            case 2: f.Combo.Attack2(); break;
-            default: f.Combo.Attack3(); break;
-        }
+        if (air) f.AirCombo.Attack();
+        else if (strike == 1) f.Combo.Attack1();
+        else if (strike == 2) f.Combo.Attack2();
+        else f.Combo.Attack3();
 
         var amount = row.Amount(strike);
         Assert.Equal(amount.Strikes && row.Deliver != null ? amount.Resolve(Sword) : 0, damage());
@@ -75,6 +78,22 @@ public class HitDispatchTests
         Assert.NotNull(effect);
         Assert.Equal(5f, effect!.Transform.EulerAngles.Z);
         Assert.Equal(struck.Transform.Position.X, effect.Transform.Position.X, 0.2f);
+    }
+
+    [Fact]
+    public void The_air_table_tests_the_flyer_first_and_deals_the_sword_to_all_but_the_undead_boss()
+    {
+        var tags = Array.ConvertAll(HitDispatch.Air, r => r.Tag);
+        Assert.Equal(new[]
+        {
+            "ucanpislik", "SimpleSkeleton", "SimpleSkeleton2", "BigAxeSkeleton", "CombatSkeleton", "Spartan", "CombatSkeleton2",
+            "Spartan2", "Undead", "TheGreatWarrior", "Olumlu", "hizlipic", "kucukcanavar", "vezir",
+        }, tags);
+        foreach (var row in HitDispatch.Air)
+            Assert.Equal(row.Tag == "Undead" ? 40 : Sword, row.Amount(1).Resolve(Sword));
+        Assert.Equal(2.5f, Array.Find(HitDispatch.Air, r => r.Tag == "Undead")!.Shake.Elsewhere);
+        Assert.Equal(4f, Array.Find(HitDispatch.Air, r => r.Tag == "hizlipic")!.Shake.Elsewhere);
+        Assert.Equal(3.5f, Array.Find(HitDispatch.Ground, r => r.Tag == "hizlipic")!.Shake.Elsewhere);
     }
 
     [Fact]

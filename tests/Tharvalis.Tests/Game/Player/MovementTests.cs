@@ -70,7 +70,8 @@ public class MovementTests
         f.PressFire1();
         f.Step();
         Assert.False(f.Movement.jump);
-        Assert.Equal(0f, f.Movement.timerforair);
+        // No jump started (a jump sets it to 0.05; the air combo only ever counts it down).
+        Assert.True(f.Movement.timerforair <= 0f);
         Assert.Equal(1, f.Combo.noOFclicks);
         f.Seconds(0.5f);
         Assert.Equal(y0, f.Hero.Transform.Position.Y, 0.05f);
