@@ -29,6 +29,8 @@ public static class GameScenes
     {
         new(SceneNames.Sandbox, SandboxScene.Build),
         new(SceneNames.UndeadBoss, UndeadBossScene.Build),
+        new(SceneNames.ArenaSecondFloor, w => ArenaScene.BuildFromFloor(w, 2)),
+        new(SceneNames.ArenaTopFloor, w => ArenaScene.BuildFromFloor(w, 3)),
     };
 
     /// <summary>

@@ -26,4 +26,10 @@ public static class SceneNames
 
     /// <summary>Development scene: the undead boss's fight on a stretch of top floor.</summary>
     public const string UndeadBoss = "undeadboss";
+
+    /// <summary>Development scene: the episode-1 arena from its second floor (the ground floor counted as fought).</summary>
+    public const string ArenaSecondFloor = "arenasecond";
+
+    /// <summary>Development scene: the episode-1 arena from its top floor, the hero arriving by the booster.</summary>
+    public const string ArenaTopFloor = "arenatop";
 }
