@@ -80,6 +80,12 @@ public static partial class ArenaScene
         coordinator.source1 = levelMusic;
         coordinator.source2 = bossMusic;
 
+        // Pause, settings, the shop and its stall by the hero's start, adverts around the death screen.
+        var frontEnd = LevelFrontEnd.Build(world, hud, levelMusic, bossMusic,
+            ("Episode 2: The Adventure Begins", "Beyond the arena gate the road leads north."));
+        frontEnd.Pause.Volumes.floorscript = lifts.BoosterScript;
+        ShopArea.Build(world, hud.Canvas, frontEnd.Shop, "ShopArea", new Vector2(ArenaLayout.HeroStart.X - 6f, ArenaLayout.FloorTop));
+
         return new ArenaParts
         {
             Hero = hero,
