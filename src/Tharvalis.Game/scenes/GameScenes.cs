@@ -1,4 +1,5 @@
 using Tharvalis.Engine;
+using Tharvalis.Game.Scenes.Episode4;
 using Tharvalis.Game.Scenes.Arena;
 using Tharvalis.Game.Scenes.Menu;
 
@@ -21,7 +22,7 @@ public static class GameScenes
         new(SceneNames.Episode1Arena, EpisodeOneScenes.BuildRetry),
         new(SceneNames.Episode2, Episode2.Yenisahne4Scene.Build),
         new(SceneNames.Episode3, null),
-        new(SceneNames.Episode4, null),
+        new(SceneNames.Episode4, Yenisahne6Scene.Build),
     };
 
     /// <summary>Scenes outside the build list, for development.</summary>
@@ -29,6 +30,7 @@ public static class GameScenes
     {
         new(SceneNames.Sandbox, SandboxScene.Build),
         new(SceneNames.UndeadBoss, UndeadBossScene.Build),
+        new(SceneNames.CourtBosses, CourtBossesScene.Build),
         new(SceneNames.TopFloor, UndeadBossScene.BuildStory),
     };
 

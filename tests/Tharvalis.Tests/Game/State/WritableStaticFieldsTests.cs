@@ -59,6 +59,7 @@ public class WritableStaticFieldsTests
         "Tharvalis.Game.TheOpening1.instance",
         "Tharvalis.Game.cancs.ornek",
         "Tharvalis.Game.TheVezir.thevezir",
+        "Tharvalis.Game.yenisahne5beginning.instance",
         "Tharvalis.Game.BossScriptAI.instance",
         "Tharvalis.Game.shieldbar.Shieldinstance",
         "Tharvalis.Game.secondfloorboosterscript.instance",
