@@ -29,6 +29,7 @@ public static class GameScenes
     {
         new(SceneNames.Sandbox, SandboxScene.Build),
         new(SceneNames.UndeadBoss, UndeadBossScene.Build),
+        new(SceneNames.Roster, Roster.RosterScene.Build),
     };
 
     /// <summary>

@@ -102,7 +102,7 @@ public static class FighterClips
                     .Key(Pelvis, 0f, y: 0f).Key(Pelvis, s, x: 0.06f, y: -0.04f).Key(Pelvis, l, y: 0f);
                 break;
         }
-        return clip
+        return SwingTelegraph.Glint(clip, a * 0.3f, a, s)
             .Rotate(Jaw, (0f, 0f), (a, -18f), (s, -22f), (follow, 0f), (l, 0f))
             .Event(a, "detection")
             .Event(s, "attakdetection")

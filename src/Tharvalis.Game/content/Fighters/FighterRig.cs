@@ -86,6 +86,7 @@ public static class FighterRig
         rig.AddBone(ForearmFront, ArmFront, V(0f, -0.26f), rotation: ForearmFrontRest, drawOrder: 8)
             .Capsule(Vector2.Zero, V(0f, -0.24f), (limb - 0.007f) * k, look.Skin, o).Circle(V(0f, -0.27f), 0.048f * k, look.Skin, o);
         Weapon(rig.AddBone(Sword, ForearmFront, V(0f, -0.27f), rotation: SwordRest, drawOrder: 9), look, k);
+        SwingTelegraph.AddGlint(rig, Sword, V(0f, GlintHeight(look.Weapon)), 0.16f * k);
         return rig;
     }
 
@@ -131,6 +132,18 @@ public static class FighterRig
                 break;
         }
     }
+
+    /// <summary>Where on the weapon the wind-up's glint shines: near its striking end.</summary>
+    private static float GlintHeight(FighterWeapon weapon) => weapon switch
+    {
+        FighterWeapon.Dagger => 0.3f,
+        FighterWeapon.BigAxe => 0.75f,
+        FighterWeapon.Spear => 1.25f,
+        FighterWeapon.Katana => 0.8f,
+        FighterWeapon.Club => 0.5f,
+        FighterWeapon.HandAxe => 0.5f,
+        _ => 0.6f,
+    };
 
     /// <summary>The weapon along the bone's +y from the grip (the skeleton's sword is 0.74 long).</summary>
     private static void Weapon(RigBone w, FighterLook look, float k)
