@@ -19,7 +19,8 @@ internal static class Benchmark
     {
         options = options with { Scene = options.Scene ?? DefaultScene };
         var script = GameSession.LoadScript(options);
-        var session = GameSession.Start(options, dataFolder, log, script, input: null, audio: null);
+        var session = GameSession.Start(options, dataFolder, log, script, input: null, audio: null,
+            w => w.UseAdvertSettings(new AdvertSettings { AutoCloseSeconds = AdvertSettings.Default.CloseAfterSeconds }));
         var world = session.World;
         int frames = options.Frames ?? DefaultFrames;
         var list = new DrawList();

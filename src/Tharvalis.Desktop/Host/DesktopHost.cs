@@ -36,7 +36,6 @@ internal sealed class DesktopHost
 
     private int Run()
     {
-        var started = Stopwatch.StartNew();
         var script = GameSession.LoadScript(options);
         GameSession.CheckScene(options);
         var bindings = ControlBindings.LoadOrCreate(dataFolder, log.Write);
@@ -46,9 +45,9 @@ internal sealed class DesktopHost
         OpenWindow();
         var canvas = Raylib.LoadRenderTexture(CanvasScaler.CanvasWidth, CanvasScaler.CanvasHeight);
         Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
-        var (font, fontSource, ownedFont, spacing) = FontLoader.Load();
-        log.Write("font: " + fontSource);
-        var renderer = new DrawListRenderer(font, spacing);
+        var fonts = GameFonts.Find();
+        log.Write("font: " + fonts.Source);
+        var renderer = new DrawListRenderer(fonts);
 
         var audio = new RaylibAudio(log.Write)
         {
@@ -61,12 +60,12 @@ internal sealed class DesktopHost
         GameSession session;
         try
         {
-            var metrics = new FontMetrics(font, spacing);
+            var metrics = new FontMetrics(fonts);
             session = GameSession.Start(options, dataFolder, log, script, input, audio, w => w.Ui.MeasureText = metrics.Measure, bindings);
         }
         catch
         {
-            Close(canvas, renderer, font, ownedFont, audio);
+            Close(canvas, renderer, fonts, audio);
             throw;
         }
         var world = session.World;
@@ -121,6 +120,7 @@ internal sealed class DesktopHost
             long t1 = Stopwatch.GetTimestamp();
 
             world.BuildDrawList(list);
+            list.RemoveHidden();
             notice.Update(world.Store.Problem, Raylib.GetTime());
             var (x, y, w, h) = scaler.Destination;
             // A window the canvas's own size is drawn into directly: the canvas texture and the
@@ -143,13 +143,12 @@ internal sealed class DesktopHost
                 Raylib.BeginDrawing();
                 // Black bars only where the canvas leaves the window uncovered.
                 if (x > 0.5f || y > 0.5f) Raylib.ClearBackground(RColor.Black);
-                Raylib.DrawTexturePro(canvas.Texture, new Rectangle(0, 0, CanvasScaler.CanvasWidth, -CanvasScaler.CanvasHeight),
-                    new Rectangle(x, y, w, h), Vector2.Zero, 0f, RColor.White);
+                DrawListRenderer.Present(canvas.Texture, new Rectangle(x, y, w, h));
                 Raylib.EndDrawing();
             }
             long t2 = Stopwatch.GetTimestamp();
 
-            if (frame == 0) log.Write(string.Format(CultureInfo.InvariantCulture, "window: first frame {0:0} ms after start", started.Elapsed.TotalMilliseconds));
+            if (frame == 0) log.Write(string.Format(CultureInfo.InvariantCulture, "window: first frame {0:0} ms after the process started", StartUp.SinceProcessStartMs()));
             string? fps = stats.Add(Raylib.GetTime(), (t1 - t0) / tick, (t2 - t1) / tick, options.LogFps);
             if (fps != null) log.Write(fps);
             frame++;
@@ -177,7 +176,7 @@ internal sealed class DesktopHost
         finally
         {
             if (settingsChanged) settings.TrySave(dataFolder, log.Write);
-            Close(canvas, renderer, font, ownedFont, audio);
+            Close(canvas, renderer, fonts, audio);
         }
         return finished ? 0 : CommandLineParser.UsageError;
     }
@@ -254,11 +253,11 @@ internal sealed class DesktopHost
         log.Write(ok ? "screenshot: " + path : $"screenshot: cannot write {path}");
     }
 
-    private static void Close(RenderTexture2D canvas, DrawListRenderer renderer, Font font, bool ownedFont, RaylibAudio audio)
+    private static void Close(RenderTexture2D canvas, DrawListRenderer renderer, GameFonts fonts, RaylibAudio audio)
     {
         audio.Dispose();
         renderer.Dispose();
-        if (ownedFont) Raylib.UnloadFont(font);
+        fonts.Dispose();
         Raylib.UnloadRenderTexture(canvas);
         Raylib.CloseWindow();
     }

@@ -54,6 +54,7 @@ internal sealed class DesktopInput : IInputProvider
         into.Mouse[1] = Raylib.IsMouseButtonDown(MouseButton.Right);
         into.Mouse[2] = Raylib.IsMouseButtonDown(MouseButton.Middle);
         into.MousePosition = mouse;
+        into.ScrollWheel = Raylib.GetMouseWheelMove();
         for (int i = 0; i < taps.Count; i++) into.Taps.Add(taps[i]);
     }
 
@@ -67,6 +68,7 @@ internal sealed class DesktopInput : IInputProvider
             LeftX = Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftX),
             LeftY = Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftY),
             A = Raylib.IsGamepadButtonDown(pad, GamepadButton.RightFaceDown),
+            B = Raylib.IsGamepadButtonDown(pad, GamepadButton.RightFaceRight),
             X = Raylib.IsGamepadButtonDown(pad, GamepadButton.RightFaceLeft),
             Y = Raylib.IsGamepadButtonDown(pad, GamepadButton.RightFaceUp),
             LeftBumper = Raylib.IsGamepadButtonDown(pad, GamepadButton.LeftTrigger1),

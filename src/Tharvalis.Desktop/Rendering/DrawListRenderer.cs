@@ -10,47 +10,47 @@ namespace Tharvalis.Desktop;
 /// Draws a <see cref="DrawList"/> into the canvas: the world primitives first, through the
 /// list's camera view, then the screen-space ones, each group in draw order. Widths of lines and
 /// outlines and text sizes are in the units of their space (world units or canvas pixels).
-/// Circles are drawn from one small anti-aliased texture, which under software GL costs a
-/// fraction of tessellated circles, and everything but text goes out as quads of that one
-/// texture, so a frame is a handful of draw calls.
+/// Under software GL the cost is in the pixels and the draw calls, so: large opaque shapes (sky,
+/// walls, ground) are painted without blending and from a one-texel white texture, the cheapest
+/// fill there is; everything else is quads of one small texture (a disc with a solid middle that
+/// flat shapes take their colour from), so that runs of shapes and circles stay one draw call.
 /// </summary>
 internal sealed unsafe class DrawListRenderer : IDisposable
 {
-    private const int CircleTextureSize = 256;
+    private const int CircleTextureSize = 128;
 
-    // Blend factors from OpenGL: colours blend over, alpha adds up to opaque, so the canvas stays
-    // opaque where it was cleared and a screenshot of it has no holes.
-    private const int GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlOne = 1, GlFuncAdd = 0x8006;
+    /// <summary>Opaque shapes at least this many canvas pixels large are painted without blending.</summary>
+    public const float OpaqueAreaPixels = 16000f;
 
     private readonly Texture2D circle;
+    private readonly uint white;
     private readonly Utf8Texts texts = new();
     private Vector2[] points = new Vector2[64];
+    private bool blending;
 
-    private readonly float spacing;
-
-    public DrawListRenderer(Font font, float spacingPerSize)
+    public DrawListRenderer(GameFonts fonts)
     {
-        Font = font;
-        spacing = spacingPerSize;
+        Fonts = fonts;
         circle = MakeCircleTexture();
-        // Flat shapes take their colour from the solid middle of the circle texture, so shapes and
-        // circles share one texture and draw in one batch: every texture switch is a separate
-        // draw call, and under software GL each costs far more than the few pixels it paints.
+        white = Rlgl.GetTextureIdDefault();
+        // Texts and the library's own shapes (the host's overlays) use the solid middle too.
         const float mid = CircleTextureSize / 2f;
-        Raylib.SetShapesTexture(circle, new Rectangle(mid - 4f, mid - 4f, 8f, 8f));
+        Raylib.SetShapesTexture(circle, new Rectangle(mid - 2f, mid - 2f, 4f, 4f));
     }
 
-    public Font Font { get; }
+    public GameFonts Fonts { get; }
 
     /// <summary>Primitives drawn in the last frame (the frame-time overlay shows it).</summary>
     public int LastCount { get; private set; }
 
-    /// <summary>Call between BeginTextureMode and EndTextureMode of the canvas.</summary>
+    /// <summary>Call between BeginTextureMode and EndTextureMode of the canvas (or BeginDrawing and EndDrawing).</summary>
     public void Draw(DrawList list)
     {
         Rlgl.DisableBackfaceCulling();
-        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
-        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        // Plain alpha blending: the cheapest blend under software GL. The canvas's own alpha is
+        // not kept (it is copied to the window and to screenshots as opaque colour).
+        Raylib.BeginBlendMode(BlendMode.Alpha);
+        blending = true;
 
         var commands = list.Commands;
         var vertices = list.Vertices;
@@ -58,7 +58,8 @@ internal sealed unsafe class DrawListRenderer : IDisposable
         float ppu = view.PixelsPerUnit;
         // A clear is a whole pass of the canvas under software GL: skip it when the first world
         // primitives (a sky, say) paint every pixel anyway.
-        if (!CoveredByFirstRects(commands, view, ppu)) Raylib.ClearBackground(ToRaylib(list.Background));
+        if (list.ClearColor is EColor clear) Raylib.ClearBackground(ToRaylib(clear));
+        else if (!CoveredByFirstRects(commands, view, ppu)) Raylib.ClearBackground(ToRaylib(list.Background));
         for (int i = 0; i < commands.Length; i++)
         {
             ref readonly var c = ref commands[i];
@@ -69,8 +70,35 @@ internal sealed unsafe class DrawListRenderer : IDisposable
             ref readonly var c = ref commands[i];
             if (c.Space == DrawSpace.Screen) DrawOne(list, in c, vertices, view, 1f, world: false);
         }
+        Blending(true);
         LastCount = commands.Length;
     }
+
+    /// <summary>Switches blending on or off, drawing what is batched so far first.</summary>
+    private void Blending(bool on)
+    {
+        if (blending == on) return;
+        Rlgl.DrawRenderBatchActive();
+        if (on) Rlgl.EnableColorBlend();
+        else Rlgl.DisableColorBlend();
+        blending = on;
+    }
+
+    /// <summary>
+    /// Picks the way a primitive is painted: a large opaque flat shape without blending; anything
+    /// that is not opaque with it; a small opaque one goes on the way things are (it looks the same
+    /// either way), so a run of shapes is not cut into draw calls.
+    /// </summary>
+    private void Choose(in DrawCommand c, float area)
+    {
+        bool opaque = c.Kind != DrawKind.Circle && c.Kind != DrawKind.Text && (c.Fill.A == 255 || c.Fill.A == 0)
+                      && (c.OutlineWidth <= 0f || c.Outline.A == 0 || c.Outline.A == 255);
+        if (!opaque) Blending(true);
+        else if (area >= OpaqueAreaPixels) Blending(false);
+    }
+
+    /// <summary>The texture flat shapes are painted from: the white texel without blending, else the disc's middle.</summary>
+    private uint FlatTexture => blending ? circle.Id : white;
 
     /// <summary>
     /// Whether the world primitives drawn first are opaque, unturned rectangles spanning the
@@ -110,6 +138,16 @@ internal sealed unsafe class DrawListRenderer : IDisposable
     /// <summary>Ends the canvas blend mode (after the host's own overlays are drawn).</summary>
     public static void End() => Raylib.EndBlendMode();
 
+    /// <summary>Copies the canvas into the window as opaque colour (no blending: it is faster, and the canvas's alpha means nothing).</summary>
+    public static void Present(Texture2D canvas, Rectangle destination)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        Raylib.DrawTexturePro(canvas, new Rectangle(0, 0, canvas.Width, -canvas.Height), destination, Vector2.Zero, 0f, RColor.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+    }
+
     private void DrawOne(DrawList list, in DrawCommand c, ReadOnlySpan<Vector2> vertices, CameraView view, float scale, bool world)
     {
         switch (c.Kind)
@@ -118,6 +156,7 @@ internal sealed unsafe class DrawListRenderer : IDisposable
             {
                 var center = world ? view.WorldToCanvas(c.A) : c.A;
                 var size = c.B * scale;
+                Choose(in c, MathF.Abs(size.X * size.Y));
                 float rotation = world ? -c.Rotation : c.Rotation;
                 Rect(center, size, rotation, c.Fill, c.Outline, c.OutlineWidth * scale);
                 break;
@@ -125,6 +164,7 @@ internal sealed unsafe class DrawListRenderer : IDisposable
             case DrawKind.Circle:
             {
                 var center = world ? view.WorldToCanvas(c.A) : c.A;
+                Choose(in c, 0f);
                 Circle(center, c.Radius * scale, c.Fill, c.Outline, c.OutlineWidth * scale);
                 break;
             }
@@ -132,7 +172,9 @@ internal sealed unsafe class DrawListRenderer : IDisposable
             {
                 var a = world ? view.WorldToCanvas(c.A) : c.A;
                 var b = world ? view.WorldToCanvas(c.B) : c.B;
-                Line(a, b, MathF.Max(1f, c.Width * scale), c.Fill);
+                float width = MathF.Max(1f, c.Width * scale);
+                Choose(in c, Vector2.Distance(a, b) * width);
+                Line(a, b, width, c.Fill);
                 break;
             }
             case DrawKind.Polygon:
@@ -144,16 +186,25 @@ internal sealed unsafe class DrawListRenderer : IDisposable
                     var p = vertices[c.First + k];
                     points[k] = world ? view.WorldToCanvas(p) : p;
                 }
+                Choose(in c, Area(new ReadOnlySpan<Vector2>(points, 0, c.Count)));
                 Polygon(new ReadOnlySpan<Vector2>(points, 0, c.Count), c.Fill, c.Outline, c.OutlineWidth * scale);
                 break;
             }
             case DrawKind.Text:
             {
                 var anchor = world ? view.WorldToCanvas(c.A) : c.A;
+                Choose(in c, 0f);
                 Text(list.TextOf(in c), anchor, c.Radius * scale, c.Fill, c.Align);
                 break;
             }
         }
+    }
+
+    private static float Area(ReadOnlySpan<Vector2> p)
+    {
+        float a = 0f;
+        for (int i = 0, j = p.Length - 1; i < p.Length; j = i++) a += p[j].X * p[i].Y - p[i].X * p[j].Y;
+        return MathF.Abs(a) * 0.5f;
     }
 
     // ------------------------------------------------------------ primitives
@@ -166,7 +217,7 @@ internal sealed unsafe class DrawListRenderer : IDisposable
 
     private void BeginQuads(EColor color)
     {
-        Rlgl.SetTexture(circle.Id);
+        Rlgl.SetTexture(FlatTexture);
         Rlgl.Begin(QuadMode);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         Rlgl.TexCoord2f(Solid, Solid);
@@ -271,7 +322,10 @@ internal sealed unsafe class DrawListRenderer : IDisposable
         if (fill.A > 0)
         {
             BeginQuads(fill);
-            for (int i = 1; i < n - 1; i++) Quad(pts[0], pts[i], pts[i + 1], pts[i + 1]);
+            // Two triangles of the fan per quad (the library splits a quad 0-1-2, 0-2-3).
+            int i = 1;
+            for (; i + 2 < n; i += 2) Quad(pts[0], pts[i], pts[i + 1], pts[i + 2]);
+            if (i + 1 < n) Quad(pts[0], pts[i], pts[i + 1], pts[i + 1]);
             EndQuads();
         }
         if (outlineWidth <= 0f || outline.A == 0) return;
@@ -320,54 +374,69 @@ internal sealed unsafe class DrawListRenderer : IDisposable
         EndQuads();
     }
 
-    /// <summary>Text with its top at <paramref name="anchor"/>, <paramref name="size"/> pixels high.</summary>
+    /// <summary>Text with its top at <paramref name="anchor"/>, <paramref name="size"/> pixels high, in the font made for that size.</summary>
     public void Text(string text, Vector2 anchor, float size, EColor color, TextAlign align = TextAlign.Left)
     {
         if (text.Length == 0 || size <= 0f || color.A == 0) return;
         byte[] bytes = texts.Get(text);
-        float gap = LetterSpacing(size);
+        var font = Fonts.For(size);
+        float gap = Fonts.LetterSpacing(size);
         fixed (byte* b = bytes)
         {
             var s = (sbyte*)b;
             if (align != TextAlign.Left)
             {
-                float width = Raylib.MeasureTextEx(Font, s, size, gap).X;
+                float width = Raylib.MeasureTextEx(font, s, size, gap).X;
                 anchor.X -= align == TextAlign.Center ? width / 2f : width;
             }
-            Raylib.DrawTextEx(Font, s, anchor, size, gap, ToRaylib(color));
+            Raylib.DrawTextEx(font, s, anchor, size, gap, ToRaylib(color));
         }
     }
 
     public Vector2 Measure(string text, float size)
     {
         byte[] bytes = texts.Get(text);
-        fixed (byte* b = bytes) return Raylib.MeasureTextEx(Font, (sbyte*)b, size, LetterSpacing(size));
+        fixed (byte* b = bytes) return Raylib.MeasureTextEx(Fonts.For(size), (sbyte*)b, size, Fonts.LetterSpacing(size));
     }
-
-    /// <summary>The space between letters at a text size.</summary>
-    public float LetterSpacing(float size) => size * spacing;
 
     public static RColor ToRaylib(EColor c) => new(c.R, c.G, c.B, c.A);
 
+    /// <summary>
+    /// The disc, soft at its rim, with its smaller images made here too (a mipmap chain computed
+    /// from the same formula): made on the GPU under software GL it costs tens of milliseconds.
+    /// </summary>
     private static Texture2D MakeCircleTexture()
     {
-        const int n = CircleTextureSize;
-        Image image = Raylib.GenImageColor(n, n, RColor.Blank);
-        float r = n / 2f;
-        for (int y = 0; y < n; y++)
+        int levels = 0, texels = 0;
+        for (int n = CircleTextureSize; n >= 1; n /= 2)
         {
-            for (int x = 0; x < n; x++)
+            levels++;
+            texels += n * n;
+        }
+        var data = new RColor[texels];
+        int at = 0;
+        for (int n = CircleTextureSize, level = 0; n >= 1; n /= 2, level++)
+        {
+            float r = n / 2f;
+            // About two texels of soft edge at full size, one in the smaller images.
+            float soft = level == 0 ? 2f : 1f;
+            for (int y = 0; y < n; y++)
             {
-                float dx = x + 0.5f - r, dy = y + 0.5f - r;
-                float d = MathF.Sqrt(dx * dx + dy * dy);
-                // About two texels of soft edge, which stays about a pixel wide at common sizes.
-                float a = Math.Clamp((r - d) / 2f, 0f, 1f);
-                if (a > 0f) Raylib.ImageDrawPixel(ref image, x, y, new RColor((byte)255, (byte)255, (byte)255, (byte)(a * 255f + 0.5f)));
+                for (int x = 0; x < n; x++)
+                {
+                    float dx = x + 0.5f - r, dy = y + 0.5f - r;
+                    float d = MathF.Sqrt(dx * dx + dy * dy);
+                    float a = n == 1 ? MathF.PI / 4f : Math.Clamp((r - d) / soft, 0f, 1f);
+                    data[at++] = new RColor((byte)255, (byte)255, (byte)255, (byte)(a * 255f + 0.5f));
+                }
             }
         }
-        Texture2D texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        Raylib.GenTextureMipmaps(ref texture);
+        Texture2D texture;
+        fixed (RColor* p = data)
+        {
+            var image = new Image { Data = p, Width = CircleTextureSize, Height = CircleTextureSize, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
+            texture = Raylib.LoadTextureFromImage(image);
+        }
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         return texture;
     }

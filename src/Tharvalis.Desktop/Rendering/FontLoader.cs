@@ -5,15 +5,12 @@ namespace Tharvalis.Desktop;
 
 /// <summary>
 /// The font of every text. The library's built-in font has Latin-1 only, and the game writes
-/// Turkish (ı, İ, ğ, ş): so a TTF is loaded with the letters the game uses, found through
-/// fontconfig on Linux (DejaVu Sans) or at the platform's usual places. When none can be
-/// loaded, the built-in font gets the missing letters drawn into it (see <see cref="FallbackFont"/>).
+/// Turkish (ı, İ, ğ, ş): so a TTF is loaded with the letters the game uses, found beside the
+/// game, at the platform's usual places or through fontconfig on Linux (DejaVu Sans). When none
+/// can be loaded, the built-in font gets the missing letters drawn into it (see <see cref="FallbackFont"/>).
 /// </summary>
 internal static class FontLoader
 {
-    /// <summary>Pixel size the glyphs are made at; texts of other sizes are scaled from it.</summary>
-    public const int BaseSize = 48;
-
     /// <summary>The letters the game writes beyond Latin-1, and a few marks its texts use.</summary>
     public const string ExtraLetters = "ıİğĞşŞçÇöÖüÜâÂîÎûÛ–—‘’“”…€•";
 
@@ -49,34 +46,40 @@ internal static class FontLoader
     /// <summary>The built-in pixel font wants a pixel of space in ten.</summary>
     public const float PixelFontSpacing = 1f / 10f;
 
-    /// <summary>The game's font, where it came from (for the log), whether it must be unloaded, and its letter spacing per pixel of size.</summary>
-    public static (Font Font, string Source, bool Owned, float Spacing) Load()
+    /// <summary>The TTF to use: the first candidate that exists, or null for the built-in font.</summary>
+    public static string? FindFile()
     {
-        var codepoints = Codepoints();
         foreach (var path in Candidates())
+            if (File.Exists(path)) return path;
+        return null;
+    }
+
+    /// <summary>The TTF's glyphs made at <paramref name="size"/> pixels, smoothed when scaled; null when the file gives no usable font.</summary>
+    public static Font? LoadTtf(string path, int size, int[] codepoints)
+    {
+        var font = Raylib.LoadFontEx(path, size, codepoints, codepoints.Length);
+        if (font.GlyphCount < codepoints.Length / 2 || font.Texture.Id == 0)
         {
-            if (!File.Exists(path)) continue;
-            var font = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
-            if (font.GlyphCount < codepoints.Length / 2 || font.Texture.Id == 0)
-            {
-                if (font.Texture.Id != 0) Raylib.UnloadFont(font);
-                continue;
-            }
-            Raylib.GenTextureMipmaps(ref font.Texture);
-            Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-            return (font, path, true, TtfSpacing);
+            if (font.Texture.Id != 0) Raylib.UnloadFont(font);
+            return null;
         }
-        return (FallbackFont.Build(), "the built-in font with the Turkish letters added", false, PixelFontSpacing);
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        return font;
     }
 
     private static IEnumerable<string> Candidates()
     {
+        // The downloadable builds carry the font beside the game; the usual places of DejaVu Sans
+        // come next, and fontconfig (a process to start, so slower) only when none of them has it.
+        yield return Path.Combine(AppContext.BaseDirectory, "fonts", "DejaVuSans.ttf");
+        for (int i = 0; i < DejaVuPaths; i++) yield return KnownPaths[i];
         string? matched = FontConfigMatch("DejaVu Sans");
         if (matched != null) yield return matched;
-        // The downloadable builds carry the same font beside the game.
-        yield return Path.Combine(AppContext.BaseDirectory, "fonts", "DejaVuSans.ttf");
-        foreach (var p in KnownPaths) yield return p;
+        for (int i = DejaVuPaths; i < KnownPaths.Length; i++) yield return KnownPaths[i];
     }
+
+    /// <summary>The first entries of <see cref="KnownPaths"/> are DejaVu Sans itself.</summary>
+    private const int DejaVuPaths = 4;
 
     /// <summary>Asks fontconfig for the file of a family; null when fc-match is not there.</summary>
     private static string? FontConfigMatch(string family)

@@ -8,30 +8,33 @@ namespace Tharvalis.Desktop;
 /// makes when it draws (glyph advances scaled to the size, plus the letter spacing the renderer
 /// uses), without converting the text.
 /// </summary>
-internal sealed unsafe class FontMetrics(Font font, float spacingPerSize)
+internal sealed unsafe class FontMetrics(GameFonts fonts)
 {
-    private readonly Dictionary<int, float> advances = new();
+    private readonly Dictionary<long, float> advances = new();
 
     public float Measure(ReadOnlySpan<char> text, float fontSize)
     {
         if (text.IsEmpty || fontSize <= 0f) return 0f;
+        int band = GameFonts.BandOf(fontSize);
+        var font = fonts.ForBand(band);
         float sum = 0f;
         int count = 0;
         foreach (var rune in text.EnumerateRunes())
         {
-            sum += Advance(rune.Value);
+            sum += Advance(font, band, rune.Value);
             count++;
         }
-        return sum * fontSize / font.BaseSize + (count - 1) * fontSize * spacingPerSize;
+        return sum * fontSize / font.BaseSize + (count - 1) * fonts.LetterSpacing(fontSize);
     }
 
-    private float Advance(int codepoint)
+    private float Advance(Font font, int band, int codepoint)
     {
-        if (advances.TryGetValue(codepoint, out float a)) return a;
+        long key = ((long)band << 32) | (uint)codepoint;
+        if (advances.TryGetValue(key, out float a)) return a;
         int i = Raylib.GetGlyphIndex(font, codepoint);
         var g = font.Glyphs[i];
         a = g.AdvanceX != 0 ? g.AdvanceX : font.Recs[i].Width + g.OffsetX;
-        advances[codepoint] = a;
+        advances[key] = a;
         return a;
     }
 }

@@ -76,6 +76,7 @@ public sealed class RigRenderer : Component, IDrawable
         var sequence = rig.DrawSequence;
         float order = SortingOrder;
         var tint = Tint;
+        float pixelsPerUnit = list.View.PixelsPerUnit;
         float flash = Math.Clamp(FlashAmount, 0f, 1f);
         var flashColor = FlashColor;
         for (int n = 0; n < sequence.Length; n++)
@@ -115,7 +116,7 @@ public sealed class RigRenderer : Component, IDrawable
                         if (Vector2.DistanceSquared(s.A, s.B) < 1e-12f)
                             list.Circle(DrawSpace.World, order, Vector2.Transform(s.A, m), s.Radius * linear, fill, outline, ow);
                         else
-                            list.Polygon(DrawSpace.World, order, CapsulePoints(s, m, flip), fill, outline, ow);
+                            list.Polygon(DrawSpace.World, order, CapsulePoints(s, m, flip, ArcSegments(s.Radius * linear * pixelsPerUnit)), fill, outline, ow);
                         break;
                     case RigShapeKind.Line:
                         list.Line(DrawSpace.World, order, Vector2.Transform(s.A, m), Vector2.Transform(s.B, m), s.Width * linear, fill);
@@ -196,9 +197,23 @@ public sealed class RigRenderer : Component, IDrawable
         return Finish(src.Length, flip);
     }
 
-    private ReadOnlySpan<Vector2> CapsulePoints(RigShape s, in Matrix3x2 m, bool flip)
+    /// <summary>
+    /// Segments of a half circle of <paramref name="radiusPixels"/> on the canvas, so that the
+    /// chords stay within half a pixel of the arc: a small figure far away gets few points.
+    /// </summary>
+    internal static int ArcSegments(float radiusPixels)
     {
-        const int seg = RigShape.CapsuleSegments;
+        const float tolerance = 0.5f;
+        if (!(radiusPixels > tolerance)) return MinCapsuleSegments;
+        float step = 2f * MathF.Acos(1f - tolerance / radiusPixels);
+        return Math.Clamp((int)MathF.Ceiling(MathF.PI / step), MinCapsuleSegments, RigShape.CapsuleSegments);
+    }
+
+    /// <summary>The fewest segments of a round end: a half hexagon still reads as round.</summary>
+    public const int MinCapsuleSegments = 2;
+
+    private ReadOnlySpan<Vector2> CapsulePoints(RigShape s, in Matrix3x2 m, bool flip, int seg)
+    {
         var d = s.B - s.A;
         float a0 = MathF.Atan2(d.Y, d.X);
         int n = 0;

@@ -35,6 +35,8 @@ public sealed partial class World
         // Objects kept across the load keep their pending destroys.
         timedDestroys.RemoveAll(static d => d.Obj.IsGone);
         Store.Flush();
+        // A pause or a slow motion ends with its scene: every scene starts at the normal clock.
+        Time.TimeScale = 1f;
         Scenes.ActiveSceneName = scene.Name;
         using (Building()) scene.Build(this);
     }

@@ -107,6 +107,8 @@ public sealed class DrawList
         vertexCount = 0;
         texts.Clear();
         sorted = true;
+        Hidden = 0;
+        ClearColor = null;
     }
 
     private ref DrawCommand Next(DrawKind kind, DrawSpace space, float order)
@@ -183,6 +185,40 @@ public sealed class DrawList
         c.Align = align;
         texts.Add(text);
     }
+
+    /// <summary>
+    /// Readies the list for drawing: sorted, with the world primitives the canvas would not show
+    /// left out (wholly off the canvas or behind opaque bands drawn later; see
+    /// <see cref="DrawListCulling"/>). The picture stays the same.
+    /// </summary>
+    public void RemoveHidden()
+    {
+        if (!sorted) Sort();
+        int before = commandCount;
+        commandCount = DrawListCulling.Run(new Span<DrawCommand>(commands, 0, commandCount), Vertices, View, out bool covered);
+        // When opaque bands hide the background everywhere, one of the flat opaque rectangles
+        // drawn first can be the clear itself: clearing is nearly free, painting is not.
+        if (covered)
+        {
+            int chosen = DrawListCulling.ClearCandidate(new ReadOnlySpan<DrawCommand>(commands, 0, commandCount), View);
+            if (chosen >= 0)
+            {
+                ClearColor = commands[chosen].Fill;
+                Array.Copy(commands, chosen + 1, commands, chosen, commandCount - chosen - 1);
+                commandCount--;
+            }
+        }
+        Hidden = before - commandCount;
+    }
+
+    /// <summary>How many primitives the last <see cref="RemoveHidden"/> left out (the one made the clear included).</summary>
+    public int Hidden { get; private set; }
+
+    /// <summary>
+    /// The colour to clear the canvas with before drawing when <see cref="RemoveHidden"/> made the
+    /// first primitive the clear (the rest cover whatever that primitive did not); null otherwise.
+    /// </summary>
+    public Color? ClearColor { get; private set; }
 
     private void Sort()
     {

@@ -5,7 +5,8 @@ namespace Tharvalis.Engine;
 /// <summary>
 /// Builds an episode's backdrop: a sky that moves with the camera and three repeating layers
 /// (far, middle, near) drawn procedurally in the palette's colours. The shapes come from their
-/// own seeded generator, so a backdrop never draws on the game's random numbers.
+/// own seeded generator, so a backdrop never draws on the game's random numbers. Each layer's
+/// endless strips come first in its pattern, where the layer draws them once across the view.
 /// </summary>
 public static class ParallaxBackdrop
 {
@@ -91,6 +92,8 @@ public static class ParallaxBackdrop
                 }
                 break;
             default:
+                // The wall's foot first: the towers stand on it in the same colour.
+                s.Rect(new Vector2(12f, 1.5f), new Vector2(24.1f, 3f), fill);
                 for (int i = 0; i < 3; i++)
                 {
                     float x = 4f + i * 8f + r.Range(-1f, 1f);
@@ -100,7 +103,6 @@ public static class ParallaxBackdrop
                     s.Polygon(Color.Lerp(fill, p.Shadow, 0.3f), new Vector2(x - 1.5f, h + 0.6f), new Vector2(x + 1.5f, h + 0.6f), new Vector2(x, h + 2.6f));
                     s.Rect(new Vector2(x, h * 0.7f), new Vector2(0.4f, 0.8f), p.Accent);
                 }
-                s.Rect(new Vector2(12f, 1.5f), new Vector2(24.1f, 3f), fill);
                 break;
         }
         return s;
@@ -114,7 +116,8 @@ public static class ParallaxBackdrop
         switch (p.Style)
         {
             case BackdropStyle.Arena:
-                // Dunes of sand heaped against the stands.
+                // Dunes of sand heaped against the stands, on a floor of sand below them.
+                s.Rect(new Vector2(9f, -3f), new Vector2(18.1f, 4f), fill);
                 for (int i = 0; i < 3; i++)
                 {
                     float x = i * 6f + r.Range(0f, 2f);
@@ -122,9 +125,9 @@ public static class ParallaxBackdrop
                     s.Polygon(fill, new Vector2(x - 5f, -1f), new Vector2(x + 5f, -1f), new Vector2(x + 2f, h * 0.8f), new Vector2(x, h),
                         new Vector2(x - 2f, h * 0.8f));
                 }
-                s.Rect(new Vector2(9f, -3f), new Vector2(18.1f, 4f), fill);
                 break;
             case BackdropStyle.Forest:
+                s.Rect(new Vector2(9f, -2f), new Vector2(18.1f, 4f), Color.Lerp(fill, p.Shadow, 0.4f));
                 for (int i = 0; i < 4; i++)
                 {
                     float x = 2f + i * 4.5f + r.Range(-0.6f, 0.6f);
@@ -137,10 +140,10 @@ public static class ParallaxBackdrop
                         s.Polygon(new Vector2[] { new(x - w, y0), new(x + w, y0), new(x, y0 + h * 0.42f) }, fill, outline, 0.08f);
                     }
                 }
-                s.Rect(new Vector2(9f, -2f), new Vector2(18.1f, 4f), Color.Lerp(fill, p.Shadow, 0.4f));
                 break;
             default:
                 s.Rect(new Vector2(9f, 2f), new Vector2(18.1f, 4f), fill);
+                s.Rect(new Vector2(9f, -2f), new Vector2(18.1f, 4f), Color.Lerp(fill, p.Shadow, 0.4f));
                 for (int i = 0; i < 6; i++) s.Rect(new Vector2(1.5f + i * 3f, 4.35f), new Vector2(1.5f, 0.7f), fill);
                 for (int i = 0; i < 3; i++)
                 {
@@ -148,7 +151,6 @@ public static class ParallaxBackdrop
                     s.Rect(new Vector2(x, 2.3f), new Vector2(0.7f, 1.3f), p.Shadow);
                     s.Circle(new Vector2(x, 2.95f), 0.35f, p.Shadow);
                 }
-                s.Rect(new Vector2(9f, -2f), new Vector2(18.1f, 4f), Color.Lerp(fill, p.Shadow, 0.4f));
                 break;
         }
         return s;

@@ -13,7 +13,7 @@ internal static class ShapeDrawer
 {
     private const float DegreesPerRadian = 180f / MathF.PI;
 
-    public static void Draw(DrawList list, Sprite sprite, in Affine2 m, DrawSpace space, float order, Color tint)
+    public static void Draw(DrawList list, Sprite sprite, in Affine2 m, DrawSpace space, float order, Color tint, int firstShape = 0)
     {
         var shapes = sprite.Shapes;
         if (shapes.Length == 0) return;
@@ -26,7 +26,7 @@ internal static class ShapeDrawer
         bool uniform = orthogonal && MathF.Abs(lx - ly) <= 1e-4f * MathF.Max(lx, ly);
         bool tinted = tint != Color.White;
         Span<Vector2> buf = stackalloc Vector2[Sprite.MaxPolygonPoints];
-        for (int i = 0; i < shapes.Length; i++)
+        for (int i = firstShape; i < shapes.Length; i++)
         {
             ref readonly var s = ref shapes[i];
             var fill = tinted ? s.Fill.Tint(tint) : s.Fill;

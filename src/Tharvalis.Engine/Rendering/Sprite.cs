@@ -118,40 +118,46 @@ public sealed class Sprite
         var max = new Vector2(float.MinValue);
         foreach (var s in shapeArray)
         {
-            float pad = s.OutlineWidth * 0.5f;
-            switch (s.Kind)
-            {
-                case ShapeKind.Rect:
-                {
-                    // A rotated rect fits in the circle through its corners.
-                    float r = s.Rotation == 0f ? 0f : s.B.Length() * 0.5f;
-                    var half = s.Rotation == 0f ? s.B * 0.5f : new Vector2(r, r);
-                    Grow(ref min, ref max, s.A - half - new Vector2(pad), s.A + half + new Vector2(pad));
-                    break;
-                }
-                case ShapeKind.Circle:
-                    Grow(ref min, ref max, s.A - new Vector2(s.Radius + pad), s.A + new Vector2(s.Radius + pad));
-                    break;
-                case ShapeKind.Polygon:
-                    for (int i = 0; i < s.Count; i++)
-                        Grow(ref min, ref max, pointArray[s.First + i] - new Vector2(pad), pointArray[s.First + i] + new Vector2(pad));
-                    break;
-                case ShapeKind.Line:
-                {
-                    var w = new Vector2(s.Width * 0.5f);
-                    Grow(ref min, ref max, Vector2.Min(s.A, s.B) - w, Vector2.Max(s.A, s.B) + w);
-                    break;
-                }
-            }
+            var (a, b) = ShapeBounds(s, pointArray);
+            min = Vector2.Min(min, a);
+            max = Vector2.Max(max, b);
         }
         if (shapeArray.Length == 0) min = max = Vector2.Zero;
         boundsMin = min;
         boundsMax = max;
     }
 
-    private static void Grow(ref Vector2 min, ref Vector2 max, Vector2 a, Vector2 b)
+    /// <summary>The box of one shape (outline included); polygons read their points from <paramref name="points"/>.</summary>
+    internal static (Vector2 Min, Vector2 Max) ShapeBounds(in SpriteShape s, ReadOnlySpan<Vector2> points)
     {
-        min = Vector2.Min(min, a);
-        max = Vector2.Max(max, b);
+        var pad = new Vector2(s.OutlineWidth * 0.5f);
+        switch (s.Kind)
+        {
+            case ShapeKind.Rect:
+            {
+                // A rotated rect fits in the circle through its corners.
+                float r = s.Rotation == 0f ? 0f : s.B.Length() * 0.5f;
+                var half = s.Rotation == 0f ? s.B * 0.5f : new Vector2(r, r);
+                return (s.A - half - pad, s.A + half + pad);
+            }
+            case ShapeKind.Circle:
+                return (s.A - new Vector2(s.Radius) - pad, s.A + new Vector2(s.Radius) + pad);
+            case ShapeKind.Polygon:
+            {
+                var min = new Vector2(float.MaxValue);
+                var max = new Vector2(float.MinValue);
+                for (int i = 0; i < s.Count; i++)
+                {
+                    min = Vector2.Min(min, points[s.First + i]);
+                    max = Vector2.Max(max, points[s.First + i]);
+                }
+                return (min - pad, max + pad);
+            }
+            default:
+            {
+                var w = new Vector2(s.Width * 0.5f);
+                return (Vector2.Min(s.A, s.B) - w, Vector2.Max(s.A, s.B) + w);
+            }
+        }
     }
 }

@@ -29,4 +29,10 @@ public static class SceneNames
 
     /// <summary>Development scene: the undead boss's fight on a stretch of top floor.</summary>
     public const string UndeadBoss = "undeadboss";
+
+    /// <summary>Development scene: the castle's bosses, the axe-blade boss, the vezir and the king.</summary>
+    public const string CourtBosses = "courtbosses";
+
+    /// <summary>Development scene: the top floor's story, from the boss's entrance to the closing text.</summary>
+    public const string TopFloor = "topfloor";
 }

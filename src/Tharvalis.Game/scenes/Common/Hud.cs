@@ -7,6 +7,8 @@ namespace Tharvalis.Game.Scenes;
 /// <summary>The widgets of a level's heads-up display and death screen, as the hero's components use them.</summary>
 public sealed class HudParts
 {
+    /// <summary>The level's canvas, the root of every widget of the scene.</summary>
+    public required GameObject Canvas;
     public required UiSlider Health;
     public required UiSlider Stamina;
     public required UiSlider Power;
@@ -34,6 +36,16 @@ public sealed class HudParts
         links.YouAreDeadBackground = YouAreDeadBackground;
         links.RestartButtonAnimator = RestartButtonAnimator;
         return links;
+    }
+
+    /// <summary>
+    /// Adverts around the death screen: one loads as the screen appears; in episodes 2 to 4 it
+    /// shows on the restart press (<paramref name="showOnRetry"/>).
+    /// </summary>
+    public void UseAdverts(AdManager adverts, bool showOnRetry)
+    {
+        AdvertKit.LoadWhenShown(YouAreDeadBackground, adverts);
+        if (showOnRetry) AdvertKit.ShowOnPress(RestartButton, adverts);
     }
 
     /// <summary>Once the hero is built: the restart button asks his health for the retry, and the coin display counts.</summary>
@@ -95,6 +107,7 @@ public static class Hud
 
         return new HudParts
         {
+            Canvas = root,
             Health = health,
             Stamina = stamina,
             Power = power,
@@ -110,22 +123,8 @@ public static class Hud
         };
     }
 
-    public static UiSlider Bar(World world, GameObject parent, string name, Vector2 topLeft, Vector2 size, Color fill)
-    {
-        var o = world.CreateObject(name, parent);
-        var s = o.AddComponent<UiSlider>();
-        s.Place(Vector2.Zero, topLeft, size);
-        s.MinValue = 0;
-        s.MaxValue = 100;
-        s.Value = 100;
-        s.FillColor = fill;
-        s.BackgroundColor = new Color(40, 28, 24, 210);
-        s.OutlineColor = Ink;
-        s.OutlineWidth = 3;
-        s.CornerRadius = size.Y / 2f;
-        s.FillInset = 3;
-        return s;
-    }
+    public static UiSlider Bar(World world, GameObject parent, string name, Vector2 topLeft, Vector2 size, Color fill) =>
+        UiKit.Bar(world, parent, name, topLeft, size, fill);
 
     public static UiText Label(World world, GameObject parent, string name, string text, Vector2 offset, float size, Color color,
         Vector2? anchor = null, TextAlign align = TextAlign.Left)
@@ -145,14 +144,14 @@ public static class Hud
     private static (GameObject Panel, GameObject Text, GameObject Background, UiButton Button, Animator ButtonAnimator)
         DeathScreen(World world, GameObject canvas)
     {
-        // The panel's "canrun" runs its closing animation, which ends with the retry.
+        // The panel's "canrun" runs its closing animation, which ends with the retry (otkeıbolum).
         var panelObj = world.CreateObject("Panels", canvas);
         var panelEl = panelObj.AddComponent<UiElement>();
         panelEl.Stretch();
         panelEl.SortingOrder = 500;
         var panelAnim = panelObj.AddComponent<Animator>();
         panelAnim.Controller = PanelController;
-        panelObj.AddComponent<DeathPanelRetry>();
+        panelObj.AddComponent<otkeıbolum>();
 
         var backgroundObj = world.CreateObject("YouAreDeadBackground", panelObj);
         var bg = backgroundObj.AddComponent<UiImage>();
@@ -171,6 +170,8 @@ public static class Hud
         button.CornerRadius = 12;
         var buttonAnim = buttonObj.AddComponent<Animator>();
         buttonAnim.Controller = RestartButtonController;
+        // Enter, Space or the pad's A press it once it shows.
+        UiKit.Focus(backgroundObj, null, modal: false, priority: 10, button);
 
         var textObj = world.CreateObject("youaredeadtext", panelObj);
         var text = textObj.AddComponent<UiText>();
@@ -194,7 +195,7 @@ public static class Hud
         var c = new AnimatorController("Panels");
         c.AddBool("canrun", false);
         var idle = c.BaseLayer.AddState("PanelIdle", new AnimationClip("PanelIdle", 1f, loop: true));
-        var run = c.BaseLayer.AddState("PanelRun", new AnimationClip("PanelRun", 0.3f).EventAtEnd(nameof(DeathPanelRetry.retry)));
+        var run = c.BaseLayer.AddState("PanelRun", new AnimationClip("PanelRun", 0.3f).EventAtEnd(nameof(otkeıbolum.otekıbolum)));
         idle.AddTransition(run).When("canrun");
         return c;
     }
