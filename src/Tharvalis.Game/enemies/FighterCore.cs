@@ -137,8 +137,8 @@ public abstract partial class FighterCore : Component, IDrawable
     /// <summary>Draw every fighter's reach ray (a blue line), for looking at a fight.</summary>
     public static bool ShowReachRays;
 
-    private readonly List<Collider2D> strikeHits = new();
-    private readonly List<Collider2D> crowd = new();
+    private readonly List<Collider2D> strikeHits = new(16); // sized up front: a wave's new fighter fills it without allocating
+    private readonly List<Collider2D> crowd = new(16);
     private Vector2 reachRayFrom;
     private Vector2 reachRayTo;
     private bool reachRayShown;
