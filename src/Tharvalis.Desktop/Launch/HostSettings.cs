@@ -29,8 +29,11 @@ public sealed record HostSettings
     /// <summary>The assist (the hero takes no damage), chosen in the settings.</summary>
     public bool Assist { get; init; }
 
-    /// <summary>Show the on-screen move pad and buttons.</summary>
-    public bool TouchControls { get; init; } = true;
+    /// <summary>
+    /// Show the on-screen move pad and buttons. Off on a desktop until the player turns them on
+    /// (F1) or touches the screen.
+    /// </summary>
+    public bool TouchControls { get; init; }
 
     private static readonly JsonSerializerOptions Json = new()
     {

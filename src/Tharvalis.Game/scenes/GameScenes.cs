@@ -18,8 +18,8 @@ public static class GameScenes
     public static readonly IReadOnlyList<GameScene> BuildList = new GameScene[]
     {
         new(SceneNames.MainMenu, MainMenuScene.Build),
-        new(SceneNames.Episode1, ArenaScene.Build),
-        new(SceneNames.Episode1Arena, ArenaScene.Build),
+        new(SceneNames.Episode1, EpisodeOneScenes.BuildFirst),
+        new(SceneNames.Episode1Arena, EpisodeOneScenes.BuildRetry),
         new(SceneNames.Episode2, Episode2.Yenisahne4Scene.Build),
         new(SceneNames.Episode3, null),
         new(SceneNames.Episode4, Yenisahne6Scene.Build),
