@@ -30,6 +30,7 @@ public static class GameScenes
     {
         new(SceneNames.Sandbox, SandboxScene.Build),
         new(SceneNames.UndeadBoss, UndeadBossScene.Build),
+        new(SceneNames.Roster, Roster.RosterScene.Build),
         new(SceneNames.CourtBosses, CourtBossesScene.Build),
         new(SceneNames.TopFloor, UndeadBossScene.BuildStory),
     };

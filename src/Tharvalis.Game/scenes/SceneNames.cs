@@ -24,6 +24,9 @@ public static class SceneNames
     /// <summary>Development scene: a quiet test ground for the hero and the window.</summary>
     public const string Sandbox = "sandbox";
 
+    /// <summary>Development scene: one fighter of each kind in a row on a long floor, to fight one by one.</summary>
+    public const string Roster = "roster";
+
     /// <summary>Development scene: the undead boss's fight on a stretch of top floor.</summary>
     public const string UndeadBoss = "undeadboss";
 
