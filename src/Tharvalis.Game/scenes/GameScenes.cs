@@ -18,8 +18,8 @@ public static class GameScenes
     public static readonly IReadOnlyList<GameScene> BuildList = new GameScene[]
     {
         new(SceneNames.MainMenu, MainMenuScene.Build),
-        new(SceneNames.Episode1, ArenaScene.Build),
-        new(SceneNames.Episode1Arena, ArenaScene.Build),
+        new(SceneNames.Episode1, EpisodeOneScenes.BuildFirst),
+        new(SceneNames.Episode1Arena, EpisodeOneScenes.BuildRetry),
         new(SceneNames.Episode2, Episode2.Yenisahne4Scene.Build),
         new(SceneNames.Episode3, null),
         new(SceneNames.Episode4, Yenisahne6Scene.Build),
@@ -30,8 +30,11 @@ public static class GameScenes
     {
         new(SceneNames.Sandbox, SandboxScene.Build),
         new(SceneNames.UndeadBoss, UndeadBossScene.Build),
+        new(SceneNames.Roster, Roster.RosterScene.Build),
         new(SceneNames.CourtBosses, CourtBossesScene.Build),
         new(SceneNames.TopFloor, UndeadBossScene.BuildStory),
+        new(SceneNames.ArenaSecondFloor, w => ArenaScene.BuildFromFloor(w, 2)),
+        new(SceneNames.ArenaTopFloor, w => ArenaScene.BuildFromFloor(w, 3)),
     };
 
     /// <summary>

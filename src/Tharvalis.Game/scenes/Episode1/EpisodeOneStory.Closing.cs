@@ -10,8 +10,6 @@ public static partial class EpisodeOneStory
     public const string ClosingTextName = "OnThatDayText";
     public const string ClosingDoneState = "OnThatDayDone";
     public const string EndTitleName = "EpisodeOneEnd";
-    public const string EndPanelName = "EpisodeOneEndPanel";
-    public const string MenuButtonName = "MenuButton";
 
     private sealed record ClosingParts(GameObject Panel, OnThatDay Text, GameObject EndPanel, UiButton MenuButton);
 
@@ -36,19 +34,13 @@ public static partial class EpisodeOneStory
         title.Text = "End of Episode 1";
         title.GameObject.SetActive(false);
 
-        var end = world.CreateObject(EndPanelName, panel);
-        var endElement = end.AddComponent<UiElement>();
-        endElement.Stretch();
-        var button = world.CreateObject(MenuButtonName, end).AddComponent<UiButton>();
-        button.Place(new Vector2(0.5f, 1f), new Vector2(0f, -90f), new Vector2(340f, 76f));
-        button.Label = "Main Menu";
-        button.LabelSize = 32;
-        button.Color = new Color(150, 36, 26);
-        button.OutlineColor = Hud.Ink;
-        button.OutlineWidth = 4;
-        button.CornerRadius = 12;
-        button.SortingOrder = 970;
-        end.SetActive(false);
+        // The episode's end panel with its menu button, over the black screen.
+        var canvas = world.Find(ObjectNames.Canvas) ?? world.CreateObject(ObjectNames.Canvas);
+        var endParts = EpisodeEndPanel.Build(world, canvas, "Episode 1 is over",
+            "The arena has fallen silent. The road north lies open.", world.FindObjectOfType<AdManager>());
+        var end = endParts.Panel;
+        var endElement = end.GetComponent<UiElement>();
+        if (endElement != null) endElement.SortingOrder = 980;
 
         onThatDay.bitisyazisi1 = title.GameObject;
         onThatDay.bitisyazisi2 = end;
@@ -56,6 +48,6 @@ public static partial class EpisodeOneStory
             StoryKit.TwoStates("OnThatDay", OnThatDay.PassBool, "OnThatDayTyping", ClosingDoneState, 0.5f, nameof(OnThatDay.ac));
 
         panel.SetActive(false);
-        return new ClosingParts(panel, onThatDay, end, button);
+        return new ClosingParts(panel, onThatDay, end, endParts.MenuButton);
     }
 }

@@ -25,6 +25,11 @@ public class LiftTests
             Hero = T.World.Find(ObjectNames.Hero)!;
             Move = Hero.GetComponent<Hareket>()!;
             Bridges = T.World.Find(ArenaScene.TilemapName)!.GetComponent<TilemapCollider2D>()!;
+            // The booster alone: the episode's openings, which also answer its "candecrease", stand aside.
+            var opening = T.World.FindObjectOfType<TheOpening>();
+            if (opening != null) opening.Enabled = false;
+            var retry = T.World.FindObjectOfType<TheOpening1>();
+            if (retry != null) retry.Enabled = false;
             T.Step(30);
         }
 
