@@ -28,6 +28,9 @@ public abstract partial class FighterCore : Component, IDrawable
     /// <summary>How far beside another fighter a chasing fighter stops, so a crowd stays readable.</summary>
     public const float CrowdSpacing = 0.95f;
 
+    /// <summary>How far from the hero the crowd around him reaches.</summary>
+    public const float CrowdRadius = 3.2f;
+
     /// <summary>Tags of the fighters whose touch counts as a collision with another fighter.</summary>
     public static readonly string[] FighterTags =
         { Tags.SimpleSkeleton, Tags.SimpleSkeleton2, Tags.BigAxeSkeleton, Tags.CombatSkeleton, Tags.Spartan, Tags.CombatSkeleton2, Tags.Spartan2 };
