@@ -39,7 +39,7 @@ public class EpisodeOneSceneTests
     [Theory]
     [InlineData(SceneNames.Episode1)]
     [InlineData(SceneNames.Episode1Arena)]
-    public void A_death_in_episode_1_fades_the_music_and_the_retry_plays_the_arena_without_its_opening(string scene)
+    public void A_death_in_episode_1_fades_the_music_and_the_retry_plays_the_arena_without_its_opening_at_normal_speed(string scene)
     {
         using var t = Load(scene);
         var heroObject = t.World.Find(ObjectNames.Hero)!;
@@ -52,8 +52,13 @@ public class EpisodeOneSceneTests
         Assert.NotNull(music);
         Assert.Equal(0f, music!.Volume);
 
+        // A slow-motion leap left running ends with the scene.
+        t.World.Time.TimeScale = 0.5f;
+        var before = t.World.Find(ObjectNames.Hero);
         hero.restartbuttonanimation();
-        Assert.True(t.StepUntil(() => t.World.Scenes.ActiveSceneName == SceneNames.Episode1Arena && t.World.Find("TheOpening1") != null, 300));
+        Assert.True(t.StepUntil(() => t.World.Find(ObjectNames.Hero) is { } h && h != before, 400), "the retry never loaded");
+        Assert.Equal(SceneNames.Episode1Arena, t.World.Scenes.ActiveSceneName);
+        Assert.NotNull(t.World.Find("TheOpening1"));
         Assert.Null(t.World.Find("TheOpening"));
         Assert.Equal(1f, t.World.Time.TimeScale);
     }
