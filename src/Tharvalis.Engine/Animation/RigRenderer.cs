@@ -20,7 +20,6 @@ public sealed class RigRenderer : Component, IDrawable
     private Matrix3x2[] boneToWorld = Array.Empty<Matrix3x2>();
     private BonePose[] poses = Array.Empty<BonePose>();
     private Vector2[] points = Array.Empty<Vector2>();
-    private readonly Dictionary<AnimationClip, int[]> trackMaps = new(ReferenceEqualityComparer.Instance);
 
     public CharacterRig? Rig
     {
@@ -28,7 +27,6 @@ public sealed class RigRenderer : Component, IDrawable
         set
         {
             rig = value;
-            trackMaps.Clear();
             if (value == null) return;
             value.Freeze();
             int n = value.Bones.Count;
@@ -61,6 +59,12 @@ public sealed class RigRenderer : Component, IDrawable
     /// body, its colliders and everything the game reads stay where they are.
     /// </summary>
     public Vector2 DrawOffset { get; set; }
+
+    /// <summary>
+    /// Moves the drawing, in world units, to where the body is between its physics steps (see
+    /// <c>PhysicsWorld2D.StepFraction</c>); like <see cref="DrawOffset"/> it moves nothing else.
+    /// </summary>
+    public Vector2 MotionOffset { get; set; }
 
     /// <summary>Tilts the drawing about the rig's origin, in degrees; positive leans back, away from the way he faces.</summary>
     public float DrawLean { get; set; }
@@ -145,7 +149,7 @@ public sealed class RigRenderer : Component, IDrawable
         var m4 = Transform.LocalToWorld;
         var root = Matrix3x2.CreateScale(r.Scale);
         if (DrawLean != 0f) root *= Matrix3x2.CreateRotation(DrawLean * DegToRad);
-        root *= new Matrix3x2(m4.M11, m4.M12, m4.M21, m4.M22, m4.M41 + DrawOffset.X, m4.M42 + DrawOffset.Y);
+        root *= new Matrix3x2(m4.M11, m4.M12, m4.M21, m4.M22, m4.M41 + DrawOffset.X + MotionOffset.X, m4.M42 + DrawOffset.Y + MotionOffset.Y);
         var a = Animator;
         var clip = a?.CurrentClip(0);
         float time = clip != null ? a!.ClipTime(0) : 0f;
@@ -163,21 +167,8 @@ public sealed class RigRenderer : Component, IDrawable
         }
     }
 
-    /// <summary>For each bone of the rig, the index of the clip's track for it, or -1 (made once per clip).</summary>
-    private int[] TrackMap(AnimationClip clip)
-    {
-        if (trackMaps.TryGetValue(clip, out var map)) return map;
-        var bones = rig!.Bones;
-        map = new int[bones.Count];
-        for (int i = 0; i < map.Length; i++)
-        {
-            map[i] = -1;
-            for (int t = 0; t < clip.Tracks.Count; t++)
-                if (clip.Tracks[t].Bone == bones[i].Name) { map[i] = t; break; }
-        }
-        trackMaps[clip] = map;
-        return map;
-    }
+    /// <summary>For each bone of the rig, the index of the clip's track for it, or -1 (made once per rig and clip, shared by every renderer of the rig).</summary>
+    private int[] TrackMap(AnimationClip clip) => rig!.TrackMap(clip);
 
     private ReadOnlySpan<Vector2> RectPoints(RigShape s, in Matrix3x2 m, bool flip)
     {

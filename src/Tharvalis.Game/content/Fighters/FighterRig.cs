@@ -133,7 +133,6 @@ public static class FighterRig
         }
     }
 
-    /// <summary>The weapon along the bone's +y from the grip (the skeleton's sword is 0.74 long).</summary>
     /// <summary>Where a weapon's warning glint shines (in the weapon's space at size 1): near its tip or edge.</summary>
     private static Vector2 GlintAt(FighterWeapon weapon) => weapon switch
     {
@@ -147,6 +146,7 @@ public static class FighterRig
         _ => new(0f, 0.6f),
     };
 
+    /// <summary>The weapon along the bone's +y from the grip (the skeleton's sword is 0.74 long).</summary>
     private static void Weapon(RigBone w, FighterLook look, float k)
     {
         Vector2 V(float x, float y) => new(x * k, y * k);
