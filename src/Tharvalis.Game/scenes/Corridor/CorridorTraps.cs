@@ -173,10 +173,6 @@ public static class CorridorTraps
         return ledge;
     }
 
-    /// <summary>Where a chest stands (the chest itself is built with the shop's and coins' pieces).</summary>
-    public static GameObject ChestMarker(World world, GameObject parent, string name, Vector2 floorPoint) =>
-        SceneKit.Marker(world, name, floorPoint, parent);
-
     private static AudioSource Sound(GameObject o, AudioClip clip)
     {
         var s = o.AddComponent<AudioSource>();
