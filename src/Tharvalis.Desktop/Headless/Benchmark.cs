@@ -13,7 +13,8 @@ internal static class Benchmark
 {
     public const string DefaultScene = "sandbox";
     public const int DefaultFrames = 1200;
-    public const int WarmUpFrames = 120;
+    /// <summary>Ten seconds: long enough for the first blows of a fight, which fill the effect pools.</summary>
+    public const int WarmUpFrames = 600;
 
     public static int Run(LaunchOptions options, string dataFolder, HostLog log, TextWriter output)
     {

@@ -11,7 +11,7 @@ namespace Tharvalis.Desktop;
 /// </summary>
 internal sealed class DesktopInput : IInputProvider
 {
-    private readonly ControlBindings bindings;
+    private ControlBindings bindings;
     private readonly Func<Key, bool> isDown = static k => Raylib.IsKeyDown(KeyMap.ToRaylib(k));
     private readonly Vector2[] pointers = new Vector2[11];
     private readonly List<Vector2> taps = new();
@@ -26,6 +26,16 @@ internal sealed class DesktopInput : IInputProvider
 
     public TouchControls Touch { get; }
 
+    /// <summary>The keys of each action; the settings panel changes them while the game runs.</summary>
+    public ControlBindings Bindings
+    {
+        get => bindings;
+        set => bindings = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    /// <summary>The last sample's touches turned the on-screen controls on.</summary>
+    public bool TouchedNow { get; private set; }
+
     /// <summary>Mouse position in canvas pixels (for the on-screen controls' drawing).</summary>
     public Vector2 Mouse => mouse;
 
@@ -35,7 +45,9 @@ internal sealed class DesktopInput : IInputProvider
         int n = 0;
         bool leftDown = Raylib.IsMouseButtonDown(MouseButton.Left);
         if (leftDown) pointers[n++] = mouse;
-        int touches = Math.Min(Raylib.GetTouchPointCount(), pointers.Length - n);
+        int touchPoints = Raylib.GetTouchPointCount();
+        TouchedNow = Touch.NoteTouches(touchPoints, leftDown || Raylib.IsMouseButtonDown(MouseButton.Right));
+        int touches = Math.Min(touchPoints, pointers.Length - n);
         for (int i = 0; i < touches; i++) pointers[n++] = scaler.WindowToCanvas(Raylib.GetTouchPosition(i));
         Touch.Update(pointers.AsSpan(0, n));
 

@@ -26,6 +26,8 @@ public sealed partial class World
     private void PerformLoad(SceneDefinition scene)
     {
         Scenes.ClearPending();
+        ClearPools();
+        Sequences.ForgetEnded();
         for (int i = 0; i < objects.Count; i++)
         {
             var o = objects[i];

@@ -193,10 +193,10 @@ public sealed class cancs : Component
     }
 
     /// <summary>
-    /// The music of the episode's opening (<c>TheOpening.instance.Wintermusic</c>). The openings
-    /// are not in the game yet; a scene without that music counts it as faded out.
+    /// The music of the episode's opening: that of the live opening of the scene being played
+    /// (the first arena's or the retry arena's); a scene without one counts it as faded out.
     /// </summary>
-    private static AudioSource? OpeningMusic() => null;
+    private AudioSource? OpeningMusic() => EpisodeOneMusic.LiveOpeningMusic(World);
 
     /// <summary>The level music of the scene's volume keeper; a scene without one counts the music as faded out.</summary>
     private static AudioSource? LevelMusic() => OnPausedMuteVolumes.instance.IsGone() ? null : OnPausedMuteVolumes.instance!.Episode1normalmüzik;

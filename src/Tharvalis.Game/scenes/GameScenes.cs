@@ -1,4 +1,5 @@
 using Tharvalis.Engine;
+using Tharvalis.Game.Scenes.Episode4;
 using Tharvalis.Game.Scenes.Arena;
 using Tharvalis.Game.Scenes.Menu;
 
@@ -17,11 +18,11 @@ public static class GameScenes
     public static readonly IReadOnlyList<GameScene> BuildList = new GameScene[]
     {
         new(SceneNames.MainMenu, MainMenuScene.Build),
-        new(SceneNames.Episode1, ArenaScene.Build),
-        new(SceneNames.Episode1Arena, ArenaScene.Build),
+        new(SceneNames.Episode1, EpisodeOneScenes.BuildFirst),
+        new(SceneNames.Episode1Arena, EpisodeOneScenes.BuildRetry),
         new(SceneNames.Episode2, Episode2.Yenisahne4Scene.Build),
         new(SceneNames.Episode3, null),
-        new(SceneNames.Episode4, null),
+        new(SceneNames.Episode4, Yenisahne6Scene.Build),
     };
 
     /// <summary>Scenes outside the build list, for development.</summary>
@@ -29,6 +30,11 @@ public static class GameScenes
     {
         new(SceneNames.Sandbox, SandboxScene.Build),
         new(SceneNames.UndeadBoss, UndeadBossScene.Build),
+        new(SceneNames.Roster, Roster.RosterScene.Build),
+        new(SceneNames.CourtBosses, CourtBossesScene.Build),
+        new(SceneNames.TopFloor, UndeadBossScene.BuildStory),
+        new(SceneNames.ArenaSecondFloor, w => ArenaScene.BuildFromFloor(w, 2)),
+        new(SceneNames.ArenaTopFloor, w => ArenaScene.BuildFromFloor(w, 3)),
     };
 
     /// <summary>
@@ -46,6 +52,8 @@ public static class GameScenes
 
     private static void Build(World world, GameScene scene)
     {
+        // A slow-motion leap left running by the scene before ends with it.
+        world.Time.TimeScale = 1f;
         if (scene.Build == null)
         {
             world.Log.Write("scene " + scene.Name + " has no content yet");

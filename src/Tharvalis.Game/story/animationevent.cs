@@ -2,20 +2,19 @@ using Tharvalis.Engine;
 
 namespace Tharvalis.Game;
 
-/// <summary>Clip events of the openings' title cards: the old man's conversation is shown in episode 2; the cards clear themselves away.</summary>
+/// <summary>On an opening's black screen: its clips call these when it has faded away.</summary>
 public sealed class animationevent : Component
 {
-    public GameObject? text;
-    public GameObject? text2;
-    public GameObject? text3;
-    public GameObject? text4;
+    public GameObject? text, text2, text3, text4;
     public GameObject? oldmanConversation;
 
+    /// <summary>In episode 2's opening the old man starts talking.</summary>
     public void beginning()
     {
         if (World.Scenes.ActiveSceneName == SceneNames.Episode2) oldmanConversation?.SetActive(true);
     }
 
+    /// <summary>The black screen and its four texts are gone.</summary>
     public void destroy()
     {
         Destroy(GameObject);

@@ -55,7 +55,7 @@ public static class ShopPanel
         var closer = close.GameObject.AddComponent<CloseButtonScript>();
         close.OnClick.Bind(closer, nameof(CloseButtonScript.CloseShop));
 
-        var sound = SceneKit.Sound(world, shop, "PurchaseSound", SoundBank.Pickup, 0.9f);
+        var sound = SceneKit.Sound(world, shop, "PurchaseSound", SoundBank.Coin, 0.9f);
 
         var buys = new UiButton[4];
         var health = Line(world, frame, 0, "Health", "Maximum health, filled up at once", "Maximum health", SaveKeys.HealthLevel, SaveKeys.HealthPrice,

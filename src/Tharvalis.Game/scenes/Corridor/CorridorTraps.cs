@@ -173,6 +173,10 @@ public static class CorridorTraps
         return ledge;
     }
 
+    /// <summary>Where a chest will stand: an empty marker for scenes that place their chests later.</summary>
+    public static GameObject ChestMarker(World world, GameObject parent, string name, Vector2 floorPoint) =>
+        SceneKit.Marker(world, name, floorPoint, parent);
+
     private static AudioSource Sound(GameObject o, AudioClip clip)
     {
         var s = o.AddComponent<AudioSource>();
