@@ -52,6 +52,26 @@ public sealed partial class PhysicsWorld2D
         rayCallback = RayCallback;
         queryCallback = QueryCallback;
         triggerCallback = TriggerCallback;
+        // The library looks for a moved body's new contacts at once, a search of the broad phase
+        // per move; a crowd that moves every frame pays that once per body. The moves are taken
+        // here without it, and the search runs once before the next step (see Teleport).
+        findNewContacts = (Action)Delegate.CreateDelegate(typeof(Action), Aether.ContactManager,
+            typeof(ContactManager).GetMethod("FindNewContacts", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)
+            ?? throw new MissingMethodException(nameof(ContactManager), "FindNewContacts"));
+    }
+
+    private readonly Action findNewContacts;
+    private bool teleported;
+
+    /// <summary>
+    /// Moves a body to a place at once. Queries see it there straight away (its shapes move in the
+    /// broad phase); the contacts it makes there are looked for once for all such moves, before
+    /// the next step, which is where the library would have found them by then anyway.
+    /// </summary>
+    internal void Teleport(Body body, ref nkast.Aether.Physics2D.Common.Vector2 position, float angle)
+    {
+        body.SetTransformIgnoreContacts(ref position, angle);
+        teleported = true;
     }
 
     /// <summary>Gravity for every dynamic body, scaled by each body's gravity scale.</summary>
@@ -97,6 +117,12 @@ public sealed partial class PhysicsWorld2D
             if (c.FilterOutdated(MatrixVersion)) RequestRefresh(c);
         }
         Flush();
+
+        if (teleported)
+        {
+            teleported = false;
+            findNewContacts();
+        }
 
         var gravity = Gravity;
         for (int i = 0; i < rigidbodies.Count; i++)

@@ -29,6 +29,8 @@ public static class GameScenes
     {
         new(SceneNames.Sandbox, SandboxScene.Build),
         new(SceneNames.UndeadBoss, UndeadBossScene.Build),
+        new(SceneNames.Crowd, CrowdScene.Build),
+        new(SceneNames.LargeCrowd, CrowdScene.BuildLarge),
     };
 
     /// <summary>
