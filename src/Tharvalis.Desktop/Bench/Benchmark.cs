@@ -24,8 +24,11 @@ internal static class Benchmark
     public const string DefaultScene = "sandbox";
     public const int DefaultFrames = 1200;
 
-    /// <summary>Allocation is reported apart for the first frames of a scene, where first-time caches fill.</summary>
-    public const int StartFrames = 60;
+    /// <summary>
+    /// Allocation is reported apart for the first ten seconds of a scene, where first-time caches
+    /// and the effect pools fill (the first blows of a fight).
+    /// </summary>
+    public const int StartFrames = 600;
 
     /// <summary>The warm-up runs at least this long, and until nothing more was compiled for <see cref="QuietSeconds"/>.</summary>
     public const double MinWarmUpSeconds = 2.0;
@@ -43,7 +46,7 @@ internal static class Benchmark
         var warm = WarmUp(options, log, script, frames, list);
 
         using var folder = new BenchFolder("bench");
-        var session = GameSession.Start(options, folder.Path, log, script, input: null, audio: null);
+        var session = GameSession.Start(options, folder.Path, log, script, input: null, audio: null, Configure);
         var world = session.World;
         var whole = new FrameTimes(frames);
         var simulation = new FrameTimes(frames);
@@ -86,11 +89,15 @@ internal static class Benchmark
         output.WriteLine(drawList.Line("  draw list (build, sort, hidden left out)"));
         long steady = allocated - startAllocated;
         int steadyFrames = Math.Max(0, measured - StartFrames);
-        output.WriteLine(string.Format(inv, "allocated: {0:0.#} bytes per frame after the first {1} frames ({2} bytes in {3} frames); {4} bytes in the first {1} (first sight of each clip, effect and text)",
+        output.WriteLine(string.Format(inv, "allocated: {0:0.#} bytes per frame after the first {1} frames ({2} bytes in {3} frames); {4} bytes in the first {1}, while first-time caches and effect pools fill",
             steadyFrames == 0 ? 0 : steady / (double)steadyFrames, StartFrames, steady, steadyFrames, startAllocated));
         output.WriteLine(string.Format(inv, "collections: gen 0 {0}, gen 1 {1}, gen 2 {2}", gen[0], gen[1], gen[2]));
         return 0;
     }
+
+    /// <summary>As the headless runner: adverts close by themselves, so a scripted run never waits on one.</summary>
+    internal static void Configure(World world) =>
+        world.UseAdvertSettings(new AdvertSettings { AutoCloseSeconds = AdvertSettings.Default.CloseAfterSeconds });
 
     internal readonly record struct WarmUpResult(int Frames, double Seconds, bool Settled);
 
@@ -105,7 +112,11 @@ internal static class Benchmark
         while (true)
         {
             using var folder = new BenchFolder("warm-up");
-            var session = GameSession.Start(options, folder.Path, log, script, input: null, audio: null, configure);
+            var session = GameSession.Start(options, folder.Path, log, script, input: null, audio: null, w =>
+            {
+                Configure(w);
+                configure?.Invoke(w);
+            });
             for (int i = 0; i < Math.Max(frames, 60) && !session.World.QuitRequested; i++, total++)
             {
                 session.StepFrame(FrameClock.FixedFrameSeconds);

@@ -67,7 +67,11 @@ internal static class WindowBenchmark
             var warm = Benchmark.WarmUp(options with { }, log, script, frames, list, session => Present(renderer, list, touch),
                 world => world.Ui.MeasureText = metrics.Measure);
             using var folder = new BenchFolder("bench-window");
-            var session = GameSession.Start(options, folder.Path, log, script, input: null, audio: null, w => w.Ui.MeasureText = metrics.Measure);
+            var session = GameSession.Start(options, folder.Path, log, script, input: null, audio: null, w =>
+            {
+                Benchmark.Configure(w);
+                w.Ui.MeasureText = metrics.Measure;
+            });
             var world = session.World;
             var simulation = new FrameTimes(frames);
             var drawList = new FrameTimes(frames);

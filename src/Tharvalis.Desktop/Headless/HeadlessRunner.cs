@@ -1,3 +1,5 @@
+using Tharvalis.Engine;
+
 namespace Tharvalis.Desktop;
 
 /// <summary>
@@ -9,7 +11,9 @@ internal static class HeadlessRunner
     public static int Run(LaunchOptions options, string dataFolder, HostLog log)
     {
         var script = GameSession.LoadScript(options);
-        var session = GameSession.Start(options, dataFolder, log, script, input: null, audio: null);
+        // Nobody sits at a headless run to close an advert: it closes by itself.
+        var session = GameSession.Start(options, dataFolder, log, script, input: null, audio: null,
+            w => w.UseAdvertSettings(new AdvertSettings { AutoCloseSeconds = AdvertSettings.Default.CloseAfterSeconds }));
         var world = session.World;
         long limit = session.FrameLimit(headless: true) ?? GameSession.DefaultHeadlessFrames;
         for (long frame = 0; frame < limit && !world.QuitRequested; frame++)

@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using Raylib_cs;
 using Tharvalis.Engine;
+using Tharvalis.Game;
 using Tharvalis.Game.Content;
 using EColor = Tharvalis.Engine.Color;
 using RColor = Raylib_cs.Color;
@@ -112,7 +113,9 @@ internal sealed class DesktopHost
 
             float dt = clock.Next(Raylib.GetFrameTime());
             var scaler = CanvasScaler.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            touch.Suppressed = !OnScreenControls.Wanted(world);
             input.Sample(scaler);
+            if (input.TouchedNow) Change(settings with { TouchControls = true });
 
             long t0 = Stopwatch.GetTimestamp();
             session.StepFrame(dt);
@@ -130,13 +133,13 @@ internal sealed class DesktopHost
             if (direct)
             {
                 Raylib.BeginDrawing();
-                DrawCanvas(renderer, list, touch, overlay ? stats.Overlay : null, notice.Text);
+                DrawCanvas(renderer, list, touch, audio.Muted, overlay ? stats.Overlay : null, notice.Text);
                 Raylib.EndDrawing();
             }
             else
             {
                 Raylib.BeginTextureMode(canvas);
-                DrawCanvas(renderer, list, touch, overlay ? stats.Overlay : null, notice.Text);
+                DrawCanvas(renderer, list, touch, audio.Muted, overlay ? stats.Overlay : null, notice.Text);
                 Raylib.EndTextureMode();
                 if (screenshot) SaveCanvas(canvas, Path.Combine(dataFolder, "screenshots", "tharvalis-" + DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture) + ".png"));
 
@@ -158,7 +161,7 @@ internal sealed class DesktopHost
         {
             // The last frame again, into the canvas texture, which is what is saved.
             Raylib.BeginTextureMode(canvas);
-            DrawCanvas(renderer, list, touch, overlay ? stats.Overlay : null, notice.Text);
+            DrawCanvas(renderer, list, touch, audio.Muted, overlay ? stats.Overlay : null, notice.Text);
             Raylib.EndTextureMode();
             SaveCanvas(canvas, options.ScreenshotFile);
         }
@@ -204,10 +207,11 @@ internal sealed class DesktopHost
         if (options.Fullscreen && !settings.Fullscreen) settings = settings with { Fullscreen = true };
     }
 
-    private static void DrawCanvas(DrawListRenderer renderer, DrawList list, TouchControls touch, string? overlay, string? notice)
+    private static void DrawCanvas(DrawListRenderer renderer, DrawList list, TouchControls touch, bool muted, string? overlay, string? notice)
     {
         renderer.Draw(list);
         TouchControlsView.Draw(renderer, touch);
+        if (muted) MuteIndicatorView.Draw(renderer);
         if (overlay != null) DrawOverlay(renderer, overlay);
         if (notice != null) DrawNotice(renderer, notice);
         DrawListRenderer.End();

@@ -13,7 +13,7 @@ internal static class TouchControlsView
 
     public static void Draw(DrawListRenderer r, TouchControls touch)
     {
-        if (!touch.Visible) return;
+        if (!touch.Shown) return;
         Span<Vector2> tri = stackalloc Vector2[3];
         foreach (var b in TouchControls.Layout)
         {

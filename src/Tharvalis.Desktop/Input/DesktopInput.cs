@@ -26,6 +26,9 @@ internal sealed class DesktopInput : IInputProvider
 
     public TouchControls Touch { get; }
 
+    /// <summary>The last sample's touches turned the on-screen controls on.</summary>
+    public bool TouchedNow { get; private set; }
+
     /// <summary>Mouse position in canvas pixels (for the on-screen controls' drawing).</summary>
     public Vector2 Mouse => mouse;
 
@@ -35,7 +38,9 @@ internal sealed class DesktopInput : IInputProvider
         int n = 0;
         bool leftDown = Raylib.IsMouseButtonDown(MouseButton.Left);
         if (leftDown) pointers[n++] = mouse;
-        int touches = Math.Min(Raylib.GetTouchPointCount(), pointers.Length - n);
+        int touchPoints = Raylib.GetTouchPointCount();
+        TouchedNow = Touch.NoteTouches(touchPoints, leftDown || Raylib.IsMouseButtonDown(MouseButton.Right));
+        int touches = Math.Min(touchPoints, pointers.Length - n);
         for (int i = 0; i < touches; i++) pointers[n++] = scaler.WindowToCanvas(Raylib.GetTouchPosition(i));
         Touch.Update(pointers.AsSpan(0, n));
 
@@ -54,6 +59,7 @@ internal sealed class DesktopInput : IInputProvider
         into.Mouse[1] = Raylib.IsMouseButtonDown(MouseButton.Right);
         into.Mouse[2] = Raylib.IsMouseButtonDown(MouseButton.Middle);
         into.MousePosition = mouse;
+        into.ScrollWheel = Raylib.GetMouseWheelMove();
         for (int i = 0; i < taps.Count; i++) into.Taps.Add(taps[i]);
     }
 
@@ -67,6 +73,7 @@ internal sealed class DesktopInput : IInputProvider
             LeftX = Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftX),
             LeftY = Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftY),
             A = Raylib.IsGamepadButtonDown(pad, GamepadButton.RightFaceDown),
+            B = Raylib.IsGamepadButtonDown(pad, GamepadButton.RightFaceRight),
             X = Raylib.IsGamepadButtonDown(pad, GamepadButton.RightFaceLeft),
             Y = Raylib.IsGamepadButtonDown(pad, GamepadButton.RightFaceUp),
             LeftBumper = Raylib.IsGamepadButtonDown(pad, GamepadButton.LeftTrigger1),

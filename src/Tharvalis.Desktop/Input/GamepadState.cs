@@ -5,6 +5,6 @@ public struct GamepadState
 {
     public bool Connected;
     public float LeftX, LeftY;
-    public bool A, X, Y, LeftBumper, Start;
+    public bool A, B, X, Y, LeftBumper, Start;
     public bool DpadUp, DpadDown, DpadLeft, DpadRight;
 }

@@ -58,9 +58,11 @@ public static class InputMapper
             jump |= pad.A;
             attack |= pad.X;
             power |= pad.Y;
-            // The pad's A is also the platform's "Jump" (the space key), and Start is the pause key.
+            // The pad's A is also the platform's "Jump" (the space key) and the menus' "press"; Start is the pause key.
             if (pad.A) into.Keys[(int)Key.Space] = true;
             if (pad.Start) into.Keys[(int)Key.Escape] = true;
+            // B goes back in the menus.
+            if (pad.B) into.Keys[(int)Key.Backspace] = true;
         }
 
         into.Horizontal = h;

@@ -6,8 +6,10 @@ namespace Tharvalis.Desktop;
 /// <summary>
 /// The touch layer's on-screen controls, in canvas pixels: the move pad bottom left (left and
 /// right halves: "Horizontal" -1 and 1), and bottom right Attack ("Fire1"), Jump ("Jump"),
-/// Power ("Fire2") and Guard ("Vertical" 1). Held by the mouse's left button or by touches;
-/// F1 hides them, and hidden controls take no presses.
+/// Power ("Fire2") and Guard ("Vertical" 1). Held by the mouse's left button or by touches.
+/// They are shown while the player has them on (<see cref="Visible"/>: F1, the settings, or
+/// simply touching the screen) and the game is being played (not <see cref="Suppressed"/>:
+/// menus, talks and the death screen stay clear of them); hidden controls take no presses.
 /// </summary>
 public sealed class TouchControls
 {
@@ -25,14 +27,32 @@ public sealed class TouchControls
 
     private readonly bool[] held = new bool[Layout.Count];
 
+    /// <summary>The player has the on-screen controls on.</summary>
     public bool Visible { get; set; } = true;
+
+    /// <summary>The game shows no play just now (a menu, a talk, the death screen): the controls keep out of its way.</summary>
+    public bool Suppressed { get; set; }
+
+    /// <summary>Drawn and taking presses now.</summary>
+    public bool Shown => Visible && !Suppressed;
+
+    /// <summary>
+    /// A touch screen was touched (touch points that are not the mouse): the player plays by
+    /// touch, so the controls come on. True when this turned them on.
+    /// </summary>
+    public bool NoteTouches(int touchPoints, bool mouseDown)
+    {
+        if (Visible || touchPoints <= 0 || mouseDown) return false;
+        Visible = true;
+        return true;
+    }
 
     public bool IsHeld(TouchControl control) => held[(int)control];
 
     /// <summary>The control under a canvas point, when the controls are shown.</summary>
     public TouchControl? HitTest(Vector2 canvasPoint)
     {
-        if (!Visible) return null;
+        if (!Shown) return null;
         for (int i = 0; i < Layout.Count; i++)
         {
             var b = Layout[i];

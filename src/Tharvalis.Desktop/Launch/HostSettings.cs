@@ -23,8 +23,11 @@ public sealed record HostSettings
 
     public bool Fullscreen { get; init; }
 
-    /// <summary>Show the on-screen move pad and buttons.</summary>
-    public bool TouchControls { get; init; } = true;
+    /// <summary>
+    /// Show the on-screen move pad and buttons. Off on a desktop until the player turns them on
+    /// (F1) or touches the screen.
+    /// </summary>
+    public bool TouchControls { get; init; }
 
     private static readonly JsonSerializerOptions Json = new()
     {

@@ -11,6 +11,7 @@ public static class AdvertServices
     private sealed class Holder
     {
         public IAdvertService? Service;
+        public AdvertSettings? Settings;
     }
 
     private static readonly ConditionalWeakTable<World, Holder> Services = new();
@@ -28,9 +29,18 @@ public static class AdvertServices
         {
             var o = world.CreateObject(ObjectName);
             o.KeepAcrossLoads = true;
-            holder.Service = o.AddComponent(new LocalAdvertService(AdvertSettings.Default)) as LocalAdvertService;
+            holder.Service = o.AddComponent(new LocalAdvertService(holder.Settings ?? AdvertSettings.Default)) as LocalAdvertService;
         }
         return holder.Service!;
+    }
+
+    /// <summary>The settings the world's house-advert service is made with (a headless run closes adverts by itself).</summary>
+    public static void UseAdvertSettings(this World world, AdvertSettings settings)
+    {
+        ArgumentNullException.ThrowIfNull(settings);
+        var holder = Services.GetOrCreateValue(world);
+        holder.Settings = settings;
+        if (holder.Service is LocalAdvertService local && !local.IsGone()) local.Settings = settings;
     }
 
     /// <summary>Makes <paramref name="service"/> the world's advert service (tests, other hosts).</summary>

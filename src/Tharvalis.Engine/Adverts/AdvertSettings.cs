@@ -23,6 +23,12 @@ public sealed class AdvertSettings
     /// <summary>How long a load takes, in seconds of real (unscaled) time.</summary>
     public float LoadSeconds { get; init; } = 0.5f;
 
+    /// <summary>Real seconds an advert stays up before the player may close it.</summary>
+    public float CloseAfterSeconds { get; init; } = 1.5f;
+
+    /// <summary>When set, an advert closes by itself after this many real seconds (runs with nobody at the keys).</summary>
+    public float? AutoCloseSeconds { get; init; }
+
     /// <summary>The service has no advert to give: every load fails once its time is up.</summary>
     public bool NoFill { get; init; }
 }

@@ -12,12 +12,16 @@ namespace Tharvalis.Engine;
 /// passed over the frames after it was asked for (pausing the game does not stop it); it fails
 /// for an advert unit other than the configured one, or when the settings say there is no
 /// advert to give;</item>
-/// <item>a loaded advert, shown, covers the canvas until the player taps its close button
-/// (from the frame after it opened) or presses Escape; showing an advert that is not loaded
-/// does nothing but log a line.</item>
+/// <item>a loaded advert, shown, covers the canvas; once it has been up for
+/// <see cref="AdvertSettings.CloseAfterSeconds"/> the player closes it with Enter, Escape,
+/// Space, Backspace (the gamepad's A, Start and B) or a click; with
+/// <see cref="AdvertSettings.AutoCloseSeconds"/> set (headless runs) it closes by itself;
+/// showing an advert that is not loaded does nothing but log a line;</item>
+/// <item>while an advert is up it is the canvas's modal screen: the game under it neither
+/// runs (its clock stands still) nor takes any input.</item>
 /// </list>
 /// </summary>
-public sealed class LocalAdvertService : Component, IAdvertService, IDrawable
+public sealed class LocalAdvertService : Component, IAdvertService, IDrawable, IUiModal
 {
     /// <summary>The advert draws above everything else on the canvas.</summary>
     public const float DrawOrder = 1_000_000f;
@@ -25,6 +29,8 @@ public sealed class LocalAdvertService : Component, IAdvertService, IDrawable
     public const string Title = "Tharvalis";
     public const string Tagline = "Fight through the arena and the corridors in four episodes.";
     public const string CloseLabel = "X";
+    public const string WaitHint = "One moment...";
+    public const string CloseHint = "Press Enter or click to continue";
 
     /// <summary>The close button, in canvas pixels: its centre and its size.</summary>
     public static readonly Vector2 CloseButtonCenter = new(CameraView.CanvasWidth - 52f, 52f);
@@ -41,12 +47,24 @@ public sealed class LocalAdvertService : Component, IAdvertService, IDrawable
     private readonly List<LocalInterstitialAd> finished = new();
     private LocalInterstitialAd? showing;
     private long shownFrame;
+    private double shownAt;
 
     public LocalAdvertService() : this(AdvertSettings.Default) { }
 
     public LocalAdvertService(AdvertSettings settings) => Settings = settings;
 
     public AdvertSettings Settings { get; set; }
+
+    /// <summary>The card's headline (the game sets its own announcement).</summary>
+    public string Headline { get; set; } = Title;
+
+    /// <summary>The card's line under the headline.</summary>
+    public string Line { get; set; } = Tagline;
+
+    /// <summary>The advert on screen may be closed now.</summary>
+    public bool CanClose => showing != null && Time.UnscaledTime - shownAt + TimeSlack >= Settings.CloseAfterSeconds;
+
+    bool IUiModal.IsModalUp => showing != null;
 
     /// <summary>The service has completed an initialisation.</summary>
     public bool IsInitialized { get; private set; }
@@ -97,6 +115,7 @@ public sealed class LocalAdvertService : Component, IAdvertService, IDrawable
         }
         showing = ad;
         shownFrame = CurrentFrame;
+        shownAt = Time.UnscaledTime;
         return true;
     }
 
@@ -143,13 +162,27 @@ public sealed class LocalAdvertService : Component, IAdvertService, IDrawable
         }
         finished.Clear();
 
-        // The player closes the advert.
-        if (showing != null && frame > shownFrame && ClosePressed())
-        {
-            var ad = showing;
-            showing = null;
-            ad.FinishShow();
-        }
+        // Headless runs have nobody to close it.
+        if (showing != null && Settings.AutoCloseSeconds is float auto && Time.UnscaledTime - shownAt + TimeSlack >= auto)
+            Close();
+    }
+
+    public override void OnCreate() => World.Ui.AddModal(this);
+
+    internal override void EngineRemoved() => World.Ui.RemoveModal(this);
+
+    /// <summary>The frame's input while the advert is up: only the advert sees it.</summary>
+    void IUiModal.TakeInput(InputState input)
+    {
+        if (showing != null && Time.FrameCount > shownFrame && CanClose && ClosePressed(input)) Close();
+    }
+
+    private void Close()
+    {
+        var ad = showing;
+        if (ad == null) return;
+        showing = null;
+        ad.FinishShow();
     }
 
     private string? FailureOf(LocalInterstitialAd ad)
@@ -160,15 +193,9 @@ public sealed class LocalAdvertService : Component, IAdvertService, IDrawable
         return null;
     }
 
-    private bool ClosePressed()
-    {
-        var input = World.Input;
-        if (input.GetKeyDown(Key.Escape)) return true;
-        var taps = input.Taps;
-        for (int i = 0; i < taps.Count; i++)
-            if (IsOnCloseButton(taps[i])) return true;
-        return false;
-    }
+    private static bool ClosePressed(InputState input) =>
+        input.GetKeyDown(Key.Escape) || input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space)
+        || input.GetKeyDown(Key.Backspace) || input.Taps.Count > 0;
 
     // ---------------------------------------------------------------- the house advert
 
@@ -187,9 +214,13 @@ public sealed class LocalAdvertService : Component, IAdvertService, IDrawable
         list.Line(s, DrawOrder + 3, new Vector2(center.X, 560f), new Vector2(center.X, 390f), 8f, new Color(210, 214, 224));
         list.Line(s, DrawOrder + 3, new Vector2(center.X - 34f, 540f), new Vector2(center.X + 34f, 540f), 10f, sand);
 
-        list.Text(s, DrawOrder + 4, new Vector2(center.X, 150f), Title, 110f, sand, TextAlign.Center);
-        list.Text(s, DrawOrder + 4, new Vector2(center.X, 290f), Tagline, 30f, Color.White, TextAlign.Center);
+        list.Text(s, DrawOrder + 4, new Vector2(center.X, 150f), Headline, 96f, sand, TextAlign.Center);
+        list.Text(s, DrawOrder + 4, new Vector2(center.X, 290f), Line, 30f, Color.White, TextAlign.Center);
 
+        bool closable = CanClose;
+        list.Text(s, DrawOrder + 4, new Vector2(center.X, 660f), closable ? CloseHint : WaitHint, 26f,
+            closable ? Color.White : new Color(170, 160, 150), TextAlign.Center);
+        if (!closable) return;
         list.Rect(s, DrawOrder + 5, CloseButtonCenter, CloseButtonSize, new Color(40, 36, 48), 0f, sand, 3f);
         list.Text(s, DrawOrder + 6, CloseButtonCenter - new Vector2(0f, 22f), CloseLabel, 40f, Color.White, TextAlign.Center);
     }

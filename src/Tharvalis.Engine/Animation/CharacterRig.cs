@@ -38,12 +38,30 @@ public sealed class CharacterRig
     /// <summary>Bone indices in drawing order.</summary>
     internal int[] DrawSequence { get; private set; } = Array.Empty<int>();
 
+    private readonly Dictionary<AnimationClip, int[]> trackMaps = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>For each bone, the index of the clip's track for it, or -1; made once per clip for every renderer of this rig.</summary>
+    internal int[] TrackMap(AnimationClip clip)
+    {
+        if (trackMaps.TryGetValue(clip, out var map)) return map;
+        map = new int[Bones.Count];
+        for (int i = 0; i < map.Length; i++)
+        {
+            map[i] = -1;
+            for (int t = 0; t < clip.Tracks.Count; t++)
+                if (clip.Tracks[t].Bone == Bones[i].Name) { map[i] = t; break; }
+        }
+        trackMaps[clip] = map;
+        return map;
+    }
+
     /// <summary>The most polygon points one shape writes.</summary>
     internal int MaxPolygonPoints { get; private set; }
 
     /// <summary>Adds a bone below <paramref name="parent"/> (a bone added before), or a root when null.</summary>
     public RigBone AddBone(string name, string? parent = null, Vector2 pivot = default, float rotation = 0f, int drawOrder = 0)
     {
+        trackMaps.Clear();
         ArgumentException.ThrowIfNullOrEmpty(name);
         CheckNotFrozen();
         if (IndexOf(name) >= 0) throw new ArgumentException($"Rig '{Name}' already has a bone '{name}'.", nameof(name));

@@ -20,7 +20,6 @@ public sealed class RigRenderer : Component, IDrawable
     private Matrix3x2[] boneToWorld = Array.Empty<Matrix3x2>();
     private BonePose[] poses = Array.Empty<BonePose>();
     private Vector2[] points = Array.Empty<Vector2>();
-    private readonly Dictionary<AnimationClip, int[]> trackMaps = new(ReferenceEqualityComparer.Instance);
 
     public CharacterRig? Rig
     {
@@ -28,7 +27,6 @@ public sealed class RigRenderer : Component, IDrawable
         set
         {
             rig = value;
-            trackMaps.Clear();
             if (value == null) return;
             value.Freeze();
             int n = value.Bones.Count;
@@ -163,21 +161,8 @@ public sealed class RigRenderer : Component, IDrawable
         }
     }
 
-    /// <summary>For each bone of the rig, the index of the clip's track for it, or -1 (made once per clip).</summary>
-    private int[] TrackMap(AnimationClip clip)
-    {
-        if (trackMaps.TryGetValue(clip, out var map)) return map;
-        var bones = rig!.Bones;
-        map = new int[bones.Count];
-        for (int i = 0; i < map.Length; i++)
-        {
-            map[i] = -1;
-            for (int t = 0; t < clip.Tracks.Count; t++)
-                if (clip.Tracks[t].Bone == bones[i].Name) { map[i] = t; break; }
-        }
-        trackMaps[clip] = map;
-        return map;
-    }
+    /// <summary>For each bone of the rig, the index of the clip's track for it, or -1 (made once per rig and clip, shared by every renderer of the rig).</summary>
+    private int[] TrackMap(AnimationClip clip) => rig!.TrackMap(clip);
 
     private ReadOnlySpan<Vector2> RectPoints(RigShape s, in Matrix3x2 m, bool flip)
     {

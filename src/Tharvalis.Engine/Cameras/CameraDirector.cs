@@ -66,7 +66,18 @@ public sealed class CameraDirector
             pose = Vector2.Lerp(cam.BlendFrom, pose, t);
             halfHeight = cam.BlendFromHalfHeight + (halfHeight - cam.BlendFromHalfHeight) * t;
         }
-        var shake = live.Noise?.Evaluate(world.Time.Time) ?? Vector2.Zero;
+        var shake = Vector2.Zero;
+        if (live.Noise is { } noise)
+        {
+            float gain = noise.AmplitudeGain;
+            float shown = live.ShownShakeGain;
+            if (gain >= shown || live.ShakeSettleSeconds <= 0f || float.IsNaN(gain)) shown = gain;
+            else if (dt > 0f) shown = gain + (shown - gain) * MathF.Exp(-4.6f * dt / live.ShakeSettleSeconds);
+            // The last hundredth of a shake is not worth showing.
+            if (MathF.Abs(shown - gain) < 0.01f) shown = gain;
+            live.ShownShakeGain = shown;
+            shake = noise.Evaluate(world.Time.Time, shown);
+        }
         live.NoiseOffset = shake;
         cam.HalfHeight = halfHeight;
         var z = cam.Transform.Position.Z;

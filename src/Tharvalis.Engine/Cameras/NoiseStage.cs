@@ -22,11 +22,14 @@ public sealed class NoiseStage
     public float Frequency { get; set; } = 12f;
 
     /// <summary>The offset at a game time, in world units.</summary>
-    public Vector2 Evaluate(double time)
+    public Vector2 Evaluate(double time) => Evaluate(time, AmplitudeGain);
+
+    /// <summary>The offset at a game time with another gain (a shake that is still settling, say).</summary>
+    public Vector2 Evaluate(double time, float gain)
     {
-        if (AmplitudeGain == 0f || float.IsNaN(AmplitudeGain)) return Vector2.Zero;
+        if (gain == 0f || float.IsNaN(gain)) return Vector2.Zero;
         double t = time * Frequency * FrequencyGain;
-        return new Vector2(AmplitudeGain * Amplitude.X * SmoothNoise.Sample(t + 0.37),
-            AmplitudeGain * Amplitude.Y * SmoothNoise.Sample(t + 113.71));
+        return new Vector2(gain * Amplitude.X * SmoothNoise.Sample(t + 0.37),
+            gain * Amplitude.Y * SmoothNoise.Sample(t + 113.71));
     }
 }

@@ -46,6 +46,15 @@ public sealed class VirtualCamera : Component, IDumpFields
     /// <summary>The shake stage; the game shakes the camera only through its amplitude gain.</summary>
     public NoiseStage? Noise { get; set; } = new();
 
+    /// <summary>
+    /// Seconds a shake takes to die down once its gain drops (it starts at full strength at
+    /// once); 0 stops it dead. Only the picture settles: the gain itself is what the game set.
+    /// </summary>
+    public float ShakeSettleSeconds { get; set; }
+
+    /// <summary>The gain the picture shakes with now: the noise stage's, or a fading one after it dropped.</summary>
+    public float ShownShakeGain { get; internal set; }
+
     /// <summary>The shake offset applied in the last late step.</summary>
     public Vector2 NoiseOffset { get; internal set; }
 

@@ -80,6 +80,12 @@ public sealed class GameObject
     /// <summary>Destroy was asked for; the object goes at the frame's commit point.</summary>
     public bool IsDestroyPending { get; internal set; }
 
+    /// <summary>The pooled template this object is a recycled instance of (null for most objects).</summary>
+    public ObjectTemplate? PooledFrom { get; internal set; }
+
+    /// <summary>Put away into its pool at this frame's commit point.</summary>
+    internal bool IsReleasePending { get; set; }
+
     /// <summary>Destroyed and removed at a commit point.</summary>
     public bool IsGone { get; internal set; }
 

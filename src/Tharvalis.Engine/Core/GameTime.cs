@@ -27,6 +27,12 @@ public sealed class GameTime
         set => timeScale = value < 0f || float.IsNaN(value) ? 0f : value;
     }
 
+    /// <summary>
+    /// Held by a modal screen over the game (an advert): scaled time does not move, whatever the
+    /// clock scale, and the scale itself is left alone.
+    /// </summary>
+    public bool Frozen { get; set; }
+
     /// <summary>Scaled time of this frame, or the fixed step inside a physics step.</summary>
     public float DeltaTime => InPhysicsStep ? FixedDeltaTime : FrameDeltaTime;
 
@@ -49,7 +55,7 @@ public sealed class GameTime
     {
         FrameCount++;
         UnscaledDeltaTime = unscaled;
-        FrameDeltaTime = unscaled * timeScale;
+        FrameDeltaTime = Frozen ? 0f : unscaled * timeScale;
         Time += FrameDeltaTime;
         UnscaledTime += unscaled;
     }

@@ -19,5 +19,12 @@ public sealed class ObjectTemplate
     public string Name { get; }
     public bool Active { get; }
 
+    /// <summary>
+    /// Instances are recycled: one destroyed is switched off and kept, and a later instantiation
+    /// takes it back (see <see cref="World"/>'s pools). For self-contained short effects whose
+    /// components replay when enabled again.
+    /// </summary>
+    public bool Pooled { get; init; }
+
     internal void Build(GameObject root) => build(root);
 }

@@ -3,7 +3,10 @@ namespace Tharvalis.Engine;
 /// <summary>
 /// A running timed sequence: a C# iterator that yields <see cref="Wait"/>s. It belongs to one
 /// component and ends when it runs out, is stopped, or its object is deactivated or destroyed.
-/// Ending it disposes the iterator, so its <c>finally</c> blocks run.
+/// Ending it disposes the iterator, so its <c>finally</c> blocks run. Once it has ended, the
+/// same object may come back as the next sequence its component starts under the same name
+/// (sequences started in every fight then allocate no handle of their own); a handle kept past
+/// the end therefore always speaks of the latest sequence of that component and name.
 /// </summary>
 public sealed class Sequence
 {
@@ -21,7 +24,21 @@ public sealed class Sequence
 
     public bool IsRunning { get; private set; } = true;
 
-    internal IEnumerator<Wait> Body { get; }
+    internal IEnumerator<Wait> Body { get; private set; }
+
+    /// <summary>In the runner's list of sequences to resume.</summary>
+    internal bool Listed;
+
+    /// <summary>Runs again with a new body (the runner reuses an ended sequence of the same component and name).</summary>
+    internal void Restart(IEnumerator<Wait> body)
+    {
+        Body = body;
+        IsRunning = true;
+        Executing = false;
+        Current = default;
+        Remaining = 0.0;
+        ResumeFrame = 0;
+    }
     internal Wait Current;
 
     /// <summary>Scaled seconds left of a wait in seconds (kept in double so long runs do not drift).</summary>

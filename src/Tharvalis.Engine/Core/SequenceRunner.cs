@@ -17,20 +17,35 @@ internal sealed class SequenceRunner
     private const int MaxResumesPerFrame = 100;
 
     private readonly List<Sequence> running = new();
+    private readonly Dictionary<(Component Owner, string Name), Sequence> spares = new();
     private readonly World world;
 
     public SequenceRunner(World world) => this.world = world;
 
     public int Count => running.Count;
 
+    /// <summary>Sequences started so far.</summary>
+    public long Started { get; private set; }
+
     public Sequence Start(Component owner, string name, IEnumerator<Wait> body)
     {
-        var seq = new Sequence(owner, name, body);
+        Started++;
+        Sequence seq;
+        if (spares.Remove((owner, name), out var spare))
+        {
+            seq = spare;
+            seq.Restart(body);
+        }
+        else
+        {
+            seq = new Sequence(owner, name, body);
+        }
         if (owner.IsRemoved || !owner.HasObject || !owner.GameObject.ActiveInHierarchy)
         {
             seq.End();
             return seq;
         }
+        seq.Listed = true;
         running.Add(seq);
         // Like a plain call, the first part runs at once, up to its first wait.
         Advance(seq, 0.0);
@@ -100,7 +115,20 @@ internal sealed class SequenceRunner
                     break;
             }
         }
-        running.RemoveAll(static s => !s.IsRunning);
+        // Ended sequences leave the list; each is kept to be reused by its component's next sequence of its name.
+        int kept = 0;
+        for (int i = 0; i < running.Count; i++)
+        {
+            var s = running[i];
+            if (s.IsRunning)
+            {
+                running[kept++] = s;
+                continue;
+            }
+            s.Listed = false;
+            if (!s.Owner.IsRemoved) spares[(s.Owner, s.Name)] = s;
+        }
+        if (kept < running.Count) running.RemoveRange(kept, running.Count - kept);
     }
 
     public void StopAllOf(Component owner)
@@ -124,9 +152,13 @@ internal sealed class SequenceRunner
             if (running[i].Owner.GameObject == obj) running[i].End();
     }
 
+    /// <summary>Lets go of the ended sequences kept for reuse (a scene load: their components are gone).</summary>
+    public void ForgetEnded() => spares.Clear();
+
     public void Clear()
     {
         foreach (var s in running) s.End();
         running.Clear();
+        spares.Clear();
     }
 }

@@ -58,9 +58,17 @@ public sealed partial class World
 
     public GameObject Instantiate(ObjectTemplate template, Vector3 position, Vector3 eulerAngles)
     {
+        if (template.Pooled && TakePooled(template) is { } recycled)
+        {
+            recycled.Transform.Position = position;
+            recycled.Transform.LocalEulerAngles = eulerAngles;
+            if (template.Active) recycled.SetActive(true);
+            return recycled;
+        }
         using (Building())
         {
             var o = CreateObject(template.Name + "(Clone)");
+            if (template.Pooled) o.PooledFrom = template;
             if (!template.Active) o.SetActive(false);
             template.Build(o);
             o.Transform.Position = position;
@@ -82,6 +90,7 @@ public sealed partial class World
             timedDestroys.Add(new TimedDestroy { Obj = obj, Remaining = delaySeconds, AskedInFrame = Time.FrameCount });
             return;
         }
+        if (TryRelease(obj)) return;
         MarkDestroy(obj);
     }
 
@@ -114,7 +123,7 @@ public sealed partial class World
                 d.Remaining -= dt;
                 if (d.Remaining <= GameTime.Tolerance)
                 {
-                    MarkDestroy(d.Obj);
+                    if (!TryRelease(d.Obj)) MarkDestroy(d.Obj);
                     continue;
                 }
             }
@@ -125,6 +134,7 @@ public sealed partial class World
 
     private void Commit()
     {
+        ReleaseQueued();
         RemoveDestroyed();
         if (Scenes.Pending != null) PerformLoad(Scenes.Pending);
     }

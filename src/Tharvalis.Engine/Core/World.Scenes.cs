@@ -26,6 +26,8 @@ public sealed partial class World
     private void PerformLoad(SceneDefinition scene)
     {
         Scenes.ClearPending();
+        ClearPools();
+        Sequences.ForgetEnded();
         for (int i = 0; i < objects.Count; i++)
         {
             var o = objects[i];
@@ -35,6 +37,8 @@ public sealed partial class World
         // Objects kept across the load keep their pending destroys.
         timedDestroys.RemoveAll(static d => d.Obj.IsGone);
         Store.Flush();
+        // A pause or a slow motion ends with its scene: every scene starts at the normal clock.
+        Time.TimeScale = 1f;
         Scenes.ActiveSceneName = scene.Name;
         using (Building()) scene.Build(this);
     }

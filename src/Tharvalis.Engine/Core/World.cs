@@ -70,6 +70,9 @@ public sealed partial class World
     public PhysicsWorld2D Physics { get; }
     public UiCanvas Ui { get; }
     public CameraDirector Cameras { get; }
+
+    /// <summary>The player's settings (volumes, full screen, shake, assist, keys); the host applies them.</summary>
+    public GameOptions Options { get; } = new();
     internal SequenceRunner Sequences { get; }
     internal DelayedCalls Delayed { get; } = new();
 
@@ -106,10 +109,13 @@ public sealed partial class World
 
     private void RunFrame(float frameSeconds)
     {
+        // A modal screen up at the start of the frame holds the game's clock.
+        Time.Frozen = Ui.IsModalActive;
         Time.BeginFrame(frameSeconds);
         float dt = Time.FrameDeltaTime;
 
-        // 1. Input becomes current; UI buttons pressed this frame run their operations.
+        // 1. Input becomes current; a modal screen takes it first, then UI buttons pressed this
+        //    frame run their operations and the focused panel is steered.
         Input.BeginFrame(Time.FrameCount - 1);
         Ui.DispatchInput(Input);
 

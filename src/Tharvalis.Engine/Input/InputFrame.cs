@@ -27,6 +27,9 @@ public sealed class InputFrame
     /// <summary>Mouse position in canvas pixels, when known.</summary>
     public Vector2 MousePosition;
 
+    /// <summary>Mouse wheel travel this frame (positive away from the player).</summary>
+    public float ScrollWheel;
+
     /// <summary>Clicks (taps) at canvas coordinates made this frame.</summary>
     public readonly List<Vector2> Taps = new();
 
@@ -35,7 +38,7 @@ public sealed class InputFrame
 
     public void Clear()
     {
-        Horizontal = Vertical = 0f;
+        Horizontal = Vertical = ScrollWheel = 0f;
         Jump = Fire1 = Fire2 = false;
         Array.Clear(Keys);
         Array.Clear(Mouse);
@@ -53,6 +56,7 @@ public sealed class InputFrame
         Array.Copy(Keys, other.Keys, KeyCount);
         Array.Copy(Mouse, other.Mouse, MouseButtons);
         other.MousePosition = MousePosition;
+        other.ScrollWheel = ScrollWheel;
         other.Taps.Clear();
         other.Taps.AddRange(Taps);
         other.ButtonPresses.Clear();

@@ -6,11 +6,24 @@ namespace Tharvalis.Engine;
 /// The input as the game sees it in this frame. <see cref="Touch"/> is the touch layer (virtual
 /// axes "Horizontal" and "Vertical", buttons "Jump", "Fire1", "Fire2"); the rest is the
 /// platform's own input: its button "Jump" (the space key), keys and mouse buttons.
+/// <para>
+/// A modal screen (an advert, a pause menu) takes the frame's input for itself with
+/// <see cref="Swallow"/>: for the rest of that frame the game sees nothing held and nothing
+/// pressed, and whatever was held then stays hidden until it is let go, so the key that closes
+/// a screen does not also act in the game under it.
+/// </para>
 /// </summary>
 public sealed class InputState
 {
+    private static readonly List<Vector2> NoTaps = new();
+    private static readonly List<string> NoPresses = new();
+
     private InputFrame current = new();
     private InputFrame previous = new();
+    private readonly bool[] heldKeys = new bool[InputFrame.KeyCount];
+    private readonly bool[] heldMouse = new bool[InputFrame.MouseButtons];
+    private bool heldJump, heldFire1, heldFire2, heldHorizontal, heldVertical;
+    private bool swallowed;
 
     public InputState() => Touch = new TouchLayer(this);
 
@@ -18,36 +31,69 @@ public sealed class InputState
 
     public TouchLayer Touch { get; }
 
-    /// <summary>The raw state of this frame (the recorder reads it).</summary>
+    /// <summary>The raw state of this frame as the provider gave it (the recorder reads it).</summary>
     public InputFrame Current => current;
+
+    /// <summary>The frame's input has been taken by a modal screen.</summary>
+    public bool IsSwallowed => swallowed;
 
     public Vector2 MousePosition => current.MousePosition;
 
-    public IReadOnlyList<Vector2> Taps => current.Taps;
+    public float ScrollWheel => swallowed ? 0f : current.ScrollWheel;
 
-    public IReadOnlyList<string> ButtonPresses => current.ButtonPresses;
+    public IReadOnlyList<Vector2> Taps => swallowed ? NoTaps : current.Taps;
+
+    public IReadOnlyList<string> ButtonPresses => swallowed ? NoPresses : current.ButtonPresses;
 
     internal void BeginFrame(long frameIndex)
     {
         (previous, current) = (current, previous);
         current.Clear();
+        swallowed = false;
         Provider.Poll(frameIndex, current);
         current.Horizontal = Math.Clamp(current.Horizontal, -1f, 1f);
         current.Vertical = Math.Clamp(current.Vertical, -1f, 1f);
+        // Controls held through a swallowed frame count again once they are let go.
+        for (int k = 0; k < heldKeys.Length; k++)
+            if (heldKeys[k] && !current.Keys[k]) heldKeys[k] = false;
+        for (int b = 0; b < heldMouse.Length; b++)
+            if (heldMouse[b] && !current.Mouse[b]) heldMouse[b] = false;
+        heldHorizontal &= current.Horizontal != 0f;
+        heldVertical &= current.Vertical != 0f;
+        heldJump &= current.Jump;
+        heldFire1 &= current.Fire1;
+        heldFire2 &= current.Fire2;
     }
 
-    public bool GetKey(Key key) => current.Keys[(int)key];
+    /// <summary>The rest of this frame sees no input; what is held now stays hidden until it is released.</summary>
+    public void Swallow()
+    {
+        swallowed = true;
+        for (int k = 0; k < heldKeys.Length; k++) heldKeys[k] |= current.Keys[k];
+        for (int b = 0; b < heldMouse.Length; b++) heldMouse[b] |= current.Mouse[b];
+        heldHorizontal |= current.Horizontal != 0f;
+        heldVertical |= current.Vertical != 0f;
+        heldJump |= current.Jump;
+        heldFire1 |= current.Fire1;
+        heldFire2 |= current.Fire2;
+    }
 
-    public bool GetKeyDown(Key key) => current.Keys[(int)key] && !previous.Keys[(int)key];
+    private bool KeyNow(int k) => !swallowed && current.Keys[k] && !heldKeys[k];
 
-    public bool GetKeyUp(Key key) => !current.Keys[(int)key] && previous.Keys[(int)key];
+    public bool GetKey(Key key) => KeyNow((int)key);
+
+    public bool GetKeyDown(Key key) => KeyNow((int)key) && !previous.Keys[(int)key];
+
+    public bool GetKeyUp(Key key) => !swallowed && !current.Keys[(int)key] && previous.Keys[(int)key] && !heldKeys[(int)key];
+
+    private bool MouseNow(int b) => !swallowed && current.Mouse[b] && !heldMouse[b];
 
     /// <summary>Mouse button: 0 left, 1 right, 2 middle.</summary>
-    public bool GetMouseButton(int button) => current.Mouse[button];
+    public bool GetMouseButton(int button) => MouseNow(button);
 
-    public bool GetMouseButtonDown(int button) => current.Mouse[button] && !previous.Mouse[button];
+    public bool GetMouseButtonDown(int button) => MouseNow(button) && !previous.Mouse[button];
 
-    public bool GetMouseButtonUp(int button) => !current.Mouse[button] && previous.Mouse[button];
+    public bool GetMouseButtonUp(int button) => !swallowed && !current.Mouse[button] && previous.Mouse[button] && !heldMouse[button];
 
     /// <summary>The platform's own buttons: "Jump" is the space key.</summary>
     public bool GetButton(string name) => name == "Jump" ? GetKey(Key.Space) : throw UnknownButton(name);
@@ -65,16 +111,26 @@ public sealed class InputState
 
         public float GetAxis(string name) => name switch
         {
-            "Horizontal" => s.current.Horizontal,
-            "Vertical" => s.current.Vertical,
+            "Horizontal" => s.swallowed || s.heldHorizontal ? 0f : s.current.Horizontal,
+            "Vertical" => s.swallowed || s.heldVertical ? 0f : s.current.Vertical,
             _ => throw new ArgumentException($"Unknown touch axis '{name}'.", nameof(name)),
         };
 
-        public bool GetButton(string name) => Held(s.current, name);
+        public bool GetButton(string name) => Now(name);
 
-        public bool GetButtonDown(string name) => Held(s.current, name) && !Held(s.previous, name);
+        public bool GetButtonDown(string name) => Now(name) && !Held(s.previous, name);
 
-        public bool GetButtonUp(string name) => !Held(s.current, name) && Held(s.previous, name);
+        public bool GetButtonUp(string name) => !s.swallowed && !Held(s.current, name) && Held(s.previous, name) && !Hidden(name);
+
+        private bool Now(string name) => !s.swallowed && Held(s.current, name) && !Hidden(name);
+
+        private bool Hidden(string name) => name switch
+        {
+            "Jump" => s.heldJump,
+            "Fire1" => s.heldFire1,
+            "Fire2" => s.heldFire2,
+            _ => false,
+        };
 
         private static bool Held(InputFrame f, string name) => name switch
         {

@@ -26,4 +26,33 @@ public readonly record struct Color(byte R, byte G, byte B, byte A = 255)
 
     /// <summary>Darker by the factor (0 keeps it, 1 is black); used for outlines.</summary>
     public Color Darken(float f) => new((byte)(R * (1 - f)), (byte)(G * (1 - f)), (byte)(B * (1 - f)), A);
+
+    /// <summary>This colour laid over <paramref name="below"/> by its alpha (the result is opaque when the one below is).</summary>
+    public Color Over(Color below)
+    {
+        float a = A / 255f;
+        return new((byte)MathF.Round(R * a + below.R * (1 - a)), (byte)MathF.Round(G * a + below.G * (1 - a)),
+            (byte)MathF.Round(B * a + below.B * (1 - a)), (byte)Math.Max(A, below.A));
+    }
+
+    /// <summary>The relative luminance of the colour, 0 (black) to 1 (white), as contrast is measured for legibility.</summary>
+    public float RelativeLuminance
+    {
+        get
+        {
+            static float Linear(byte c)
+            {
+                float v = c / 255f;
+                return v <= 0.04045f ? v / 12.92f : MathF.Pow((v + 0.055f) / 1.055f, 2.4f);
+            }
+            return 0.2126f * Linear(R) + 0.7152f * Linear(G) + 0.0722f * Linear(B);
+        }
+    }
+
+    /// <summary>The contrast ratio of two opaque colours, from 1 (the same) to 21 (black and white); text wants at least 4.5.</summary>
+    public static float ContrastRatio(Color a, Color b)
+    {
+        float la = a.RelativeLuminance, lb = b.RelativeLuminance;
+        return (MathF.Max(la, lb) + 0.05f) / (MathF.Min(la, lb) + 0.05f);
+    }
 }

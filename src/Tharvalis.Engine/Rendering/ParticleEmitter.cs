@@ -100,6 +100,19 @@ public sealed class ParticleEmitter : Component, IDrawable
         if (PlayOnCreate) Play();
     }
 
+    /// <summary>A recycled effect (a pooled template's instance) plays afresh each time it comes back.</summary>
+    public override void OnEnabled()
+    {
+        if (GameObject.PooledFrom != null && !played && PlayOnCreate) Play();
+    }
+
+    public override void OnDisabled()
+    {
+        if (GameObject.PooledFrom == null) return;
+        Stop(clear: true);
+        played = false;
+    }
+
     /// <summary>Emits each module's burst and starts its rate.</summary>
     public void Play()
     {

@@ -55,6 +55,9 @@ public sealed class FileStorage : ISettingsStorage
 
     public string Description => Path;
 
+    /// <summary>A save writes, syncs and renames on the disk: it is written off the frame.</summary>
+    public bool SavesInBackground => true;
+
     /// <summary>The clock that names kept-aside files (tests set it).</summary>
     internal Func<DateTime> UtcNow { get; set; } = static () => DateTime.UtcNow;
 

@@ -10,6 +10,12 @@ public partial interface ISettingsStorage
     string Description { get; }
 
     /// <summary>
+    /// Saves are slow enough (disk work) to be written off the frame, by one background writer
+    /// at a time; <see cref="Save"/> is then called on a thread-pool thread, never twice at once.
+    /// </summary>
+    bool SavesInBackground => false;
+
+    /// <summary>
     /// The saved entries; empty when nothing has been saved yet. Throws
     /// <see cref="InvalidDataException"/> when saved data was read but is damaged or of an
     /// unknown format, and any other exception when it cannot be read at all.

@@ -12,7 +12,10 @@ namespace Tharvalis.Engine;
 /// <para>
 /// The stored data is read on first use. Any write that changes the store marks it dirty;
 /// the world saves a dirty store at the end of the frame, on scene load and on quit. A write
-/// of the value a key already holds changes nothing and saves nothing.
+/// of the value a key already holds changes nothing and saves nothing. A storage on the disk is
+/// written off the frame: the end of a frame hands a snapshot to the background writer (or, while
+/// it is still busy, a later frame hands the newest state), and scene loads and quitting wait
+/// until everything is written.
 /// </para>
 /// <para>
 /// Only damaged data (there, read whole, but not progress: <see cref="InvalidDataException"/>)
@@ -29,8 +32,12 @@ public sealed partial class SettingsStore
     private readonly ISettingsStorage storage;
     private readonly GameLog log;
     private readonly Dictionary<string, SettingValue> entries = new(StringComparer.Ordinal);
+    private readonly SaveWriter writer;
     private bool loaded;
-    private bool dirty;
+
+    // Every change counts up; the store is dirty until a save of the latest count has worked.
+    private long changes;
+    private long savedChanges;
 
     // After a failed save the end-of-frame flush waits for the next change before it tries
     // again, so a full disk costs one attempt (and one log line) per change, not one per frame.
@@ -47,10 +54,11 @@ public sealed partial class SettingsStore
     {
         this.storage = storage;
         this.log = log;
+        writer = new SaveWriter(storage);
     }
 
     /// <summary>There are writes that have not been saved yet.</summary>
-    public bool IsDirty => dirty;
+    public bool IsDirty => changes != savedChanges;
 
     /// <summary>Saving is off for this run (saved data that cannot be read is never overwritten).</summary>
     public bool SavingDisabled
@@ -96,6 +104,8 @@ public sealed partial class SettingsStore
     {
         EnsureLoaded();
         if (savingDisabled) return null;
+        writer.WaitIdle();
+        Collect();
         string? aside;
         try
         {
@@ -215,31 +225,51 @@ public sealed partial class SettingsStore
 
     private void Changed()
     {
-        dirty = true;
+        changes++;
         retryAfterFailure = false;
     }
 
     // ---------------------------------------------------------------- persistence
 
-    /// <summary>Saves the store now when it has unsaved writes (scene load, quit), even right after a failed save.</summary>
+    /// <summary>
+    /// Saves the store now when it has unsaved writes (scene load, quit), even right after a
+    /// failed save, and waits until the disk has it.
+    /// </summary>
     public void Flush()
     {
-        if (dirty) Save();
+        writer.WaitIdle();
+        Collect();
+        if (IsDirty && !savingDisabled && writer.TryStart(entries, changes))
+        {
+            writer.WaitIdle();
+            Collect();
+        }
     }
 
-    /// <summary>End of frame: saves when a write changed the store since the last save (or since the last failed attempt).</summary>
+    /// <summary>Waits for a save in flight and takes its outcome, without starting another (tests, tools).</summary>
+    public void WaitForSave()
+    {
+        writer.WaitIdle();
+        Collect();
+    }
+
+    /// <summary>
+    /// End of frame: takes the outcome of a save the writer finished, and hands over the newest
+    /// state when a write changed the store since the last save (or since the last failed attempt).
+    /// </summary>
     internal void FlushIfDirty()
     {
-        if (dirty && !retryAfterFailure) Save();
+        Collect();
+        if (IsDirty && !retryAfterFailure && !savingDisabled) writer.TryStart(entries, changes);
     }
 
-    private void Save()
+    /// <summary>The outcome of a finished save: the store is clean up to what it saved, or the failure is reported (once).</summary>
+    private void Collect()
     {
-        if (savingDisabled) return;
-        try
+        if (!writer.TryTakeOutcome(out long version, out var error)) return;
+        if (error == null)
         {
-            storage.Save(entries);
-            dirty = false;
+            if (version > savedChanges) savedChanges = version;
             retryAfterFailure = false;
             if (lastSaveFailed)
             {
@@ -248,10 +278,11 @@ public sealed partial class SettingsStore
             }
             lastSaveFailed = false;
         }
-        catch (Exception e)
+        else
         {
-            retryAfterFailure = true;
-            if (!lastSaveFailed) Report($"Saved progress could not be written to {storage.Description} ({e.Message}); the game goes on and tries again.");
+            // Tried again at the next change, scene load or quit.
+            if (version == changes) retryAfterFailure = true;
+            if (!lastSaveFailed) Report($"Saved progress could not be written to {storage.Description} ({error.Message}); the game goes on and tries again.");
             lastSaveFailed = true;
         }
     }

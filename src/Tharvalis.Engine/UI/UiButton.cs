@@ -29,6 +29,9 @@ public sealed class UiButton : UiElement, IDrawable
 
     public float CornerRadius { get; set; } = 8f;
 
+    /// <summary>The ring drawn round the button while the keyboard or gamepad focus is on it.</summary>
+    public Color FocusColor { get; set; } = new(255, 226, 120);
+
     public Color OutlineColor { get; set; } = Color.Clear;
 
     public float OutlineWidth { get; set; }
@@ -67,6 +70,12 @@ public sealed class UiButton : UiElement, IDrawable
         var r = ScreenRect;
         float order = DrawOrder;
         float scale = MathF.Abs(CanvasScale.Y);
+        if (World.Ui.Focused == this)
+        {
+            float grow = 6f * scale;
+            var ring = new UiRect(r.Left - grow, r.Top - grow, r.Width + 2f * grow, r.Height + 2f * grow);
+            UiShapes.Box(list, order, ring, Color.Clear, (CornerRadius + 6f) * scale, Shade(FocusColor), 4f * scale);
+        }
         if (Color.A != 0 || (OutlineColor.A != 0 && OutlineWidth > 0f))
             UiShapes.Box(list, order, r, Shade(Color), CornerRadius * scale, Shade(OutlineColor), OutlineWidth);
         if (!string.IsNullOrEmpty(Label))

@@ -56,6 +56,7 @@ public sealed partial class UiCanvas
     internal void DispatchInput(InputState input)
     {
         EnsureOrder();
+        if (GiveInputToModal(input)) return;
         bool dragEnded = UpdatePointer(input);
         var taps = input.Taps;
         if (!pointerDragging && !dragEnded)
@@ -71,7 +72,7 @@ public sealed partial class UiCanvas
                     heldTap = t;
                     continue;
                 }
-                TapAt(t);
+                FocusPressed(TapAt(t));
             }
         }
         var names = input.ButtonPresses;
@@ -82,6 +83,7 @@ public sealed partial class UiCanvas
             var s = scrollViews[i];
             if (s.IsActiveAndEnabled) s.Tick(dt);
         }
+        Navigate(input);
     }
 
     /// <summary>Presses the button a tap at this canvas point reaches; returns it, or null when the tap reaches none.</summary>
@@ -198,7 +200,7 @@ public sealed partial class UiCanvas
         if (hasHeldTap)
         {
             hasHeldTap = false;
-            if (!pointerDragging) TapAt(heldTap);
+            if (!pointerDragging) FocusPressed(TapAt(heldTap));
         }
         bool ended = pointerDragging && pointerDrag != null && !pointerDrag.DragsAtOnce;
         if (pointerDragging) pointerDrag?.EndDrag();

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Tharvalis.Engine;
 
 /// <summary>Screen-space shapes the widgets share: plain or rounded rectangles.</summary>
-internal static class UiShapes
+public static class UiShapes
 {
     private const int CornerSegments = 4;
 

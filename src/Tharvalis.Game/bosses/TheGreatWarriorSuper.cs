@@ -34,6 +34,10 @@ public sealed class TheGreatWarriorSuper : Component
         var pos = Transform.Position2D;
         var target = ziplamayeri.Transform.Position2D;
         if (pos.X == target.X) return;
+        // The normal fight holds him still while the hero leans on him and lets go when the
+        // hero steps away; switched off, it never hears that, so the run lets go itself (a
+        // body held still never meets the jump point).
+        if (rb != null && rb.BodyType != RigidbodyType2D.Dynamic) rb.BodyType = RigidbodyType2D.Dynamic;
         if (rb != null) rb.GravityScale = 0f;
         if (ColliderliBoxCollider != null) ColliderliBoxCollider.Enabled = false;
         var next = EnemyMotion.MoveTowards(pos, target, gitmehizi * Time.DeltaTime);

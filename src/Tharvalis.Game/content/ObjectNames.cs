@@ -27,6 +27,13 @@ public static class ObjectNames
 
     public const string King = "THEKING";
 
+    // The front end: the shop panel, the menu's two sliding panels and its black panels.
+    public const string Shop = "Shop";
+    public const string MenuPanel = "Panel";
+    public const string MenuPanel2 = "Panel2";
+    public const string BlackPanel1 = "siyahpanel1";
+    public const string BlackPanel2 = "siyahpanel2";
+
     /// <summary>Where the hero starts when no checkpoint places him.</summary>
     public const string SpawningPoint = "SpawningPoint";
 

@@ -16,6 +16,9 @@ public static class Tags
     public const string Coin = "anacoin";
     public const string Border = "Border";
 
+    /// <summary>Treasure chests ("Chest", "Chest1" ... "Chest18").</summary>
+    public const string Chest = "Chest";
+
     // The fighter family.
     public const string SimpleSkeleton = "SimpleSkeleton";
     public const string SimpleSkeleton2 = "SimpleSkeleton2";

@@ -113,9 +113,11 @@ public abstract partial class FighterCore
     }
 
     /// <summary>
-    /// The chase's step toward the hero, never past him. It keeps a small spacing: a fighter
-    /// that would walk into another one standing between it and the hero holds its ground
-    /// (it goes on chasing, vertically too, once the way is clear).
+    /// The chase's step toward the hero, never past him. It keeps a small spacing in the crowd
+    /// around him: a fighter that would walk into another one standing between it and the hero,
+    /// close to him, holds its ground (it goes on chasing, vertically too, once the way is
+    /// clear). Away from the hero nobody holds back, so a fighter that stopped chasing (a
+    /// patroller that lost sight of him) never blocks the others.
     /// </summary>
     private void StepTowardPlayer(Vector2 target, float maxStep)
     {
@@ -138,7 +140,8 @@ public abstract partial class FighterCore
             if (other.AttachedRigidbody == disabledcollider.AttachedRigidbody || other.IsTrigger) continue;
             float ox = other.Transform.Position.X;
             if ((ox - from.X) * direction <= 0f) continue;
-            if (MathF.Abs(playerX - ox) < MathF.Abs(playerX - from.X)) return true;
+            float otherToPlayer = MathF.Abs(playerX - ox);
+            if (otherToPlayer < MathF.Abs(playerX - from.X) && otherToPlayer < CrowdRadius) return true;
         }
         return false;
     }

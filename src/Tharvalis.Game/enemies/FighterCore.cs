@@ -28,6 +28,9 @@ public abstract partial class FighterCore : Component, IDrawable
     /// <summary>How far beside another fighter a chasing fighter stops, so a crowd stays readable.</summary>
     public const float CrowdSpacing = 0.95f;
 
+    /// <summary>How far from the hero the crowd around him reaches.</summary>
+    public const float CrowdRadius = 3.2f;
+
     /// <summary>Tags of the fighters whose touch counts as a collision with another fighter.</summary>
     public static readonly string[] FighterTags =
         { Tags.SimpleSkeleton, Tags.SimpleSkeleton2, Tags.BigAxeSkeleton, Tags.CombatSkeleton, Tags.Spartan, Tags.CombatSkeleton2, Tags.Spartan2 };
@@ -134,8 +137,8 @@ public abstract partial class FighterCore : Component, IDrawable
     /// <summary>Draw every fighter's reach ray (a blue line), for looking at a fight.</summary>
     public static bool ShowReachRays;
 
-    private readonly List<Collider2D> strikeHits = new();
-    private readonly List<Collider2D> crowd = new();
+    private readonly List<Collider2D> strikeHits = new(16); // sized up front: a wave's new fighter fills it without allocating
+    private readonly List<Collider2D> crowd = new(16);
     private Vector2 reachRayFrom;
     private Vector2 reachRayTo;
     private bool reachRayShown;

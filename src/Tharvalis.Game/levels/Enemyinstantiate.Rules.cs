@@ -60,10 +60,11 @@ public sealed partial class Enemyinstantiate
         bothdead = false;
     }
 
-    // 3.
+    // 3. The first dead pair of spartans (a shield spartan with a spear spartan) brings one big-axe skeleton.
     private void SpartanPairDead()
     {
-        SkeletonCharacterLogic? a, b;
+        SkeletonCharacterLogic4? a;
+        SkeletonCharacterLogic6? b;
         if (Dead(SpartanEnemy1logic) && Dead(SpartanEnemy2logic)) (a, b) = (SpartanEnemy1logic, SpartanEnemy2logic);
         else if (Dead(SpartanEnemy3logic) && Dead(SpartanEnemy4logic)) (a, b) = (SpartanEnemy3logic, SpartanEnemy4logic);
         else if (Dead(SpartanEnemy1logic) && Dead(SpartanEnemy4logic)) (a, b) = (SpartanEnemy1logic, SpartanEnemy4logic);
@@ -205,7 +206,9 @@ public sealed partial class Enemyinstantiate
         if (!member.IsGone()) member!.SetActive(true);
     }
 
-    private static bool Dead(SkeletonCharacterLogic? logic) => logic != null && logic.ısdead;
+    private static bool Dead(SkeletonCharacterLogic2? logic) => logic != null && logic.ısdead;
+    private static bool Dead(SkeletonCharacterLogic4? logic) => logic != null && logic.ısdead;
+    private static bool Dead(SkeletonCharacterLogic6? logic) => logic != null && logic.ısdead;
 
     /// <summary>A uniform draw of 1 or 2.</summary>
     private int Draw() => World.Random.Range(1, 3);

@@ -103,8 +103,9 @@ public sealed partial class Enemyinstantiate : Component
     // ---------------------------------------------------------------- enemy logic
 
     private SkeletonCharacterLogic? skeletonenemy1logic;
-    private SkeletonCharacterLogic? SpartanEnemy1logic, SpartanEnemy2logic, SpartanEnemy3logic, SpartanEnemy4logic;
-    private SkeletonCharacterLogic? biggaeaxe1logic, biggaeaxe2logic;
+    private SkeletonCharacterLogic4? SpartanEnemy1logic, SpartanEnemy3logic;
+    private SkeletonCharacterLogic6? SpartanEnemy2logic, SpartanEnemy4logic;
+    private SkeletonCharacterLogic2? biggaeaxe1logic, biggaeaxe2logic;
     private Animator? spartaneleman1animator;
 
     private enum Zone { None, Left, Right, Middle }
@@ -141,12 +142,12 @@ public sealed partial class Enemyinstantiate : Component
         ucanpislik7 = Make(ucanpislık, leftenemyspawnerpoint, new Vector3(0f, 12f, 0f));
         easyskeleton = Make(skeletonenemy7, leftenemyspawnerpoint, new Vector3(0f, 12f, 0f));
 
-        biggaeaxe1logic = BiggaAxeeSkeleton?.GetComponent<SkeletonCharacterLogic>();
-        biggaeaxe2logic = BiggaAxeeSkeleton2?.GetComponent<SkeletonCharacterLogic>();
-        SpartanEnemy1logic = s1partanenemyclone?.GetComponent<SkeletonCharacterLogic>();
-        SpartanEnemy2logic = s2partanenemyclone?.GetComponent<SkeletonCharacterLogic>();
-        SpartanEnemy3logic = s3partanenemyclone?.GetComponent<SkeletonCharacterLogic>();
-        SpartanEnemy4logic = s4partanenemyclone?.GetComponent<SkeletonCharacterLogic>();
+        biggaeaxe1logic = BiggaAxeeSkeleton?.GetComponent<SkeletonCharacterLogic2>();
+        biggaeaxe2logic = BiggaAxeeSkeleton2?.GetComponent<SkeletonCharacterLogic2>();
+        SpartanEnemy1logic = s1partanenemyclone?.GetComponent<SkeletonCharacterLogic4>();
+        SpartanEnemy2logic = s2partanenemyclone?.GetComponent<SkeletonCharacterLogic6>();
+        SpartanEnemy3logic = s3partanenemyclone?.GetComponent<SkeletonCharacterLogic4>();
+        SpartanEnemy4logic = s4partanenemyclone?.GetComponent<SkeletonCharacterLogic6>();
     }
 
     public override void OnFirstFrame()

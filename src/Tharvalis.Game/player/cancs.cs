@@ -61,6 +61,9 @@ public sealed class cancs : Component
     {
         var store = World.Store;
         string scene = World.Scenes.ActiveSceneName;
+        // The maximum bought in the shop holds wherever he starts, not only where a shop panel is.
+        int bought = store.GetInt(SaveKeys.MaxHealth);
+        if (store.GetInt(SaveKeys.HealthLevel) >= 2 && bought > maxhealtvalue) maxhealtvalue = bought;
         if (Array.IndexOf(EpisodesFromTwo, scene) < 0) currenhealthvalue = maxhealtvalue;
         else if (store.GetInt(SaveKeys.HealthLevel) == 2) currenhealthvalue = store.GetInt(SaveKeys.MaxHealth);
         else currenhealthvalue = maxhealtvalue;
@@ -190,14 +193,11 @@ public sealed class cancs : Component
     }
 
     /// <summary>
-    /// The music of the episode's opening (<c>TheOpening.instance.Wintermusic</c>). The openings
-    /// are not in the game yet; a scene without that music counts it as faded out.
+    /// The music of the episode's opening: that of the live opening of the scene being played
+    /// (the first arena's or the retry arena's); a scene without one counts it as faded out.
     /// </summary>
-    private static AudioSource? OpeningMusic() => null;
+    private AudioSource? OpeningMusic() => EpisodeOneMusic.LiveOpeningMusic(World);
 
-    /// <summary>
-    /// The level music (<c>OnPausedMuteVolumes.instance.Episode1normalmüzik</c>). The pause and
-    /// volume component is not in the game yet; a scene without it counts the music as faded out.
-    /// </summary>
-    private static AudioSource? LevelMusic() => null;
+    /// <summary>The level music of the scene's volume keeper; a scene without one counts the music as faded out.</summary>
+    private static AudioSource? LevelMusic() => OnPausedMuteVolumes.instance.IsGone() ? null : OnPausedMuteVolumes.instance!.Episode1normalmüzik;
 }

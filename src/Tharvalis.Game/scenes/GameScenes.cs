@@ -1,4 +1,5 @@
 using Tharvalis.Engine;
+using Tharvalis.Game.Scenes.Episode4;
 using Tharvalis.Game.Scenes.Arena;
 using Tharvalis.Game.Scenes.Menu;
 
@@ -16,12 +17,12 @@ public static class GameScenes
     /// <summary>The build list: 0 main menu, 1 "yenisahne 1", 2 "yenisahne 3", 3 "yenisahne 4", 4 "yenisahne 5", 5 "yenisahne 6".</summary>
     public static readonly IReadOnlyList<GameScene> BuildList = new GameScene[]
     {
-        new(SceneNames.MainMenu, TitleScene.Build),
-        new(SceneNames.Episode1, null),
-        new(SceneNames.Episode1Arena, ArenaScene.Build),
+        new(SceneNames.MainMenu, MainMenuScene.Build),
+        new(SceneNames.Episode1, EpisodeOneScenes.BuildFirst),
+        new(SceneNames.Episode1Arena, EpisodeOneScenes.BuildRetry),
         new(SceneNames.Episode2, Episode2.Yenisahne4Scene.Build),
         new(SceneNames.Episode3, null),
-        new(SceneNames.Episode4, null),
+        new(SceneNames.Episode4, Yenisahne6Scene.Build),
     };
 
     /// <summary>Scenes outside the build list, for development.</summary>
@@ -31,6 +32,9 @@ public static class GameScenes
         new(SceneNames.UndeadBoss, UndeadBossScene.Build),
         new(SceneNames.Crowd, CrowdScene.Build),
         new(SceneNames.LargeCrowd, CrowdScene.BuildLarge),
+        new(SceneNames.Roster, Roster.RosterScene.Build),
+        new(SceneNames.CourtBosses, CourtBossesScene.Build),
+        new(SceneNames.TopFloor, UndeadBossScene.BuildStory),
     };
 
     /// <summary>
@@ -48,6 +52,8 @@ public static class GameScenes
 
     private static void Build(World world, GameScene scene)
     {
+        // A slow-motion leap left running by the scene before ends with it.
+        world.Time.TimeScale = 1f;
         if (scene.Build == null)
         {
             world.Log.Write("scene " + scene.Name + " has no content yet");

@@ -24,6 +24,9 @@ public static class SceneNames
     /// <summary>Development scene: a quiet test ground for the hero and the window.</summary>
     public const string Sandbox = "sandbox";
 
+    /// <summary>Development scene: one fighter of each kind in a row on a long floor, to fight one by one.</summary>
+    public const string Roster = "roster";
+
     /// <summary>Development scene: the undead boss's fight on a stretch of top floor.</summary>
     public const string UndeadBoss = "undeadboss";
 
@@ -32,4 +35,10 @@ public static class SceneNames
 
     /// <summary>Development scene: the crowd three times over.</summary>
     public const string LargeCrowd = "crowd 300";
+
+    /// <summary>Development scene: the castle's bosses, the axe-blade boss, the vezir and the king.</summary>
+    public const string CourtBosses = "courtbosses";
+
+    /// <summary>Development scene: the top floor's story, from the boss's entrance to the closing text.</summary>
+    public const string TopFloor = "topfloor";
 }

@@ -14,18 +14,13 @@ public sealed class ArenaFixture : IDisposable
     private readonly TestWorld test;
     private Action<long, InputFrame>? script;
 
-    public ArenaFixture(bool onlyFirstSkeleton = true)
+    public ArenaFixture()
     {
         test = new TestWorld((frame, input) => script?.Invoke(frame, input));
         GameScenes.Register(World);
         World.LoadSceneNow(SceneNames.Episode1Arena);
         Hero = World.Find("FuriousTharvalis")!;
         Skeleton = World.Find("SkeletonEnemy1")!.GetComponent<SkeletonCharacterLogic>()!;
-        if (onlyFirstSkeleton)
-        {
-            World.Find("SkeletonEnemy2")!.SetActive(false);
-            World.Find("SkeletonEnemy3")!.SetActive(false);
-        }
     }
 
     public World World => test.World;

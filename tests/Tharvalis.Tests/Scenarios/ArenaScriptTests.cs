@@ -19,6 +19,13 @@ public class ArenaScriptTests
         return JsonDocument.Parse(StateDump.ToUtf8(world));
     }
 
+    private static bool Active(JsonDocument dump, string objectName)
+    {
+        foreach (var o in dump.RootElement.GetProperty("objects").EnumerateArray())
+            if (o.GetProperty("name").GetString() == objectName) return o.GetProperty("activeInHierarchy").GetBoolean();
+        throw new Xunit.Sdk.XunitException($"no {objectName} in the dump");
+    }
+
     private static JsonElement Fields(JsonDocument dump, string objectName, string component)
     {
         foreach (var o in dump.RootElement.GetProperty("objects").EnumerateArray())
@@ -35,8 +42,10 @@ public class ArenaScriptTests
     {
         using var dump = Play("kill-first-skeleton.txt", 1500);
         var skeleton = Fields(dump, "SkeletonEnemy1", "SkeletonCharacterLogic");
-        Assert.True(skeleton.GetProperty("ısdead").GetBoolean());
         Assert.True(skeleton.GetProperty("currenthealth").GetInt32() <= 0);
+        // Its death released the next wave: one of the two skeleton clones (which took its flag).
+        Assert.False(skeleton.GetProperty("ısdead").GetBoolean());
+        Assert.True(Active(dump, "S1keletonEnemy1Clone1") ^ Active(dump, "S2keletonEnemy1Clone2"));
         Assert.True(Fields(dump, "FuriousTharvalis", "cancs").GetProperty("currenhealthvalue").GetInt32() > 0);
         Assert.Equal("yenisahne 3", dump.RootElement.GetProperty("scene").GetString());
     }

@@ -71,7 +71,8 @@ public class SceneContractTests
         Assert.Null(world.Find("youaredeadtext"));
         Assert.Null(world.Find("YouAreDeadBackground"));
         Assert.NotNull(world.FindIncludingInactive("youaredeadtext"));
-        Assert.Equal(3, world.FindAllWithTag("SimpleSkeleton").Length);
+        // Only the first opponent stands at the start; the waves wait inactive.
+        Assert.Equal("SkeletonEnemy1", Assert.Single(world.FindAllWithTag("SimpleSkeleton")).Name);
         Assert.NotNull(CameraShake.instancecamerashake);
     }
 }

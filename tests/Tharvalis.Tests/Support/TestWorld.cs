@@ -11,12 +11,12 @@ public sealed class TestWorld : IDisposable
 {
     public const float FrameSeconds = 1f / 60f;
 
-    public TestWorld(Action<long, InputFrame>? input = null, int seed = 1)
+    public TestWorld(Action<long, InputFrame>? input = null, int seed = 1, IAudioBackend? audio = null)
     {
         StaticFields.ResetAll();
         Storage = new MemoryStorage();
         Input = new ScriptedInput(input);
-        World = new World(new WorldOptions { Seed = seed, Storage = Storage, Input = Input });
+        World = new World(new WorldOptions { Seed = seed, Storage = Storage, Input = Input, Audio = audio });
     }
 
     public World World { get; }

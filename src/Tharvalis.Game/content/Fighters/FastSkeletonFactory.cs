@@ -39,6 +39,8 @@ public static class FastSkeletonFactory
         Rig = static () => FighterLooks.Rig(FighterLooks.Fastskeleton),
         Controller = static () => controller.Value,
         Patrols = true,
+        // The dash's 10 units per second die away within a couple of units.
+        LinearDamping = 4f,
         MoveSpeed = 5.0f,
         AttackDistance = 0.8f,
         StrikeRange = 0.9f,

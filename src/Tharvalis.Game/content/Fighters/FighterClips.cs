@@ -102,6 +102,8 @@ public static class FighterClips
                     .Key(Pelvis, 0f, y: 0f).Key(Pelvis, s, x: 0.06f, y: -0.04f).Key(Pelvis, l, y: 0f);
                 break;
         }
+        // The warning glint on the weapon through the wind-up, gone as the blow lands.
+        SwingTelegraph.Glint(clip, from: a * 0.4f, peak: a, strike: s);
         return clip
             .Rotate(Jaw, (0f, 0f), (a, -18f), (s, -22f), (follow, 0f), (l, 0f))
             .Event(a, "detection")

@@ -51,6 +51,7 @@ public static class FighterFactory
         body.Mass = setup.Mass;
         body.GravityScale = setup.GravityScale;
         body.Constraints = RigidbodyConstraints2D.FreezeRotation;
+        body.LinearDamping = kind.LinearDamping;
 
         var bodyCollider = root.AddComponent<BoxCollider2D>();
         bodyCollider.Size = kind.BodySize;

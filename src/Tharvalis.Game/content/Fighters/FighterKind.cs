@@ -35,6 +35,9 @@ public sealed record FighterKind
     public Vector3 CorpsePosition { get; init; } = new(0f, -0.68f, 0f);
     public Vector2 CorpseSize { get; init; } = new(1.1f, 0.24f);
 
+    /// <summary>How fast the body's own speed dies away (a dash that must stop short, say).</summary>
+    public float LinearDamping { get; init; }
+
     public float MoveSpeed { get; init; } = 3.5f;
     public float AttackDistance { get; init; } = 0.9f;
     public float StrikeRange { get; init; } = 1.0f;

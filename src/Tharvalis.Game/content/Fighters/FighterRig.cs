@@ -86,6 +86,7 @@ public static class FighterRig
         rig.AddBone(ForearmFront, ArmFront, V(0f, -0.26f), rotation: ForearmFrontRest, drawOrder: 8)
             .Capsule(Vector2.Zero, V(0f, -0.24f), (limb - 0.007f) * k, look.Skin, o).Circle(V(0f, -0.27f), 0.048f * k, look.Skin, o);
         Weapon(rig.AddBone(Sword, ForearmFront, V(0f, -0.27f), rotation: SwordRest, drawOrder: 9), look, k);
+        SwingTelegraph.AddGlint(rig, Sword, GlintAt(look.Weapon) * k, 0.16f * k);
         return rig;
     }
 
@@ -131,6 +132,19 @@ public static class FighterRig
                 break;
         }
     }
+
+    /// <summary>Where a weapon's warning glint shines (in the weapon's space at size 1): near its tip or edge.</summary>
+    private static Vector2 GlintAt(FighterWeapon weapon) => weapon switch
+    {
+        FighterWeapon.Dagger => new(0f, 0.34f),
+        FighterWeapon.BigAxe => new(0.34f, 0.72f),
+        FighterWeapon.Spear => new(0f, 1.3f),
+        FighterWeapon.Katana => new(0.04f, 0.84f),
+        FighterWeapon.Cleaver => new(0.08f, 0.56f),
+        FighterWeapon.Club => new(0.02f, 0.6f),
+        FighterWeapon.HandAxe => new(0.24f, 0.52f),
+        _ => new(0f, 0.6f),
+    };
 
     /// <summary>The weapon along the bone's +y from the grip (the skeleton's sword is 0.74 long).</summary>
     private static void Weapon(RigBone w, FighterLook look, float k)

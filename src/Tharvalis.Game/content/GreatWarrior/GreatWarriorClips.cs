@@ -24,7 +24,7 @@ public static class GreatWarriorClips
     public const float SlamHealTime = 1.3f;
 
     /// <summary>What one slam heals.</summary>
-    public const int SlamHeal = 250;
+    public const int SlamHeal = 150;
 
     public static AnimationClip Idle() =>
         new AnimationClip("TheGreatOneIdle", 1.6f, loop: true)

@@ -78,6 +78,7 @@ public static partial class HeroAnimations
 
         shield.AddTransition(idle).WhenNot(HeroParams.OnGuard);
         skill.AddTransition(idle).WhenNot(HeroParams.IsKilling);
+        HeroFinaleAnimations.Add(c);
         return c;
     }
 

@@ -211,6 +211,9 @@ public static class HeroFactory
         feedback.Material = HitMaterial.Flesh;
         feedback.ShieldPoint = HeroShieldPoint;
 
+        // The finishing move on the king waits, disabled, for the end of episode 1.
+        hero.AddComponent<tharvalisbitirici>().Enabled = false;
+
         // The animator comes last so its clip events find every component above.
         animator.Controller = HeroAnimations.Controller;
         hero.AddComponent(animator);

@@ -5,49 +5,47 @@ using Tharvalis.Game.Content;
 namespace Tharvalis.Game.Scenes.Arena;
 
 /// <summary>
-/// "yenisahne 3": the episode-1 arena without its opening. The ground floor between two walls,
-/// the four spawn markers the waves and hearts use, the hero, the skeleton fighters, pickups
-/// to try, the HUD and the death screen.
+/// The episode-1 arena, shared by "yenisahne 1" and "yenisahne 3": three levels between two
+/// walls. The ground floor's waves come first; the king's words then lay the bridge and stairs
+/// to the second floor, which the lift column beside the stairs reaches; its waves cleared, the
+/// king speaks again, the second bridge and stairs are drawn and the booster throws the hero up
+/// to the top floor, where the undead boss waits between the two archer towers. The parts of
+/// the scene are built in the partial files beside this one.
 /// </summary>
-public static class ArenaScene
+public static partial class ArenaScene
 {
     public static readonly Color Sand = new(214, 176, 112);
     public static readonly Color SandTop = new(236, 204, 142);
     public static readonly Color Stone = new(150, 112, 74);
+    public static readonly Color StoneTop = new(184, 146, 100);
     public static readonly Color Sky = new(246, 190, 120);
 
-    public static void Build(World world)
+    /// <summary>The arena of "yenisahne 3" (and the ground the opening of "yenisahne 1" is laid over).</summary>
+    public static void Build(World world) => BuildArena(world);
+
+    /// <summary>Builds the arena and returns its parts, for scenes that add to it.</summary>
+    public static ArenaParts BuildArena(World world)
     {
         GameLayers.Apply(world);
         using var _ = world.Building();
 
-        ParallaxBackdrop.Build(world, ParallaxPalette.Arena, new Vector2(0f, ArenaLayout.FloorTop + ArenaLayout.CameraOffset.Y + 4f),
-            ArenaLayout.FloorTop + 2f);
+        ParallaxBackdrop.Build(world, ParallaxPalette.Arena,
+            new Vector2(ArenaLayout.CenterX, ArenaLayout.FloorTop + ArenaLayout.CameraOffset.Y + 4f), ArenaLayout.FloorTop + 2f);
 
         var level = world.CreateObject("Level");
-        SceneKit.Ground(world, "GroundFloor", new Vector2(0f, ArenaLayout.FloorTop - 3f),
-            new Vector2(ArenaLayout.RightWall - ArenaLayout.LeftWall + 8f, 6f), Sand, SandTop, level);
-        SceneKit.Ground(world, "LeftWall", new Vector2(ArenaLayout.LeftWall - 2f, ArenaLayout.FloorTop + ArenaLayout.WallHeight / 2f),
-            new Vector2(4f, ArenaLayout.WallHeight), Stone, Stone.Darken(0.15f), level);
-        SceneKit.Ground(world, "RightWall", new Vector2(ArenaLayout.RightWall + 2f, ArenaLayout.FloorTop + ArenaLayout.WallHeight / 2f),
-            new Vector2(4f, ArenaLayout.WallHeight), Stone, Stone.Darken(0.15f), level);
-
-        var markers = world.CreateObject("SpawnPoints");
-        SceneKit.Marker(world, ObjectNames.LeftEnemySpawnerPoint, ArenaLayout.LeftSpawn, markers);
-        SceneKit.Marker(world, ObjectNames.MiddleLeftEnemySpawnerPoint, ArenaLayout.MiddleLeftSpawn, markers);
-        SceneKit.Marker(world, ObjectNames.MiddleRightEnemySpawnerPoint, ArenaLayout.MiddleRightSpawn, markers);
-        SceneKit.Marker(world, ObjectNames.RightEnemySpawnerPoint, ArenaLayout.RightSpawn, markers);
-        SceneKit.Marker(world, ObjectNames.PatrolRightTarget, ArenaLayout.DeadPoint5);
-        SceneKit.Marker(world, ObjectNames.PatrolLeftTarget, ArenaLayout.OldManIdle);
+        var grids = Structure(world, level);
+        Markers(world);
 
         var gameManager = world.CreateObject(ObjectNames.GameManager);
-        gameManager.AddComponent<MainScriptEveryKindofUnimportantstufs>();
+        var coordinator = gameManager.AddComponent<MainScriptEveryKindofUnimportantstufs>();
         gameManager.AddComponent<SaveSystem>();
 
         var cutscene = world.CreateObject(ObjectNames.CutSceneManager);
-        cutscene.AddComponent<Animator>().Controller = SceneKit.SingleState("CutSceneManager", "MainCAmera");
+        var cutsceneMachine = cutscene.AddComponent<Animator>();
+        cutsceneMachine.Controller = ArenaCutscenes.CutsceneManager;
+        coordinator.kingCutsceneMachine = cutsceneMachine;
 
-        var undead = world.CreateObject("UndeadBossIsDead").AddComponent<UndeadBossIsDead>();
+        var undead = world.CreateObject(nameof(UndeadBossIsDead)).AddComponent<UndeadBossIsDead>();
 
         var hud = Hud.Build(world);
         var hero = HeroFactory.Build(world, hud.LinkHero(new HeroSceneLinks
@@ -64,47 +62,42 @@ public static class ArenaScene
         }));
         hud.Attach(hero);
 
-        SceneKit.CameraRig(world, hero.Transform, ArenaLayout.CameraHalfHeight, ArenaLayout.CameraOffset,
-            new Vector2(ArenaLayout.LeftWall - 3f, ArenaLayout.FloorTop - 4f),
-            new Vector2(ArenaLayout.RightWall + 3f, ArenaLayout.FloorTop + 40f), Sky);
+        var playCamera = SceneKit.CameraRig(world, hero.Transform, ArenaLayout.CameraHalfHeight, ArenaLayout.CameraOffset,
+            ArenaLayout.CameraMin, ArenaLayout.CameraMax, Sky);
+        world.FindIncludingInactive(ObjectNames.MainCamera)!.GetComponent<Camera>()!.BlendSeconds = 0.8f;
 
-        Fighters(world, hero);
-        Pickups(world);
+        // The arena's music, looping under the fight, and the boss's, which the booster brings in.
+        var music = world.CreateObject("Music");
+        var levelMusic = SceneKit.Sound(world, music, "LevelMusic", SoundBank.LevelMusic, 0.5f, loop: true, playOnEnable: true);
+        var bossMusic = SceneKit.Sound(world, music, "BossMusic", SoundBank.BossMusic, 0.5f, loop: true, playOnEnable: true);
+        bossMusic.Enabled = false;
 
-        // The arena's music, looping under the fight.
-        SceneKit.Sound(world, world.CreateObject("Music"), "LevelMusic", SoundBank.LevelMusic, 0.5f, loop: true, playOnEnable: true);
-    }
+        var king = King(world, cutsceneMachine);
+        var spawner = Waves(world, hero, grids, cutsceneMachine, king);
+        var lifts = Lifts(world, hero, grids, coordinator);
+        spawner.secondFloorBooster = lifts.Booster;
+        Towers(world, hero, coordinator, cutsceneMachine);
+        coordinator.source1 = levelMusic;
+        coordinator.source2 = bossMusic;
 
-    private static void Fighters(World world, GameObject hero)
-    {
-        var fighter = new SkeletonFighterSetup
+        // Pause, settings, the shop and its stall by the hero's start, adverts around the death screen.
+        var frontEnd = LevelFrontEnd.Build(world, hud, levelMusic, bossMusic,
+            ("Episode 2: The Adventure Begins", "Beyond the arena gate the road leads north."));
+        frontEnd.Pause.Volumes.floorscript = lifts.BoosterScript;
+        ShopArea.Build(world, hud.Canvas, frontEnd.Shop, "ShopArea", new Vector2(ArenaLayout.HeroStart.X - 6f, ArenaLayout.FloorTop));
+
+        return new ArenaParts
         {
-            Player = hero,
-            ShieldBar = hero.GetComponentInChildren<shieldbar>(includeInactive: true),
-            PlayerBloodEffect = Effects.HeroBlood(),
-            ExplosionEffect = Effects.Explosion(),
+            Hero = hero,
+            Spawner = spawner,
+            Coordinator = coordinator,
+            CutsceneManager = cutsceneMachine,
+            Booster = lifts.BoosterScript,
+            King = king.King,
+            LevelMusic = levelMusic,
+            BossMusic = bossMusic,
+            PlayCamera = playCamera,
+            TopFloor = king.TopFloor,
         };
-        var enemies = world.CreateObject("Enemies");
-        // The fighter's feet are the bottom of its body collider.
-        float standY = ArenaLayout.FloorTop
-                       + (SkeletonFactory.BodySize.Y / 2f - SkeletonFactory.BodyOffset.Y) * SkeletonFighterSetup.DefaultScale + 0.02f;
-        Place(world, enemies, fighter with { Name = "SkeletonEnemy1", Position = new Vector3(8f, standY, 0f), FacingLeft = true });
-        Place(world, enemies, fighter with { Name = "SkeletonEnemy2", Position = new Vector3(-26f, standY, 0f) });
-        Place(world, enemies, fighter with { Name = "SkeletonEnemy3", Position = new Vector3(27f, standY, 0f), FacingLeft = true });
-    }
-
-    private static void Place(World world, GameObject parent, SkeletonFighterSetup setup)
-    {
-        var o = SkeletonFactory.Build(world, setup);
-        o.SetParent(parent, keepWorldPosition: true);
-    }
-
-    private static void Pickups(World world)
-    {
-        var pickups = world.CreateObject("Pickups");
-        PickupKit.Heart(world, pickups, "Heart", new Vector2(-16f, ArenaLayout.FloorTop + 0.5f));
-        PickupKit.PowerOrb(world, pickups, "PowerOrb", new Vector2(-22f, ArenaLayout.FloorTop + 0.9f));
-        for (int i = 0; i < 3; i++)
-            PickupKit.Coin(world, pickups, "Coin" + (i + 1), new Vector2(16f + i * 1.6f, ArenaLayout.FloorTop + 0.8f));
     }
 }

@@ -3,7 +3,11 @@ using Tharvalis.Engine;
 
 namespace Tharvalis.Game.Scenes;
 
-/// <summary>Templates of the short effects the game spawns: blood, sparks, pickups' glows, explosions.</summary>
+/// <summary>
+/// Templates of the short effects the game spawns: blood, sparks, pickups' glows, explosions.
+/// Their instances are pooled: an effect that is done is kept and plays again at the next spawn,
+/// so blows, deaths and pickups allocate nothing.
+/// </summary>
 public static class Effects
 {
     public static ObjectTemplate Burst(string name, ParticlePreset preset, float scale = 1f, Color? tint = null) =>
@@ -16,7 +20,7 @@ public static class Effects
             e.PlayOnCreate = true;
             e.DestroyWhenDone = true;
             e.SortingOrder = 40;
-        });
+        }) { Pooled = true };
 
     /// <summary>
     /// The mark of a sword blow landing on an enemy: a short white star of streaks, small and gone
@@ -52,7 +56,7 @@ public static class Effects
             e.PlayOnCreate = true;
             e.DestroyWhenDone = true;
             e.SortingOrder = 40;
-        });
+        }) { Pooled = true };
 
     public static ObjectTemplate UndeadHit() => Burst("UndeadDemageEffect", ParticlePreset.Sparks, 1.2f, new Color(150, 255, 170));
     public static ObjectTemplate HeartGlow() => Burst("HeartEffect", ParticlePreset.Sparks, 1f, new Color(255, 90, 110));

@@ -7,6 +7,8 @@ namespace Tharvalis.Game.Scenes;
 /// <summary>The widgets of a level's heads-up display and death screen, as the hero's components use them.</summary>
 public sealed class HudParts
 {
+    /// <summary>The level's canvas, the root of every widget of the scene.</summary>
+    public required GameObject Canvas;
     public required UiSlider Health;
     public required UiSlider Stamina;
     public required UiSlider Power;
@@ -14,6 +16,7 @@ public sealed class HudParts
     public required UiText Coins;
     public required GameObject ShieldIndicator;
     public required UiText ShieldTimer;
+    public required ShieldSlotView ShieldSlot;
     public required GameObject DeathPanel;
     public required GameObject YouAreDeadText;
     public required GameObject YouAreDeadBackground;
@@ -36,11 +39,22 @@ public sealed class HudParts
         return links;
     }
 
+    /// <summary>
+    /// Adverts around the death screen: one loads as the screen appears; in episodes 2 to 4 it
+    /// shows on the restart press (<paramref name="showOnRetry"/>).
+    /// </summary>
+    public void UseAdverts(AdManager adverts, bool showOnRetry)
+    {
+        AdvertKit.LoadWhenShown(YouAreDeadBackground, adverts);
+        if (showOnRetry) AdvertKit.ShowOnPress(RestartButton, adverts);
+    }
+
     /// <summary>Once the hero is built: the restart button asks his health for the retry, and the coin display counts.</summary>
     public void Attach(GameObject hero)
     {
         RestartButton.OnClick.Bind(hero.GetComponent<cancs>()!, nameof(cancs.restartbuttonanimation));
         Coins.GameObject.AddComponent<CoinCounter>().text = Coins;
+        ShieldSlot.Guard = hero.GetComponent<OnGuard>();
     }
 }
 
@@ -54,6 +68,12 @@ public static class Hud
     public static readonly Color PowerFlame = new(236, 110, 30);
     public static readonly Color ShieldBlue = new(86, 150, 214);
 
+    /// <summary>The plates under the HUD's groups: the ink, nearly opaque.</summary>
+    public static readonly Color PlateColor = new(16, 10, 8, 196);
+
+    /// <summary>From the restart button's press to the scene's reload: the health's wait, then the panel's closing.</summary>
+    public const float RestartWaitSeconds = 1.5f + 0.3f;
+
     public static HudParts Build(World world)
     {
         var root = world.CreateObject(ObjectNames.Canvas);
@@ -61,40 +81,63 @@ public static class Hud
         var hud = hudRoot.AddComponent<UiElement>();
         hud.Stretch();
 
+        // Dark plates under the bars and the coins, so every label reads on any sky.
+        Plate(world, hudRoot, "HudPlate", Vector2.Zero, new Vector2(12, 10), new Vector2(452, 126));
+        Plate(world, hudRoot, "CoinPlate", new Vector2(1, 0), new Vector2(-12, 10), new Vector2(192, 56));
+
         var health = Bar(world, hudRoot, "HealthSlider", new Vector2(24, 22), new Vector2(380, 28), HealthRed);
         Label(world, hudRoot, "HealthLabel", "Tharvalis", new Vector2(30, 54), 20, Parchment);
         var stamina = Bar(world, hudRoot, "StaminaBar", new Vector2(24, 80), new Vector2(280, 16), StaminaGold);
+        // The power bar is always shown; its display, the flame beside it, only once the fire skill is bought.
+        var power = Bar(world, hudRoot, "PowerSlider", new Vector2(24, 106), new Vector2(220, 14), PowerFlame);
+        power.GameObject.AddComponent<BarPulse>();
         var powerDisplay = world.CreateObject("PowerBarDisplay", hudRoot);
-        powerDisplay.AddComponent<UiElement>().Stretch();
-        var power = Bar(world, powerDisplay, "PowerSlider", new Vector2(24, 102), new Vector2(220, 12), PowerFlame);
+        var flame = powerDisplay.AddComponent<UiImage>();
+        flame.Place(Vector2.Zero, new Vector2(252, 102), new Vector2(22, 22));
+        flame.Color = PowerFlame;
+        flame.CornerRadius = 11;
+        flame.OutlineColor = Ink;
+        flame.OutlineWidth = 3;
+        flame.RaycastTarget = false;
+        var lockNotice = Label(world, hudRoot, "PowerLockedNotice", "", new Vector2(24, 142), 22, Parchment);
+        lockNotice.OutlineWidth = 3;
+        lockNotice.GameObject.AddComponent<PowerLockNotice>().Notice = lockNotice;
 
-        // Coins, top right.
+        // Coins, top right: the count beside its coin.
         var coinIcon = world.CreateObject("CoinIcon", hudRoot);
         var icon = coinIcon.AddComponent<UiImage>();
-        icon.Place(new Vector2(1, 0), new Vector2(-150, 22), new Vector2(34, 34));
+        icon.Place(new Vector2(1, 0), new Vector2(-158, 21), new Vector2(34, 34));
         icon.Color = new Color(236, 188, 48);
         icon.CornerRadius = 17;
         icon.OutlineColor = Ink;
         icon.OutlineWidth = 3;
         icon.RaycastTarget = false;
         // The power button appears only while the coin display "coin" is on screen.
-        var coins = Label(world, hudRoot, ObjectNames.CoinDisplay, "0", new Vector2(-24, 22), 32, Parchment, new Vector2(1, 0), TextAlign.Right);
+        var coins = Label(world, hudRoot, ObjectNames.CoinDisplay, "0", new Vector2(-12, 19), 32, Parchment, new Vector2(1, 0));
+        coins.Size = new Vector2(136, 40);
 
-        // The shield indicator under the stamina bar, with the recovery time beside it.
+        // The shield's slot beside the stamina bar: the ready shield (the guard's indicator), and
+        // under it the cracked shield with the seconds of recovery left written on it.
+        var brokenObj = world.CreateObject("ShieldRecovering", hudRoot);
+        var broken = brokenObj.AddComponent<ShieldIcon>();
+        broken.Place(Vector2.Zero, new Vector2(318, 64), new Vector2(38, 38));
+        broken.Broken = true;
         var indicatorObj = world.CreateObject("ArkaPlanShield", hudRoot);
-        var indicator = indicatorObj.AddComponent<UiImage>();
-        indicator.Place(Vector2.Zero, new Vector2(312, 72), new Vector2(30, 30));
-        indicator.Color = ShieldBlue;
-        indicator.CornerRadius = 15;
-        indicator.OutlineColor = Ink;
-        indicator.OutlineWidth = 3;
-        indicator.RaycastTarget = false;
-        var timer = Label(world, hudRoot, "ShieldTimerText", "0", new Vector2(350, 74), 22, Parchment);
+        indicatorObj.AddComponent<ShieldIcon>().Place(Vector2.Zero, new Vector2(318, 64), new Vector2(38, 38));
+        var timer = Label(world, hudRoot, "ShieldTimerText", "0", new Vector2(318, 64), 20, Parchment, align: TextAlign.Center);
+        timer.Size = new Vector2(38, 38);
+        timer.VerticalAlign = TextVerticalAlign.Middle;
+        timer.OutlineWidth = 3;
+        var slot = brokenObj.AddComponent<ShieldSlotView>();
+        slot.Indicator = indicatorObj;
+        slot.BrokenIcon = broken;
+        slot.Timer = timer;
 
         var (panel, text, background, button, buttonAnimator) = DeathScreen(world, root);
 
         return new HudParts
         {
+            Canvas = root,
             Health = health,
             Stamina = stamina,
             Power = power,
@@ -102,6 +145,7 @@ public static class Hud
             Coins = coins,
             ShieldIndicator = indicatorObj,
             ShieldTimer = timer,
+            ShieldSlot = slot,
             DeathPanel = panel,
             YouAreDeadText = text,
             YouAreDeadBackground = background,
@@ -110,22 +154,8 @@ public static class Hud
         };
     }
 
-    public static UiSlider Bar(World world, GameObject parent, string name, Vector2 topLeft, Vector2 size, Color fill)
-    {
-        var o = world.CreateObject(name, parent);
-        var s = o.AddComponent<UiSlider>();
-        s.Place(Vector2.Zero, topLeft, size);
-        s.MinValue = 0;
-        s.MaxValue = 100;
-        s.Value = 100;
-        s.FillColor = fill;
-        s.BackgroundColor = new Color(40, 28, 24, 210);
-        s.OutlineColor = Ink;
-        s.OutlineWidth = 3;
-        s.CornerRadius = size.Y / 2f;
-        s.FillInset = 3;
-        return s;
-    }
+    public static UiSlider Bar(World world, GameObject parent, string name, Vector2 topLeft, Vector2 size, Color fill) =>
+        UiKit.Bar(world, parent, name, topLeft, size, fill);
 
     public static UiText Label(World world, GameObject parent, string name, string text, Vector2 offset, float size, Color color,
         Vector2? anchor = null, TextAlign align = TextAlign.Left)
@@ -139,25 +169,39 @@ public static class Hud
         t.Color = color;
         t.Align = align;
         t.ShadowColor = Ink.WithAlpha((byte)200);
+        t.OutlineColor = Ink;
+        t.OutlineWidth = 2;
         return t;
+    }
+
+    /// <summary>A dark rounded plate under a group of the HUD.</summary>
+    public static UiImage Plate(World world, GameObject parent, string name, Vector2 anchor, Vector2 offset, Vector2 size)
+    {
+        var o = world.CreateObject(name, parent);
+        var plate = o.AddComponent<UiImage>();
+        plate.Place(anchor, offset, size);
+        plate.Color = PlateColor;
+        plate.CornerRadius = 14;
+        plate.RaycastTarget = false;
+        return plate;
     }
 
     private static (GameObject Panel, GameObject Text, GameObject Background, UiButton Button, Animator ButtonAnimator)
         DeathScreen(World world, GameObject canvas)
     {
-        // The panel's "canrun" runs its closing animation, which ends with the retry.
+        // The panel's "canrun" runs its closing animation, which ends with the retry (otkeıbolum).
         var panelObj = world.CreateObject("Panels", canvas);
         var panelEl = panelObj.AddComponent<UiElement>();
         panelEl.Stretch();
         panelEl.SortingOrder = 500;
         var panelAnim = panelObj.AddComponent<Animator>();
         panelAnim.Controller = PanelController;
-        panelObj.AddComponent<DeathPanelRetry>();
+        panelObj.AddComponent<otkeıbolum>();
 
         var backgroundObj = world.CreateObject("YouAreDeadBackground", panelObj);
         var bg = backgroundObj.AddComponent<UiImage>();
         bg.Stretch();
-        bg.Color = new Color(12, 4, 4, 215);
+        bg.Color = new Color(12, 4, 4, 235);
         backgroundObj.SetActive(false);
 
         var buttonObj = world.CreateObject("RestartButton", backgroundObj);
@@ -171,6 +215,8 @@ public static class Hud
         button.CornerRadius = 12;
         var buttonAnim = buttonObj.AddComponent<Animator>();
         buttonAnim.Controller = RestartButtonController;
+        // Enter, Space or the pad's A press it once it shows.
+        UiKit.Focus(backgroundObj, null, modal: false, priority: 10, button);
 
         var textObj = world.CreateObject("youaredeadtext", panelObj);
         var text = textObj.AddComponent<UiText>();
@@ -178,9 +224,24 @@ public static class Hud
         text.Text = "YOU ARE DEAD";
         text.FontSize = 92;
         text.Align = TextAlign.Center;
-        text.Color = new Color(214, 30, 24);
+        text.Color = new Color(250, 80, 60);
         text.ShadowColor = Color.Black;
+        text.OutlineColor = Ink;
+        text.OutlineWidth = 4;
         textObj.SetActive(false);
+
+        // The press shows at once: pressed look, the button's sound (the hero's health plays it),
+        // and a fade to black over the wait before the scene starts again.
+        var fadeObj = world.CreateObject("RestartFade", panelObj);
+        var fade = fadeObj.AddComponent<UiImage>();
+        fade.Stretch();
+        fade.Color = Color.Clear;
+        fade.RaycastTarget = false;
+        var answer = buttonObj.AddComponent<ButtonAnswer>();
+        answer.Button = button;
+        answer.Fade = fade;
+        answer.FadeSeconds = RestartWaitSeconds;
+        answer.PressedLabel = "Restarting...";
 
         return (panelObj, textObj, backgroundObj, button, buttonAnim);
     }
@@ -194,7 +255,7 @@ public static class Hud
         var c = new AnimatorController("Panels");
         c.AddBool("canrun", false);
         var idle = c.BaseLayer.AddState("PanelIdle", new AnimationClip("PanelIdle", 1f, loop: true));
-        var run = c.BaseLayer.AddState("PanelRun", new AnimationClip("PanelRun", 0.3f).EventAtEnd(nameof(DeathPanelRetry.retry)));
+        var run = c.BaseLayer.AddState("PanelRun", new AnimationClip("PanelRun", 0.3f).EventAtEnd(nameof(otkeıbolum.otekıbolum)));
         idle.AddTransition(run).When("canrun");
         return c;
     }

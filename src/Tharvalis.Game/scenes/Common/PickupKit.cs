@@ -15,6 +15,27 @@ public static class PickupKit
         .Circle(Vector2.Zero, 0.28f, OrbFlame, OrbFlame.Darken(0.5f), 0.05f)
         .Circle(new Vector2(-0.08f, 0.08f), 0.09f, new Color(255, 236, 170));
 
+    public static readonly Color GoldenHeartGold = new(255, 206, 60);
+
+    /// <summary>The golden heart: a heart of gold in a soft glow.</summary>
+    public static Sprite GoldenHeartSprite { get; } = new Sprite("goldenheart")
+        .Circle(Vector2.Zero, 0.55f, GoldenHeartGold.WithAlpha((byte)70))
+        .Circle(new Vector2(-0.15f, 0.08f), 0.19f, GoldenHeartGold, GoldenHeartGold.Darken(0.5f), 0.05f)
+        .Circle(new Vector2(0.15f, 0.08f), 0.19f, GoldenHeartGold, GoldenHeartGold.Darken(0.5f), 0.05f)
+        .Polygon(GoldenHeartGold, new Vector2(-0.33f, 0.02f), new Vector2(0f, -0.34f), new Vector2(0.33f, 0.02f), new Vector2(0f, 0.12f))
+        .Circle(new Vector2(-0.16f, 0.13f), 0.06f, new Color(255, 246, 200));
+
+    /// <summary>A template of the golden heart ("atlıncan"), resting where it is made: it raises the hero's health to its golden maximum.</summary>
+    public static ObjectTemplate GoldenHeartTemplate(string name) => new(name, o =>
+    {
+        o.Tag = Tags.GoldenHeart;
+        o.Layer = GameLayers.Pickup;
+        var c = o.AddComponent<CircleCollider2D>();
+        c.Radius = 0.45f;
+        c.IsTrigger = true;
+        Show(o, GoldenHeartSprite);
+    });
+
     public static Sprite CoinSprite { get; } = new Sprite("coin")
         .Circle(Vector2.Zero, 0.3f, CoinGold, CoinGold.Darken(0.5f), 0.05f)
         .Rect(Vector2.Zero, new Vector2(0.08f, 0.3f), CoinGold.Darken(0.25f));

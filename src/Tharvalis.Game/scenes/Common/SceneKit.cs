@@ -75,10 +75,12 @@ public static class SceneKit
         vcam.FollowOffset = followOffset;
         vcam.HalfHeight = halfHeight;
         vcam.Damping = new Vector2(0.25f, 0.4f);
+        vcam.ShakeSettleSeconds = 0.18f;
         vcam.UseBounds = true;
         vcam.BoundsMin = boundsMin;
         vcam.BoundsMax = boundsMax;
         v.AddComponent<CameraShake>();
+        v.AddComponent<FightCamera>().EnemyMask = GameLayers.Mask(GameLayers.Enemy);
         return vcam;
     }
 }

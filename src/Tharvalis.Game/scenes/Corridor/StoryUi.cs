@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tharvalis.Engine;
+using Tharvalis.Game.Content;
 
 namespace Tharvalis.Game.Scenes.Corridor;
 
@@ -111,5 +112,26 @@ public static class StoryUi
         t.SortingOrder = 420;
         t.GameObject.SetActive(false);
         return t.GameObject;
+    }
+
+    /// <summary>The button back to the menu at the end of an episode (inactive until the ending shows it).</summary>
+    public static GameObject MenuButton(World world, GameObject canvas, string name)
+    {
+        var o = world.CreateObject(name, canvas);
+        var button = o.AddComponent<UiButton>();
+        button.Place(new Vector2(0.5f, 0.5f), new Vector2(-140, 40), new Vector2(280, 68));
+        button.Label = "Main Menu";
+        button.LabelSize = 30;
+        button.Color = new Color(150, 40, 32);
+        button.LabelColor = Hud.Parchment;
+        button.CornerRadius = 12;
+        button.OutlineColor = Hud.Ink;
+        button.OutlineWidth = 3;
+        button.SortingOrder = 430;
+        var end = o.AddComponent<EndOfEpisode>();
+        button.OnClick.AddListener(end.menugo);
+        SceneKit.Sound(world, o, "ButtonSound", SoundBank.Button);
+        o.SetActive(false);
+        return o;
     }
 }

@@ -7,17 +7,33 @@ namespace Tharvalis.Game.Scenes.Episode2;
 
 public static partial class Yenisahne4Scene
 {
+    /// <summary>The kinds that stand in the corridor.</summary>
+    public enum Foe { Skeleton, Combat, Fast, Dark, Bronze }
+
     /// <summary>
     /// The enemies of the four areas, each area a fight of its own: groups that wait along the
-    /// corridor, some of them patrolling. Every one listed is removed by its death, so the
-    /// area's gate opens once all are gone.
+    /// corridor. Every listed one is removed by its death (the skeletons blow up, the armoured
+    /// ones crumble, the fast ones burn), so the area's gate opens once all are gone. The hits
+    /// on the dark and the bronze skeleton reach the one of each made last: there is one of each.
     /// </summary>
-    public static readonly float[][] AreaEnemyX =
+    public static readonly (float X, Foe Kind)[][] AreaEnemies =
     {
-        new[] { -106f, -99f, -91f, 4f, 12f, 20f, 38f, 44f, 50f },
-        new[] { 70f, 77f, 84f, 91f, 99f, 108f, 116f },
-        new[] { 146f, 153f, 160f, 190f, 204f, 258f, 266f, 274f, 306f, 316f, 326f, 342f },
-        new[] { 398f, 407f, 416f, 566f, 575f, 584f, 628f, 640f, 722f, 736f },
+        new[]
+        {
+            (-106f, Foe.Skeleton), (-99f, Foe.Skeleton), (-91f, Foe.Combat), (4f, Foe.Fast), (12f, Foe.Skeleton),
+            (20f, Foe.Combat), (38f, Foe.Skeleton), (44f, Foe.Fast), (50f, Foe.Combat),
+        },
+        new[] { (70f, Foe.Fast), (77f, Foe.Combat), (84f, Foe.Fast), (91f, Foe.Dark), (99f, Foe.Skeleton), (108f, Foe.Combat), (116f, Foe.Fast) },
+        new[]
+        {
+            (146f, Foe.Combat), (153f, Foe.Skeleton), (160f, Foe.Combat), (190f, Foe.Fast), (204f, Foe.Fast), (258f, Foe.Skeleton),
+            (266f, Foe.Bronze), (274f, Foe.Combat), (306f, Foe.Skeleton), (316f, Foe.Combat), (326f, Foe.Skeleton), (342f, Foe.Combat),
+        },
+        new[]
+        {
+            (398f, Foe.Combat), (407f, Foe.Fast), (416f, Foe.Combat), (566f, Foe.Skeleton), (575f, Foe.Fast), (584f, Foe.Combat),
+            (628f, Foe.Skeleton), (640f, Foe.Fast), (722f, Foe.Combat), (736f, Foe.Skeleton),
+        },
     };
 
     private static void Areas(World world, Parts parts)
@@ -27,30 +43,39 @@ public static partial class Yenisahne4Scene
         {
             parts.Manager.enemiesInFirstArea, parts.Manager.enemiesInSecondArea, parts.Manager.enemies3, parts.Manager.enemies4,
         };
-        for (int area = 0; area < AreaEnemyX.Length; area++)
+        var groups = new GameObject[AreaEnemies.Length];
+        for (int area = 0; area < AreaEnemies.Length; area++)
         {
-            var group = world.CreateObject("Area" + (area + 1), enemies);
-            var xs = AreaEnemyX[area];
-            for (int i = 0; i < xs.Length; i++)
+            groups[area] = world.CreateObject("Area" + (area + 1), enemies);
+            var foes = AreaEnemies[area];
+            for (int i = 0; i < foes.Length; i++)
             {
-                float x = xs[i];
-                var setup = parts.Fighter with
-                {
-                    Name = "Skeleton" + (area + 1) + "_" + (i + 1),
-                    Position = new Vector3(x, StandY(FloorAt(x)), 0f),
-                    FacingLeft = true,
-                    // Deeper in the tombs they are tougher.
-                    MaxHealth = 160 + area * 40,
-                    Demage = 10 + area * 4,
-                };
-                var o = SkeletonFactory.Build(world, setup);
-                o.SetParent(group, keepWorldPosition: true);
+                var o = Enemy(world, parts, area, foes[i].X, foes[i].Kind, "Enemy" + (area + 1) + "_" + (i + 1));
+                o.SetParent(groups[area], keepWorldPosition: true);
                 lists[area].Add(o);
             }
         }
     }
 
-    /// <summary>The height of a fighter's centre standing on the floor at that top.</summary>
-    private static float StandY(float floorTop) =>
-        floorTop + (SkeletonFactory.BodySize.Y / 2f - SkeletonFactory.BodyOffset.Y) * SkeletonFighterSetup.DefaultScale + 0.02f;
+    private static GameObject Enemy(World world, Parts parts, int area, float x, Foe foe, string name)
+    {
+        var kind = foe switch
+        {
+            Foe.Combat => CombatSkeletonFactory.Kind,
+            Foe.Fast => FastSkeletonFactory.Kind,
+            Foe.Dark => SimpleSkeleton2Factory.Kind,
+            Foe.Bronze => CombatSkeleton2Factory.Kind,
+            _ => SkeletonFactory.Exploding,
+        };
+        var setup = parts.Fighter with
+        {
+            Name = name,
+            Position = new Vector3(x, kind.StandingY(FloorAt(x)), 0f),
+            FacingLeft = true,
+            // Deeper in the tombs they are tougher.
+            MaxHealth = 160 + area * 40,
+            Demage = 10 + area * 4,
+        };
+        return FighterFactory.Build(world, kind, setup);
+    }
 }

@@ -112,23 +112,5 @@ public static partial class Yenisahne4Scene
     }
 
     /// <summary>The button back to the menu at the end of the episode (inactive until the ending shows it).</summary>
-    private static GameObject MenuButton(World world, GameObject canvas)
-    {
-        var o = world.CreateObject("menugecisobje", canvas);
-        var button = o.AddComponent<UiButton>();
-        button.Place(new Vector2(0.5f, 0.5f), new Vector2(-140, 40), new Vector2(280, 68));
-        button.Label = "Main Menu";
-        button.LabelSize = 30;
-        button.Color = new Color(150, 40, 32);
-        button.LabelColor = Hud.Parchment;
-        button.CornerRadius = 12;
-        button.OutlineColor = Hud.Ink;
-        button.OutlineWidth = 3;
-        button.SortingOrder = 430;
-        var end = o.AddComponent<EndOfEpisode>();
-        button.OnClick.AddListener(end.menugo);
-        SceneKit.Sound(world, o, "ButtonSound", SoundBank.Button);
-        o.SetActive(false);
-        return o;
-    }
+    private static GameObject MenuButton(World world, GameObject canvas) => StoryUi.MenuButton(world, canvas, "menugecisobje");
 }

@@ -6,7 +6,7 @@ namespace Tharvalis.Game.Scenes;
 
 /// <summary>
 /// The development scene "sandbox": a stretch of arena floor with a platform, the arena's
-/// backdrop, the hero with his HUD, a few coins and the level music, and no enemies. It shows
+/// backdrop, the hero with his HUD, a few coins, a chest, a shop stall and the level music, and no enemies. It shows
 /// the window, the controls, physics, animation, UI and sound at work on a quiet test ground.
 /// </summary>
 public static class SandboxScene
@@ -64,6 +64,11 @@ public static class SandboxScene
         music.Loop = true;
         music.Volume = 0.6f;
         music.PlayOnEnable = true;
+
+        // The front end and the economy to try: pause (Escape), a chest, and a merchant's stall.
+        var frontEnd = LevelFrontEnd.Build(world, hud, music, null, ("Tharvalis", "The sandbox's own advert."));
+        ChestKit.Chest(world, null, "Chest", new Vector2(14f, FloorTop), ChestKit.OpenButton(world, hud.Canvas));
+        ShopArea.Build(world, hud.Canvas, frontEnd.Shop, "ShopArea", new Vector2(-14f, FloorTop));
 
         var caption = world.CreateObject("Caption").AddComponent<UiText>();
         caption.Place(new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(600f, 30f));

@@ -152,9 +152,10 @@ public class LocalAdvertServiceTests
     }
 
     [Fact]
-    public void AShownAdvertCoversTheCanvasUntilItsCloseButtonIsTapped()
+    public void AShownAdvertCoversTheCanvasAndCanBeClosedOnlyAfterASecondAndAHalf()
     {
-        var world = NewWorld($"40 Tap:640,360\n41 Key:Space\n45 {CloseTap}\n");
+        // Shown after frame 30 (0.5 s); closable from 2.0 s, the frame with input index 119.
+        var world = NewWorld($"40 Tap:640,360\n41 Key:Space\n80 {CloseTap}\n125 {CloseTap}\n");
         var ad = LoadedAd(world);
         int opened = 0, closed = 0;
         ad.OnAdOpening += () => opened++;
@@ -168,17 +169,24 @@ public class LocalAdvertServiceTests
         var list = new DrawList();
         world.BuildDrawList(list);
         Assert.Contains(LocalAdvertService.Title, ScreenTexts(world));
-        Assert.Contains(LocalAdvertService.CloseLabel, ScreenTexts(world));
+        Assert.Contains(LocalAdvertService.WaitHint, ScreenTexts(world));
+        Assert.DoesNotContain(LocalAdvertService.CloseLabel, ScreenTexts(world));
         bool covers = false;
         foreach (ref readonly var c in list.Commands)
             covers |= c.Kind == DrawKind.Rect && c.Space == DrawSpace.Screen && c.B == new Vector2(1280, 720) && c.Fill.A > 200;
         Assert.True(covers);
 
-        // Frames 30-44: a tap elsewhere and a key press leave it on screen.
-        Steps(world, 15);
+        // A tap, a key and a tap on the close button all come too early.
+        Steps(world, 89);
         Assert.Equal(InterstitialState.Showing, ad.State);
         Assert.Equal(0, closed);
+        Assert.DoesNotContain(LocalAdvertService.CloseHint, ScreenTexts(world));
+        world.Step(Frame);
+        Assert.Contains(LocalAdvertService.CloseHint, ScreenTexts(world));
+        Assert.Contains(LocalAdvertService.CloseLabel, ScreenTexts(world));
 
+        Steps(world, 5);
+        Assert.Equal(InterstitialState.Showing, ad.State);
         world.Step(Frame);
         Assert.Equal(InterstitialState.Closed, ad.State);
         Assert.Equal(1, closed);
@@ -186,14 +194,20 @@ public class LocalAdvertServiceTests
         Assert.DoesNotContain(LocalAdvertService.Title, ScreenTexts(world));
     }
 
-    [Fact]
-    public void EscapeClosesTheAdvert()
+    [Theory]
+    [InlineData("Escape")]
+    [InlineData("Enter")]
+    [InlineData("Space")]
+    [InlineData("Backspace")]
+    [InlineData("Tap")]
+    public void OnceClosableAKeyAPadButtonOrAClickAnywhereClosesTheAdvert(string how)
     {
-        var world = NewWorld("32 Key:Escape\n");
+        string press = how == "Tap" ? "Tap:300,500" : "Key:" + how;
+        var world = NewWorld($"32 {press}\n121 {press}\n");
         var ad = LoadedAd(world);
         ad.Show();
 
-        Steps(world, 2);
+        Steps(world, 91);
         Assert.Equal(InterstitialState.Showing, ad.State);
         world.Step(Frame);
         Assert.Equal(InterstitialState.Closed, ad.State);
@@ -202,15 +216,66 @@ public class LocalAdvertServiceTests
     [Fact]
     public void TheTapThatOpensTheAdvertDoesNotCloseIt()
     {
-        var world = NewWorld($"40 {CloseTap}\n45 {CloseTap}\n");
+        var world = NewWorld($"40 {CloseTap}\n45 {CloseTap}\n131 {CloseTap}\n");
         AdUser user;
         using (world.Building()) user = world.CreateObject("AdManager").AddComponent<AdUser>();
         user.Ad = LoadedAd(world);
 
-        Steps(world, 11);
+        Steps(world, 100);
         Assert.Equal(InterstitialState.Showing, user.Ad.State);
-        Steps(world, 5);
+        Steps(world, 2);
         Assert.Equal(InterstitialState.Closed, user.Ad.State);
+    }
+
+    /// <summary>Counts what the game under the advert gets: frames with input, and game time.</summary>
+    private sealed class GameUnder : Component
+    {
+        public int FramesWithInput;
+        public int Taps;
+
+        public override void OnFrame()
+        {
+            var i = World.Input;
+            if (i.GetKey(Key.D) || i.GetKeyDown(Key.Enter) || i.Touch.GetAxis("Horizontal") != 0f || i.Touch.GetButton("Fire1")) FramesWithInput++;
+            Taps += i.Taps.Count;
+        }
+    }
+
+    [Fact]
+    public void WhileTheAdvertShowsTheGameUnderItNeitherRunsNorTakesInputAndTheClosingKeyDoesNotReachIt()
+    {
+        // D and the attack are held throughout; Enter closes the advert and stays held afterwards.
+        var world = NewWorld("0-200 Key:D\n0-200 Horizontal=1\n0-200 Fire1\n50 Tap:640,360\n121-200 Key:Enter\n");
+        var under = new GameUnder();
+        using (world.Building()) world.CreateObject("Game").AddComponent(under);
+        var ad = LoadedAd(world);
+        int before = under.FramesWithInput;
+        ad.Show();
+        double gameTime = world.Time.Time;
+
+        Steps(world, 92);
+        Assert.Equal(InterstitialState.Closed, ad.State);
+        Assert.Equal(gameTime, world.Time.Time, 6);
+        Assert.Equal(before, under.FramesWithInput);
+        Assert.Equal(0, under.Taps);
+
+        // Held through the advert, the controls stay quiet until they are let go and pressed again.
+        Steps(world, 10);
+        Assert.Equal(before, under.FramesWithInput);
+        Assert.True(world.Time.Time > gameTime);
+    }
+
+    [Fact]
+    public void WithAutoCloseTheAdvertClosesByItselfAfterItsTime()
+    {
+        var world = NewWorld();
+        world.UseAdvertSettings(new AdvertSettings { AutoCloseSeconds = 1.5f });
+        var ad = LoadedAd(world);
+        ad.Show();
+        Steps(world, 89);
+        Assert.Equal(InterstitialState.Showing, ad.State);
+        Steps(world, 1);
+        Assert.Equal(InterstitialState.Closed, ad.State);
     }
 
     [Fact]

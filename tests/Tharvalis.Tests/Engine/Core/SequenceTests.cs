@@ -399,3 +399,41 @@ public class SequenceTests
         Assert.Equal(new long[] { 0 }, r.Parts);
     }
 }
+
+public class SequenceReuseTests
+{
+    private sealed class Waiter : Component
+    {
+        public int Runs;
+
+        public IEnumerator<Wait> Pause()
+        {
+            Runs++;
+            yield return Wait.Seconds(0.05f);
+        }
+    }
+
+    [Fact]
+    public void An_ended_sequence_comes_back_as_its_components_next_one_of_the_same_name()
+    {
+        var world = new World();
+        var a = world.CreateObject("a").AddComponent<Waiter>();
+        var b = world.CreateObject("b").AddComponent<Waiter>();
+        var first = a.StartSequence(a.Pause());
+        for (int i = 0; i < 10; i++) world.Step(1 / 60f);
+        Assert.False(first.IsRunning);
+
+        var other = b.StartSequence(b.Pause());   // another component: its own
+        var again = a.StartSequence(a.Pause());   // the same component and name: the ended one again
+        Assert.NotSame(first, other);
+        Assert.Same(first, again);
+        Assert.True(again.IsRunning);
+        var alongside = a.StartSequence(a.Pause()); // while one runs, another is new
+        Assert.NotSame(again, alongside);
+
+        for (int i = 0; i < 10; i++) world.Step(1 / 60f);
+        Assert.Equal(3, a.Runs);
+        Assert.False(again.IsRunning);
+        Assert.Equal(0, world.Sequences.Count);
+    }
+}

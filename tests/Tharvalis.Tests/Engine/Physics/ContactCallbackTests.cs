@@ -161,6 +161,26 @@ public class ContactCallbackTests
         Assert.Equal(expected.OrderBy(s => s), lines.OrderBy(s => s));
     }
 
+    [Theory]
+    [InlineData(RigidbodyType2D.Dynamic)]
+    [InlineData(RigidbodyType2D.Kinematic)]
+    public void A_trigger_switched_on_while_overlapping_a_trigger_begins_the_contact(RigidbodyType2D bodyType)
+    {
+        var world = new World();
+        var lines = new List<string>();
+        var mark = world.Box("Mark", Vector2.Zero, new Vector2(0.6f, 3f), trigger: true);
+        var sensor = world.Box("Sensor", new Vector2(0.2f, 0f), new Vector2(1.3f, 2f), bodyType, trigger: true);
+        if (bodyType == RigidbodyType2D.Dynamic) sensor.Body().GravityScale = 0f;
+        sensor.Enabled = false;
+        sensor.GameObject.Log(lines);
+        world.Steps(3);
+        Assert.Empty(lines);
+
+        sensor.Enabled = true;
+        world.Steps(2);
+        Assert.Contains("Sensor: TriggerBegin Mark", lines);
+    }
+
     [Fact]
     public void A_solid_collider_disabled_while_touching_ends_the_contact_and_the_body_falls()
     {

@@ -112,3 +112,56 @@ public class ParticleEmitterTests
         Assert.NotEqual(new World(new WorldOptions { Seed = 11 }).CosmeticRandom.Value, showy.CosmeticRandom.Value);
     }
 }
+
+public class PooledEffectTests
+{
+    [Fact]
+    public void A_pooled_effect_is_put_away_when_done_and_the_next_spawn_takes_it_back_and_plays_afresh()
+    {
+        var world = new World();
+        var template = new ObjectTemplate("Blood", o =>
+        {
+            var e = o.AddComponent<ParticleEmitter>();
+            e.Preset = ParticlePreset.Blood;
+            e.DestroyWhenDone = true;
+        }) { Pooled = true };
+
+        var first = world.Instantiate(template, new System.Numerics.Vector3(1f, 2f, 0f), default);
+        Assert.Equal("Blood(Clone)", first.Name);
+        var emitter = first.GetComponent<ParticleEmitter>()!;
+        for (int i = 0; i < 600 && first.ActiveSelf; i++) world.Step(1 / 60f);
+        Assert.False(first.ActiveSelf);
+        Assert.False(first.IsGone);
+        Assert.Equal(1, world.PooledCount);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var again = world.Instantiate(template, new System.Numerics.Vector3(5f, 6f, 0f), default);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Same(first, again);
+        Assert.Equal(0, allocated);
+        Assert.True(again.ActiveSelf);
+        Assert.True(emitter.IsPlaying);
+        Assert.Equal(new System.Numerics.Vector2(5f, 6f), again.Transform.Position2D);
+        // Two at once: the second is a new instance; both go back to the pool.
+        var other = world.Instantiate(template, default, default);
+        Assert.NotSame(again, other);
+        for (int i = 0; i < 600 && (again.ActiveSelf || other.ActiveSelf); i++) world.Step(1 / 60f);
+        Assert.Equal(2, world.PooledCount);
+    }
+
+    [Fact]
+    public void A_scene_load_unloads_the_pools()
+    {
+        var world = new World();
+        world.Scenes.AddToBuildList(new SceneDefinition("next", _ => { }));
+        var template = new ObjectTemplate("Spark", o => o.AddComponent<ParticleEmitter>().Preset = ParticlePreset.Sparks) { Pooled = true };
+        var o = world.Instantiate(template, default, default);
+        world.Destroy(o);
+        world.Step(1 / 60f);
+        Assert.Equal(1, world.PooledCount);
+        world.LoadSceneNow("next");
+        Assert.Equal(0, world.PooledCount);
+        Assert.True(o.IsGone);
+    }
+}

@@ -126,6 +126,7 @@ public class FileStorageTests
 
         world.Store.SetInt("ilkdefaoynayıs", 1);
         world.Step(1 / 60f);
+        world.Store.WaitForSave(); // written off the frame
         Assert.True(File.Exists(Path.Combine(dir.Path, "not-yet", "progress.json")));
     }
 
@@ -168,6 +169,7 @@ public class FileStorageTests
         // The game carries on, and its new progress does not touch the kept file.
         world.Store.SetInt("coin", 5);
         world.Step(1 / 60f);
+        world.Store.WaitForSave();
         Assert.Equal(new[] { "progress.json", aside }, dir.FileNames());
         Assert.Equal(5, new FileStorage(dir.Path).Load()["coin"].Int);
     }

@@ -30,6 +30,10 @@ public class CombatFeedbackTests
             GameScenes.Register(world);
             world.LoadSceneNow(SceneNames.Episode1Arena);
             var hero = world.Find("FuriousTharvalis")!;
+            // The arena's first wave is one skeleton: the two clones join it at once here, from
+            // both walls, so the shield meets enough blows to break.
+            world.FindIncludingInactive("S1keletonEnemy1Clone1")!.SetActive(true);
+            world.FindIncludingInactive("S2keletonEnemy1Clone2")!.SetActive(true);
             var health = hero.GetComponent<cancs>()!;
             var shield = hero.GetComponentInChildren<shieldbar>(includeInactive: true)!;
             var guard = hero.GetComponent<OnGuard>()!;

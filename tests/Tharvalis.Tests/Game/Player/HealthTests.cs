@@ -18,11 +18,12 @@ public class HealthTests
     }
 
     [Theory]
-    [InlineData("yenisahne 3", 2, 240)]
+    [InlineData("yenisahne 3", 2, 700)]
     [InlineData("yenisahne 5", 2, 700)]
-    [InlineData("yenisahne 5", 3, 240)]
+    [InlineData("yenisahne 5", 3, 700)]
     [InlineData("yenisahne 6", 2, 700)]
-    public void From_episode_2_on_a_level_2_hero_starts_at_the_health_bought(string scene, int level, int expected)
+    [InlineData("yenisahne 6", 1, 240)]
+    public void The_maximum_bought_in_the_shop_holds_wherever_he_starts_and_every_blow_counts(string scene, int level, int expected)
     {
         using var f = new HeroFixture(scene, links: l => l.MaxHealth = 240, store: s =>
         {
@@ -30,10 +31,10 @@ public class HealthTests
             s.SetInt("tharvalismaxcan", 700);
         });
         f.Step();
+        Assert.Equal(expected, f.Health.maxhealtvalue);
         Assert.Equal(expected, f.Health.currenhealthvalue);
-        // Above the maximum he takes no damage at all.
         f.Health.demage(10);
-        Assert.Equal(expected > 240 ? expected : expected - 10, f.Health.currenhealthvalue);
+        Assert.Equal(expected - 10, f.Health.currenhealthvalue);
     }
 
     [Fact]

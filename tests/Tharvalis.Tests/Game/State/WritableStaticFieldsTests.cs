@@ -55,11 +55,25 @@ public class WritableStaticFieldsTests
         "Tharvalis.Game.UndeadBossIsDead.instance",
         "Tharvalis.Game.UndeadBossScript.instance",
         "Tharvalis.Game.UndeadCan.instance",
+        "Tharvalis.Game.TheOpening.instance",
+        "Tharvalis.Game.TheOpening1.instance",
         "Tharvalis.Game.cancs.ornek",
         "Tharvalis.Game.TheVezir.thevezir",
+        "Tharvalis.Game.yenisahne5beginning.instance",
         "Tharvalis.Game.BossScriptAI.instance",
         "Tharvalis.Game.shieldbar.Shieldinstance",
         "Tharvalis.Game.secondfloorboosterscript.instance",
+        "Tharvalis.Game.skillacveyukselt.instance",
+        "Tharvalis.Game.MainMenuManagerScript.instance",
+        "Tharvalis.Game.OnPausedMuteVolumes.instance",
+        "Tharvalis.Game.PanelBitiskanıt.instance",
+        "Tharvalis.Game.pause.instance",
+        "Tharvalis.Game.Scrollbarpositionadjuster.instance",
+        "Tharvalis.Game.shakeisenabled.instance",
+        "Tharvalis.Game.tharvalistextanimation.instance",
+
+        // The music switched off in the pause menu stays off for the rest of the run.
+        "Tharvalis.Game.OnPausedMuteVolumes.musicMuted",
 
         // Development switches: they change what is drawn, never how the game plays.
         "Tharvalis.Game.FighterCore.ShowReachRays",

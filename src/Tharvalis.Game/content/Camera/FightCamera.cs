@@ -1,0 +1,127 @@
+using System.Numerics;
+using Tharvalis.Engine;
+
+namespace Tharvalis.Game.Content;
+
+/// <summary>
+/// Frames the fight for the scene's virtual camera. It looks a little ahead the way the hero
+/// faces, turning over smoothly; it slides and, when it must, widens the view so the enemies
+/// close around the hero stay on screen; and it holds its height while he jumps or walks over
+/// small bumps, following up only when he climbs or falls beyond a band. It only moves the
+/// camera's aim: nothing the game plays with reads it.
+/// </summary>
+public sealed class FightCamera : Component
+{
+    /// <summary>How far ahead of the hero the camera looks, in world units.</summary>
+    public float LookAhead = 1.8f;
+
+    /// <summary>Seconds the look-ahead takes to swing over when he turns.</summary>
+    public float LookAheadSeconds = 0.6f;
+
+    /// <summary>Enemies this close to the hero are kept in view.</summary>
+    public float FightRadius = 13f;
+
+    /// <summary>Room kept between an enemy and the edge of the view.</summary>
+    public float EdgeMargin = 1.2f;
+
+    /// <summary>The most the view widens (as a factor of its height) to keep a crowd in view.</summary>
+    public float MaxZoomOut = 1.22f;
+
+    /// <summary>How far above the ground he stood on he may jump before the camera rises with him.</summary>
+    public float JumpBand = 3.4f;
+
+    /// <summary>Layers of the enemies to keep in view.</summary>
+    public int EnemyMask;
+
+    private VirtualCamera? vcam;
+    private Transform? hero;
+    private CharacterController2D? mover;
+    private Rigidbody2D? body;
+    private int standingFrames;
+
+    /// <summary>Frames he must stand before the camera takes his height as the ground's.</summary>
+    private const int SettleFrames = 4;
+    private Vector2 baseOffset;
+    private float baseHalfHeight;
+    private float look;
+    private float groundY;
+    private float zoom = 1f;
+    private bool started;
+    private readonly List<Collider2D> near = new();
+
+    public override void OnFirstFrame()
+    {
+        vcam = GetComponent<VirtualCamera>();
+        if (vcam == null) return;
+        hero = vcam.Follow;
+        mover = hero?.GameObject.GetComponent<CharacterController2D>();
+        body = hero?.GameObject.GetComponent<Rigidbody2D>();
+        baseOffset = vcam.FollowOffset;
+        baseHalfHeight = vcam.HalfHeight;
+    }
+
+    public override void OnFrame()
+    {
+        if (vcam == null || hero == null || hero.GameObject.IsGone) return;
+        float dt = Time.FrameDeltaTime;
+        var at = hero.Position2D;
+        float facing = hero.IsMirrored ? -1f : 1f;
+        if (mover != null) facing = mover.m_FacingRight ? 1f : -1f;
+        if (!started)
+        {
+            look = facing * LookAhead;
+            groundY = at.Y;
+            started = true;
+        }
+        look = Approach(look, facing * LookAhead, LookAheadSeconds, dt);
+
+        // Height: the ground he last stood on, unless he is well above it or below it.
+        // Standing means on the ground, not rising from it, for a few frames in a row (the
+        // first frames of a jump still touch the ground).
+        bool grounded = (mover == null || mover.m_Grounded) && (body == null || body.Velocity.Y < 0.5f);
+        standingFrames = grounded ? standingFrames + 1 : 0;
+        if (standingFrames >= SettleFrames || at.Y < groundY - 0.3f) groundY = at.Y;
+        float aimY = at.Y > groundY + JumpBand ? at.Y - JumpBand : groundY;
+
+        // Across: ahead of him, moved (and widened) to keep the enemies near him in view.
+        float aimX = at.X + look;
+        float halfHeight = baseHalfHeight > 0f ? baseHalfHeight : 5.4f;
+        float wantZoom = 1f;
+        if (EnemyMask != 0)
+        {
+            near.Clear();
+            int n = World.Physics.OverlapCircleAll(at, FightRadius, EnemyMask, near);
+            if (n > 0)
+            {
+                float lo = at.X, hi = at.X;
+                for (int i = 0; i < n; i++)
+                {
+                    float x = near[i].Transform.Position.X;
+                    if (x < lo) lo = x;
+                    if (x > hi) hi = x;
+                }
+                lo -= EdgeMargin;
+                hi += EdgeMargin;
+                float halfWidth = halfHeight * UiCanvas.Width / UiCanvas.Height;
+                float needed = (hi - lo) * 0.5f;
+                if (needed > halfWidth) wantZoom = MathF.Min(MaxZoomOut, needed / halfWidth);
+                float w = halfWidth * wantZoom;
+                if (hi > aimX + w) aimX = hi - w;
+                if (lo < aimX - w) aimX = lo + w;
+                // The hero himself always stays well inside the view.
+                aimX = Math.Clamp(aimX, at.X - w + 2f, at.X + w - 2f);
+            }
+        }
+        zoom = Approach(zoom, wantZoom, 0.8f, dt);
+        vcam.FollowOffset = new Vector2(aimX - at.X + baseOffset.X, aimY - at.Y + baseOffset.Y);
+        if (baseHalfHeight > 0f) vcam.HalfHeight = baseHalfHeight * zoom;
+    }
+
+    /// <summary>Moves toward a goal, closing 99 % of the gap in <paramref name="seconds"/>.</summary>
+    private static float Approach(float from, float to, float seconds, float dt)
+    {
+        if (seconds <= 0f || dt <= 0f) return seconds <= 0f ? to : from;
+        float k = 1f - MathF.Exp(-4.6f * dt / seconds);
+        return from + (to - from) * k;
+    }
+}

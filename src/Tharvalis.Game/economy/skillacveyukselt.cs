@@ -1,0 +1,57 @@
+using Tharvalis.Engine;
+
+namespace Tharvalis.Game;
+
+/// <summary>The fire-skill line of the shop: level 2 unlocks the fire columns, levels 3 and 4 add to them.</summary>
+public sealed class skillacveyukselt : Component
+{
+    public static skillacveyukselt? instance;
+
+    public AudioSource? parasesi;
+    public int fiyat = 1500;
+    public GameObject? maxlevel;
+    public GameObject? buytusu;
+    public UiText? fiyatText;
+    public int canseviye;
+    public UiText? Explanation;
+
+    public override void OnCreate() => instance = this;
+
+    public override void OnFirstFrame()
+    {
+        var store = World.Store;
+        ShopLine.SetText(Explanation, store.GetString(SaveKeys.Explanation));
+        ShopLine.SetText(fiyatText, store.GetString(SaveKeys.SkillPriceText));
+        canseviye = store.GetInt(SaveKeys.SkillLevel);
+        fiyat = store.GetInt(SaveKeys.SkillPrice);
+        if (canseviye == ShopLine.MaxLevel) ShopLine.ShowLevel(canseviye, buytusu, maxlevel);
+    }
+
+    public void buy()
+    {
+        var store = World.Store;
+        if (canseviye is < 1 or > 3) return;
+        if (!ShopLine.TryPay(store, fiyat)) return;
+        parasesi?.Play();
+        switch (canseviye)
+        {
+            case 1:
+                fiyat = 2000;
+                ShopLine.SetText(fiyatText, "2000");
+                ShopLine.SetText(Explanation, SaveKeys.MoreColumnsText);
+                store.SetString(SaveKeys.Explanation, SaveKeys.MoreColumnsText);
+                break;
+            case 2:
+                fiyat = 3000;
+                ShopLine.SetText(fiyatText, "3000");
+                break;
+        }
+        canseviye++;
+        ShopLine.ShowLevel(canseviye, buytusu, maxlevel);
+        store.SetInt(SaveKeys.SkillLevel, canseviye);
+        if (canseviye == ShopLine.MaxLevel) return;
+        store.SetInt(SaveKeys.SkillPrice, fiyat);
+        store.SetString(SaveKeys.SkillPriceText, fiyat.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        store.SetString(SaveKeys.Explanation, Explanation?.Text ?? store.GetString(SaveKeys.Explanation));
+    }
+}

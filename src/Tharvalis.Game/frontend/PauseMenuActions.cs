@@ -1,0 +1,20 @@
+using Tharvalis.Engine;
+
+namespace Tharvalis.Game;
+
+/// <summary>The pause menu's own buttons beside resume and quit: back to the menu, and the music button's label.</summary>
+public sealed class PauseMenuActions : Component
+{
+    public const string MusicOn = "Music: On";
+    public const string MusicOff = "Music: Off";
+
+    public UiButton? musicButton;
+
+    /// <summary>Leaves the level for the main menu (the clock runs again with the menu).</summary>
+    public void quittomenu() => World.Scenes.LoadScene(0);
+
+    public override void OnLateFrame()
+    {
+        if (musicButton != null) musicButton.Label = OnPausedMuteVolumes.musicMuted ? MusicOff : MusicOn;
+    }
+}

@@ -1,0 +1,119 @@
+using System.Globalization;
+using Tharvalis.Engine;
+
+namespace Tharvalis.Game;
+
+/// <summary>
+/// The settings panel: music and effects volume, full screen, screen shake, the assist and the
+/// keys of each action. A key button waits for the next key pressed and makes it that action's
+/// first key (Escape leaves it as it was); while it waits it takes the keyboard for itself.
+/// </summary>
+public sealed class SettingsMenu : Component, IUiModal
+{
+    public const float VolumeStep = 0.1f;
+
+    /// <summary>The panel that shows the settings.</summary>
+    public GameObject? panel;
+
+    public UiText? musicLabel, effectsLabel;
+    public UiButton? fullscreenButton, shakeButton, assistButton;
+
+    /// <summary>One button per action of <see cref="GameOptions.Actions"/>.</summary>
+    public UiButton[] keyButtons = Array.Empty<UiButton>();
+
+    /// <summary>The action waiting for its new key, or -1.</summary>
+    public int capturing = -1;
+
+    private int shownVersion = -1;
+
+    public override void OnCreate() => World.Ui.AddModal(this);
+
+    public override void OnDestroyed() => World.Ui.RemoveModal(this);
+
+    bool IUiModal.IsModalUp => capturing >= 0 && !this.IsGone() && IsActiveAndEnabled;
+
+    void IUiModal.TakeInput(InputState input)
+    {
+        if (input.GetKeyDown(Key.Escape))
+        {
+            capturing = -1;
+            shownVersion = -1;
+            return;
+        }
+        for (int k = 1; k < InputFrame.KeyCount; k++)
+        {
+            var key = (Key)k;
+            if (key == Key.Escape || !input.GetKeyDown(key)) continue;
+            World.Options.Rebind(GameOptions.Actions[capturing], key);
+            capturing = -1;
+            return;
+        }
+    }
+
+    public void open() => panel?.SetActive(true);
+
+    public void close()
+    {
+        capturing = -1;
+        panel?.SetActive(false);
+    }
+
+    public void musicdown() => World.Options.MusicVolume = Step(World.Options.MusicVolume, -VolumeStep);
+    public void musicup() => World.Options.MusicVolume = Step(World.Options.MusicVolume, VolumeStep);
+    public void effectsdown() => World.Options.EffectsVolume = Step(World.Options.EffectsVolume, -VolumeStep);
+    public void effectsup() => World.Options.EffectsVolume = Step(World.Options.EffectsVolume, VolumeStep);
+    public void switchfullscreen() => World.Options.Fullscreen = !World.Options.Fullscreen;
+    public void switchshake() => World.Options.ScreenShake = !World.Options.ScreenShake;
+    public void switchassist() => World.Options.Assist = !World.Options.Assist;
+
+    /// <summary>Waits for the next key for action <paramref name="action"/> (its index in the list).</summary>
+    public void rebind(int action)
+    {
+        if (action < 0 || action >= GameOptions.Actions.Length) return;
+        capturing = action;
+        shownVersion = -1;
+    }
+
+    // One operation per key button, so each button binds by name.
+    public void rebindleft() => rebind(0);
+    public void rebindright() => rebind(1);
+    public void rebindguard() => rebind(2);
+    public void rebinddown() => rebind(3);
+    public void rebindjump() => rebind(4);
+    public void rebindattack() => rebind(5);
+    public void rebindpower() => rebind(6);
+
+    private static float Step(float v, float d) => MathF.Round(Math.Clamp(v + d, 0f, 1f) * 10f) / 10f;
+
+    public override void OnLateFrame()
+    {
+        var o = World.Options;
+        if (o.Version == shownVersion) return;
+        shownVersion = o.Version;
+        if (musicLabel != null) musicLabel.Text = "Music " + Percent(o.MusicVolume);
+        if (effectsLabel != null) effectsLabel.Text = "Effects " + Percent(o.EffectsVolume);
+        if (fullscreenButton != null) fullscreenButton.Label = "Full screen: " + OnOff(o.Fullscreen);
+        if (shakeButton != null) shakeButton.Label = "Screen shake: " + OnOff(o.ScreenShake);
+        if (assistButton != null) assistButton.Label = "Assist: " + OnOff(o.Assist);
+        for (int i = 0; i < keyButtons.Length && i < GameOptions.Actions.Length; i++)
+        {
+            string name = GameOptions.Actions[i];
+            keyButtons[i].Label = i == capturing
+                ? Title(name) + ": press a key"
+                : Title(name) + ": " + KeyNames(o.KeysOf(name));
+        }
+    }
+
+    private static string Percent(float v) => ((int)MathF.Round(v * 100f)).ToString(CultureInfo.InvariantCulture) + "%";
+
+    private static string OnOff(bool b) => b ? "On" : "Off";
+
+    private static string Title(string action) => char.ToUpperInvariant(action[0]) + action[1..];
+
+    private static string KeyNames(IReadOnlyList<Key> keys)
+    {
+        var parts = new string[keys.Count];
+        for (int i = 0; i < keys.Count; i++) parts[i] = keys[i].ToString();
+        return string.Join(" / ", parts);
+    }
+}

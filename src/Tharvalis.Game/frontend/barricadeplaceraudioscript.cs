@@ -1,0 +1,11 @@
+using Tharvalis.Engine;
+
+namespace Tharvalis.Game;
+
+/// <summary>Plays the barricades' thud once, when it is first enabled.</summary>
+public sealed class barricadeplaceraudioscript : Component
+{
+    public AudioSource? barricadeplacer;
+
+    public override void OnFirstFrame() => barricadeplacer?.Play();
+}

@@ -1,0 +1,8 @@
+using Tharvalis.Engine;
+
+namespace Tharvalis.Game;
+
+/// <summary>Marks the lightning's sound object in a scene; it does nothing itself.</summary>
+public sealed class gelisteLightningSes : Component
+{
+}

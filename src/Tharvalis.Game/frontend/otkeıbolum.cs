@@ -1,0 +1,55 @@
+using Tharvalis.Engine;
+
+namespace Tharvalis.Game;
+
+/// <summary>
+/// The retry button of an episode scene. After a death in episode 1 it plays the arena again;
+/// at the end of episode 1 it leads to the menu; in episodes 2 to 4 it reloads the episode
+/// (from its checkpoint), putting the story flags and the recorded health back first.
+/// </summary>
+public sealed class otkeıbolum : Component
+{
+    private static readonly string[] LaterEpisodes = { SceneNames.Episode2, SceneNames.Episode3, SceneNames.Episode4 };
+
+    /// <summary>The player object "FuriousTharvalis".</summary>
+    public GameObject? tharvalis;
+
+    public override void OnFirstFrame() => tharvalis = World.Find(ObjectNames.Hero);
+
+    public void otekıbolum()
+    {
+        var store = World.Store;
+        string scene = World.Scenes.ActiveSceneName;
+        bool later = Array.IndexOf(LaterEpisodes, scene) >= 0;
+        bool dead = HeroDeath.IsDead(tharvalis);
+        string episode1 = store.GetString(SaveKeys.Episode1Finished);
+        if (dead && episode1 == SaveKeys.IsNotFinished && !later)
+        {
+            World.Scenes.LoadScene(2);
+        }
+        else if (episode1 == SaveKeys.IsFinished && !later)
+        {
+            World.Scenes.LoadScene(0);
+        }
+        else if (scene == SceneNames.Episode2)
+        {
+            MainVariablesScript.isEpisode2Boss = false;
+            MainVariablesScript.isoverboss = true;
+            MainVariablesScript.isconversation = false;
+            MainVariablesScript.GucluAdamSuper = false;
+            MainVariablesScript.muzikfloat = 0.1f;
+            store.SetInt(SaveKeys.Health, store.GetInt(SaveKeys.HealthLevel) == 1 ? 400 : store.GetInt(SaveKeys.MaxHealth));
+            World.Scenes.LoadScene(3);
+        }
+        else if (scene is SceneNames.Episode3 or SceneNames.Episode4)
+        {
+            Episode3MainVariables.isBATTLE = false;
+            // With no health bought this writes 0; nothing reads "can" back as the hero's health on a load.
+            store.SetInt(SaveKeys.Health, store.GetInt(SaveKeys.MaxHealth));
+            World.Scenes.LoadScene(scene == SceneNames.Episode3 ? 4 : 5);
+        }
+    }
+
+    /// <summary>A close button: hides this panel.</summary>
+    public void reset() => GameObject.SetActive(false);
+}

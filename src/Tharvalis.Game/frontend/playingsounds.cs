@@ -1,0 +1,11 @@
+using Tharvalis.Engine;
+
+namespace Tharvalis.Game;
+
+/// <summary>Plays a voice line when an animation event or a control asks.</summary>
+public sealed class playingsounds : Component
+{
+    public AudioSource? whereyougoing;
+
+    public void calıstırmuzık() => whereyougoing?.Play();
+}

@@ -1,0 +1,51 @@
+using Tharvalis.Engine;
+
+namespace Tharvalis.Game;
+
+// What the waves look like from outside: how many enemies of each floor still stand (for the
+// state dump), and the prepared members by name (for tests and tools).
+public sealed partial class Enemyinstantiate
+{
+    /// <summary>Enemies of the ground floor's waves that are out and still alive.</summary>
+    public int GroundFloorStanding =>
+        Standing(SkeletonEnemy1) + Standing(S1keletonEnemy1Clone1) + Standing(S2keletonEnemy1Clone2)
+        + Standing(s1partanenemyclone) + Standing(s2partanenemyclone) + Standing(s3partanenemyclone) + Standing(s4partanenemyclone)
+        + Standing(BiggaAxeeSkeleton) + Standing(BiggaAxeeSkeleton2)
+        + Standing(eleman1) + Standing(eleman2) + Standing(eleman3) + Standing(eleman9) + Standing(eleman10)
+        + Standing(eleman11) + Standing(eleman13) + Standing(elemanSS) + Standing(elemanSS2);
+
+    /// <summary>Enemies of the second floor's waves that are out and still alive.</summary>
+    public int SecondFloorStanding =>
+        Standing(ucanpislik1) + Standing(ucanpislik2) + Standing(ucanpislik3) + Standing(ucanpislik4) + Standing(ucanpislik5)
+        + Standing(ucanpislik6) + Standing(ucanpislik7) + Standing(spartaneleman1)
+        + Standing(secondfloorCombatSkeleton1) + Standing(secondfloorCombatSkeleton2) + Standing(BigAxeSkeletonsecondfloor1);
+
+    /// <summary>Both floors' waves have been released and every one of their enemies is down.</summary>
+    public bool WavesDone => birdefaokutsslere && ucanpislikbool && GroundFloorStanding == 0 && SecondFloorStanding == 0;
+
+    private static int Standing(GameObject? o)
+    {
+        if (o.IsGone() || !o!.ActiveInHierarchy) return 0;
+        var fighter = o.GetComponent<FighterCore>();
+        if (fighter != null) return fighter.currenthealth > 0 ? 1 : 0;
+        var flyer = o.GetComponent<FlyingEnemyCharacterLogic>();
+        if (flyer != null) return flyer.currentcan > 0 && !flyer.isdead ? 1 : 0;
+        return 1;
+    }
+
+    /// <summary>A prepared member by its name (the current one, after a rule has replaced it).</summary>
+    internal GameObject? Member(string name) => name switch
+    {
+        nameof(eleman1) => eleman1, nameof(eleman2) => eleman2, nameof(eleman3) => eleman3, nameof(eleman4) => eleman4,
+        nameof(eleman5) => eleman5, nameof(eleman6) => eleman6, nameof(eleman7) => eleman7, nameof(eleman8) => eleman8,
+        nameof(eleman9) => eleman9, nameof(eleman10) => eleman10, nameof(eleman11) => eleman11, nameof(eleman12) => eleman12,
+        nameof(eleman13) => eleman13, nameof(eleman14) => eleman14, nameof(elemanSS) => elemanSS, nameof(elemanSS2) => elemanSS2,
+        nameof(ucanpislik1) => ucanpislik1, nameof(ucanpislik2) => ucanpislik2, nameof(ucanpislik3) => ucanpislik3,
+        nameof(ucanpislik4) => ucanpislik4, nameof(ucanpislik5) => ucanpislik5, nameof(ucanpislik6) => ucanpislik6,
+        nameof(ucanpislik7) => ucanpislik7, nameof(spartaneleman1) => spartaneleman1,
+        nameof(secondfloorCombatSkeleton1) => secondfloorCombatSkeleton1, nameof(secondfloorCombatSkeleton2) => secondfloorCombatSkeleton2,
+        nameof(BigAxeSkeletonsecondfloor1) => BigAxeSkeletonsecondfloor1, nameof(easyskeleton) => easyskeleton,
+        nameof(heartitempickupsecondfloor) => heartitempickupsecondfloor,
+        _ => throw new ArgumentException("no member named " + name, nameof(name)),
+    };
+}

@@ -1,0 +1,28 @@
+using Tharvalis.Engine;
+
+namespace Tharvalis.Game.Scenes;
+
+/// <summary>
+/// The front end every episode scene has, in one call after its HUD and hero: the pause menu
+/// with its settings and the music keeper, the shop panel (opened from the level's shop areas),
+/// and the advert manager, whose adverts load as the death screen appears and, in episodes 2
+/// to 4, show on the retry press.
+/// </summary>
+public static class LevelFrontEnd
+{
+    /// <param name="levelMusic">The level's music, kept at its volume by the scene's rules.</param>
+    /// <param name="bossMusic">The boss music, when the scene has one.</param>
+    /// <param name="announcement">The house advert's headline and line for this scene.</param>
+    public static LevelFrontEndParts Build(World world, HudParts hud, AudioSource? levelMusic, AudioSource? bossMusic,
+        (string Headline, string Line) announcement)
+    {
+        var settings = SettingsPanel.Build(world, hud.Canvas);
+        var pause = PauseMenu.Build(world, hud.Canvas, levelMusic, bossMusic, settings);
+        var shop = ShopPanel.Build(world, hud.Canvas, inLevel: true);
+        var adverts = AdvertKit.Manager(world, announcement.Headline, announcement.Line);
+        string scene = world.Scenes.ActiveSceneName;
+        bool laterEpisode = scene is SceneNames.Episode2 or SceneNames.Episode3 or SceneNames.Episode4;
+        hud.UseAdverts(adverts, showOnRetry: laterEpisode);
+        return new LevelFrontEndParts { Pause = pause, Settings = settings, Shop = shop, Adverts = adverts };
+    }
+}

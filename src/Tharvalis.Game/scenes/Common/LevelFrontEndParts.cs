@@ -1,0 +1,10 @@
+namespace Tharvalis.Game.Scenes;
+
+/// <summary>What <see cref="LevelFrontEnd.Build"/> gives a level: its pause menu, settings, shop and advert manager.</summary>
+public sealed class LevelFrontEndParts
+{
+    public required PauseParts Pause;
+    public required SettingsParts Settings;
+    public required ShopParts Shop;
+    public required AdManager Adverts;
+}

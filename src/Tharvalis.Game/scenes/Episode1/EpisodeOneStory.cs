@@ -1,0 +1,30 @@
+using System.Numerics;
+using Tharvalis.Engine;
+using Tharvalis.Game.Content;
+
+namespace Tharvalis.Game.Scenes;
+
+/// <summary>
+/// Episode 1's story in its arena: the opening over a black screen ("yenisahne 1") or the
+/// music keeper of the retry ("yenisahne 3"), the undead boss on the top floor with its
+/// entrance, the king's last words and the hero's answer, his finishing run at the king, the
+/// arrows, the crowd turning and the closing text with the way back to the menu.
+/// </summary>
+public static partial class EpisodeOneStory
+{
+    /// <param name="withOpening">The first entry into the episode: the opening plays.</param>
+    public static void Build(World world, EpisodeOneStage stage, bool withOpening)
+    {
+        if (withOpening) Opening(world, stage);
+        else Retry(world, stage);
+
+        var boss = UndeadBossStage.Build(world, stage.Hero, stage.TopFloorTop,
+            stage.TopFloorLeft, stage.TopFloorRight, active: false);
+        boss.Boss.Transform.Position = new Vector3(stage.BossPoint.X, stage.TopFloorTop + 1.2f, 0f);
+        UndeadBossScene.HeroLinksToBoss(stage.Hero, boss.Death);
+
+        var closing = Closing(world);
+        var finale = Finale(world, stage, boss, closing);
+        Entrance(world, stage, boss, finale);
+    }
+}

@@ -1,0 +1,97 @@
+using System.Numerics;
+using Tharvalis.Engine;
+using Tharvalis.Game.Content;
+using Tharvalis.Game.Scenes.Corridor;
+
+namespace Tharvalis.Game.Scenes.Episode4;
+
+public static partial class Yenisahne6Scene
+{
+    /// <summary>
+    /// The guards of the four halls (7, 7, 12 and 9, as many as the checkpoint manager counts),
+    /// in groups along each hall. Every one listed is removed by its death, so the hall's gate
+    /// opens once all are gone.
+    /// </summary>
+    public static readonly float[][] HallGuardX =
+    {
+        new[] { -128f, -120f, -80f, -72f, -40f, -32f, -24f },
+        new[] { 20f, 28f, 52f, 60f, 84f, 100f, 110f },
+        new[] { 150f, 158f, 166f, 210f, 218f, 250f, 262f, 290f, 300f, 345f, 355f, 470f },
+        new[] { 530f, 540f, 580f, 600f, 640f, 660f, 700f, 740f, 760f },
+    };
+
+    private static void Halls(World world, Parts parts)
+    {
+        var enemies = world.CreateObject("Enemies");
+        var lists = new[]
+        {
+            parts.Manager.enemiesInFirstArea, parts.Manager.enemiesInSecondArea, parts.Manager.enemies3, parts.Manager.enemies4,
+        };
+        for (int hall = 0; hall < HallGuardX.Length; hall++)
+        {
+            var group = world.CreateObject("Hall" + (hall + 1), enemies);
+            var xs = HallGuardX[hall];
+            for (int i = 0; i < xs.Length; i++)
+            {
+                float x = xs[i];
+                var setup = parts.Fighter with
+                {
+                    Name = "Guard" + (hall + 1) + "_" + (i + 1),
+                    Position = new Vector3(x, StandY(FloorAt(x)), 0f),
+                    FacingLeft = true,
+                    // The king's own guard, tougher in every hall.
+                    MaxHealth = 220 + hall * 40,
+                    Demage = 16 + hall * 4,
+                };
+                var o = SkeletonFactory.Build(world, setup);
+                o.SetParent(group, keepWorldPosition: true);
+                lists[hall].Add(o);
+            }
+        }
+    }
+
+    private static void Traps(World world, Parts parts)
+    {
+        var traps = world.CreateObject("Traps");
+        CorridorTraps.PushTrap(world, traps, "PushTrap1", new Vector2(-60f, FloorAt(-60f)), 3.4f);
+        CorridorTraps.PressurePlate(world, traps, "PressurePlate1", new Vector2(180f, FloorAt(180f)),
+            new Vector2(226f, FloorAt(226f) + CorridorTraps.SpikeBallRadius), CorridorTraps.SpikeBall(parts.Hero));
+        CorridorTraps.JumpThroughLedge(world, traps, "Ledge1", new Vector2(276f, FloorAt(276f) + 2.8f), 6f, parts.Hero, P);
+        CorridorTraps.PushTrap(world, traps, "PushTrap2", new Vector2(620f, FloorAt(620f)), 2.8f);
+        CorridorTraps.PressurePlate(world, traps, "PressurePlate2", new Vector2(715f, FloorAt(715f)),
+            new Vector2(722f, FloorAt(722f) + 1.2f), CorridorTraps.Blast(hit: 100));
+
+        var chests = world.CreateObject("Chests");
+        float[] xs = { -205f, 40f, 276f, 560f, 770f };
+        for (int i = 0; i < xs.Length; i++)
+        {
+            float top = xs[i] == 276f ? FloorAt(276f) + 2.8f + CorridorTraps.LedgeThickness / 2f : FloorAt(xs[i]);
+            CorridorTraps.ChestMarker(world, chests, i == 0 ? "ChestPlace" : "ChestPlace" + i, new Vector2(xs[i], top));
+        }
+        SceneKit.Marker(world, "ShopArea", new Vector2(515f, FloorAt(515f) + 1f), chests);
+    }
+
+    /// <summary>The armoury's executioner: he wakes when the hero comes in, and is no part of a hall's count.</summary>
+    private static void Armoury(World world, Parts parts)
+    {
+        var axe = AxeBossFactory.Build(world, new AxeBossFactory.Setup
+        {
+            Position = new Vector3(Yenisahne6Layout.AxeBossX, FloorAt(Yenisahne6Layout.AxeBossX) + AxeBossFactory.Scale * 0.8f + 0.02f, 0f),
+            Active = false,
+            Health = 900,
+            ShieldBar = parts.Fighter.ShieldBar,
+            BloodEffect = Effects.HeroBlood(),
+        });
+        var wake = world.CreateObject("ArmouryDoor");
+        wake.Layer = GameLayers.Sensor;
+        wake.Transform.Position = new Vector3(Yenisahne6Layout.AxeBossX - 16f, FloorAt(Yenisahne6Layout.AxeBossX) + 3f, 0f);
+        var box = wake.AddComponent<BoxCollider2D>();
+        box.Size = new Vector2(1f, 8f);
+        box.IsTrigger = true;
+        wake.AddComponent<ArrivalTrigger>().activate.Add(axe);
+    }
+
+    /// <summary>The height of a fighter's centre standing on the floor at that top.</summary>
+    private static float StandY(float floorTop) =>
+        floorTop + (SkeletonFactory.BodySize.Y / 2f - SkeletonFactory.BodyOffset.Y) * SkeletonFighterSetup.DefaultScale + 0.02f;
+}

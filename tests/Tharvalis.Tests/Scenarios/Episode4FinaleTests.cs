@@ -1,0 +1,107 @@
+using Tharvalis.Engine;
+using Tharvalis.Game;
+using Tharvalis.Game.Scenes;
+using Tharvalis.Game.Scenes.Episode4;
+using Tharvalis.Tests.Support;
+
+namespace Tharvalis.Tests.Scenarios;
+
+/// <summary>
+/// The end of the story in the real "yenisahne 6": from the last checkpoint the hero walks into
+/// the throne room, the meeting starts the fight with the vezir and the king, the king falls only
+/// after the vezir, the finishing blow opens the way to the ship, the ship carries him off, and the
+/// last screen's button records the episode and loads the menu.
+/// </summary>
+public class Episode4FinaleTests
+{
+    private static (TestWorld Test, GameObject Hero) Castle(string checkpoint, int resume, Func<long, float>? walk = null)
+    {
+        StaticFields.Register(typeof(SkeletonCharacterLogic).Assembly);
+        var test = new TestWorld((frame, input) => input.Horizontal = walk?.Invoke(frame) ?? 0f);
+        SavedProgress.InitialiseNewGame(test.World.Store);
+        test.World.Store.SetString(SaveKeys.Checkpoint, checkpoint);
+        test.World.Store.SetInt(SaveKeys.Continue, resume);
+        GameScenes.Register(test.World);
+        test.World.LoadSceneNow(SceneNames.Episode4);
+        return (test, test.World.Find(ObjectNames.Hero)!);
+    }
+
+    [Fact]
+    public void From_the_last_checkpoint_to_the_menu()
+    {
+        bool walking = true;
+        var (test, hero) = Castle("CheckPoint5", resume: 1, _ => walking ? 1f : 0f);
+        using var _ = test; // puts the assist back with the other class-wide fields
+        Assists.Invincible = true;
+        var world = test.World;
+        test.Step(2);
+        Assert.Equal(Yenisahne6Layout.RestoreX[3], hero.Transform.Position.X, 0.5f);
+        var vezir = world.Find(TheVezir.VezirName)!.GetComponent<TheVezir>()!;
+        var king = world.Find(TheVezir.KingName)!.GetComponent<TheVezir>()!;
+        Assert.False(vezir.Enabled);
+
+        // The threshold: the meeting, then the fight.
+        Assert.True(test.StepUntil(() => hero.Transform.Position.X > Yenisahne6Layout.EndTrigger, 600));
+        walking = false;
+        Assert.True(test.StepUntil(() => vezir.Enabled && king.Enabled, 60 * 80));
+        Assert.True(Episode3MainVariables.isBATTLE);
+        Assert.False(world.FindIncludingInactive("END")!.ActiveSelf);
+        Assert.True(world.FindIncludingInactive("Borderson2")!.ActiveSelf);
+
+        // The king is beaten first: he fights on until the vezir lies dead.
+        test.Step(2);
+        king.gethurt(300);
+        test.Step();
+        king.gethurt(300);
+        test.Step(30);
+        Assert.True(king.currenthealth <= 0);
+        Assert.True(king.Enabled);
+        var finale = world.FindIncludingInactive("SONARASAHNE")!;
+        Assert.False(finale.ActiveSelf);
+
+        vezir.gethurt(400);
+        Assert.True(test.StepUntil(() => finale.ActiveSelf, 120));
+        Assert.False(king.Enabled);
+
+        // The finishing blow and the way to the ship.
+        var gangway = world.FindIncludingInactive("sonSahneyiBitirisGroundu")!;
+        Assert.True(test.StepUntil(() => gangway.ActiveSelf, 60 * 60));
+        Assert.True(world.FindIncludingInactive(TheVezir.KingName)!.GetComponent<Animator>()!.IsInState(TheVezir.DeathState));
+        Assert.False(world.FindIncludingInactive("HarbourDoor")!.ActiveSelf);
+
+        // Aboard, the ship sails; out at sea the last screen comes, and its button ends the story.
+        walking = true;
+        var ship = world.Find("gemi")!;
+        float shipStart = ship.Transform.Position.X;
+        var board = ship.GetComponentInChildren<gemiyebinisvebitirs>()!;
+        Assert.True(test.StepUntil(() => board.bindim, 60 * 20), $"hero at {hero.Transform.Position}");
+        walking = false;
+        var endScreen = world.FindIncludingInactive("OYUNBİTTİ")!;
+        Assert.True(test.StepUntil(() => endScreen.ActiveSelf, 60 * 60));
+        Assert.True(ship.Transform.Position.X > shipStart);
+        Assert.True(hero.Transform.Position.Y > Yenisahne6Layout.DeckTop, "he sails on the deck, not in the sea");
+        var menu = world.FindIncludingInactive("anamenubuton")!;
+        Assert.True(test.StepUntil(() => menu.ActiveSelf, 60 * 30));
+
+        world.FindIncludingInactive("anamenubuton")!.GetComponent<Tharvalis.Game.Scenes.Corridor.EndOfEpisode>()!.menugo();
+        test.Step(2);
+        Assert.Equal(SaveKeys.IsFinished, world.Store.GetString(SaveKeys.EpisodeFinished(4)));
+        Assert.Equal(0, world.Store.GetInt(SaveKeys.Continue));
+        Assert.Equal(SceneNames.MainMenu, world.Scenes.ActiveSceneName);
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void A_fresh_visit_plays_the_opening_and_sets_the_resume_keys_a_resumed_one_does_not(int resume, bool opening)
+    {
+        var (test, _) = Castle("CheckPoint1", resume);
+        using var _ = test;
+        var black = test.World.FindIncludingInactive("blackground")!;
+        Assert.Equal(opening, black.ActiveSelf);
+        test.Step(60 * 6);
+        Assert.Equal(1, test.World.Store.GetInt(SaveKeys.Continue));
+        if (opening) Assert.Equal(SaveKeys.NotCancelled, test.World.Store.GetString(SaveKeys.ContinueCancelled));
+        Assert.False(black.ActiveSelf);
+    }
+}

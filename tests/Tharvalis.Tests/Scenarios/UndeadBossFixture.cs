@@ -1,0 +1,64 @@
+using System.Numerics;
+using Tharvalis.Engine;
+using Tharvalis.Game;
+using Tharvalis.Game.Content;
+using Tharvalis.Game.Scenes;
+using Tharvalis.Tests.Support;
+
+namespace Tharvalis.Tests.Scenarios;
+
+/// <summary>The undead boss's fight on its floor, played frame by frame with input decided per frame.</summary>
+public sealed class UndeadBossFixture : IDisposable
+{
+    private readonly TestWorld test;
+    private Action<long, InputFrame>? script;
+
+    public UndeadBossFixture(string scene = SceneNames.UndeadBoss)
+    {
+        test = new TestWorld((frame, input) => script?.Invoke(frame, input));
+        GameScenes.Register(World);
+        World.LoadSceneNow(scene);
+        Hero = World.Find(ObjectNames.Hero)!;
+        Boss = World.FindIncludingInactive("UndeadBoss")!;
+        Boss.SetActive(true);
+    }
+
+    /// <summary>Frames of the hero's swing at the start of a scene and its lingering resets.</summary>
+    public const int OpeningSwingFrames = 70;
+
+    public World World => test.World;
+    public shieldbar ShieldBar => Hero.GetComponentInChildren<shieldbar>(includeInactive: true)!;
+    public GameObject Hero { get; }
+    public GameObject Boss { get; }
+    public UndeadBossScript Script => Boss.GetComponent<UndeadBossScript>()!;
+    public UndeadCan Health => Boss.GetComponent<UndeadCan>()!;
+    public UndeadBossIsDead Death => Boss.GetComponent<UndeadBossIsDead>()!;
+    public Animator Animator => Boss.GetComponent<Animator>()!;
+    public Collider2D BodyCollider => Script.undeaedcollider!;
+    public cancs HeroHealth => Hero.GetComponent<cancs>()!;
+    public Animator HeroAnimator => Hero.GetComponent<Animator>()!;
+    public string State => Animator.GetCurrentStateName(0);
+    public long Frame => test.Frame;
+
+    public void Play(Action<long, InputFrame> input) => script = input;
+
+    public void Step(int frames = 1) => test.Step(frames);
+
+    public bool StepUntil(Func<bool> condition, int maxFrames = 600) => test.StepUntil(condition, maxFrames);
+
+    /// <summary>Puts the boss beside the hero, on his side of <paramref name="dx"/>, and lets it turn to him.</summary>
+    public void BossBesideHero(float dx = 3f)
+    {
+        Boss.Transform.Position = Hero.Transform.Position + new Vector3(dx, 0f, 0f);
+        Step();
+    }
+
+    public int LiveSpirits()
+    {
+        var found = new List<GameObject>();
+        World.FindAllWithTag(UndeadSpirit.Tag, found);
+        return found.Count;
+    }
+
+    public void Dispose() => test.Dispose();
+}
