@@ -35,6 +35,8 @@ public static class GameScenes
         new(SceneNames.Roster, Roster.RosterScene.Build),
         new(SceneNames.CourtBosses, CourtBossesScene.Build),
         new(SceneNames.TopFloor, UndeadBossScene.BuildStory),
+        new(SceneNames.ArenaSecondFloor, w => ArenaScene.BuildFromFloor(w, 2)),
+        new(SceneNames.ArenaTopFloor, w => ArenaScene.BuildFromFloor(w, 3)),
     };
 
     /// <summary>

@@ -41,4 +41,10 @@ public static class SceneNames
 
     /// <summary>Development scene: the top floor's story, from the boss's entrance to the closing text.</summary>
     public const string TopFloor = "topfloor";
+
+    /// <summary>Development scene: the episode-1 arena from its second floor (the ground floor counted as fought).</summary>
+    public const string ArenaSecondFloor = "arenasecond";
+
+    /// <summary>Development scene: the episode-1 arena from its top floor, the hero arriving by the booster.</summary>
+    public const string ArenaTopFloor = "arenatop";
 }
