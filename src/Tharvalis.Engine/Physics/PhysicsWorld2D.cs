@@ -52,27 +52,16 @@ public sealed partial class PhysicsWorld2D
         rayCallback = RayCallback;
         queryCallback = QueryCallback;
         triggerCallback = TriggerCallback;
-        // The library looks for a moved body's new contacts at once, a search of the broad phase
-        // per move; a crowd that moves every frame pays that once per body. The moves are taken
-        // here without it, and the search runs once before the next step (see Teleport).
-        findNewContacts = (Action)Delegate.CreateDelegate(typeof(Action), Aether.ContactManager,
-            typeof(ContactManager).GetMethod("FindNewContacts", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)
-            ?? throw new MissingMethodException(nameof(ContactManager), "FindNewContacts"));
     }
-
-    private readonly Action findNewContacts;
-    private bool teleported;
 
     /// <summary>
-    /// Moves a body to a place at once. Queries see it there straight away (its shapes move in the
-    /// broad phase); the contacts it makes there are looked for once for all such moves, before
-    /// the next step, which is where the library would have found them by then anyway.
+    /// Moves a body to a place at once; queries see it there straight away. The library looks for
+    /// its new contacts at once too, which keeps the order of contacts, and so every scripted run,
+    /// exactly as it was (looking for them once for all moves before the next step would be
+    /// cheaper in a crowd, but it orders the contacts differently).
     /// </summary>
-    internal void Teleport(Body body, ref nkast.Aether.Physics2D.Common.Vector2 position, float angle)
-    {
-        body.SetTransformIgnoreContacts(ref position, angle);
-        teleported = true;
-    }
+    internal static void Teleport(Body body, ref nkast.Aether.Physics2D.Common.Vector2 position, float angle) =>
+        body.SetTransform(ref position, angle);
 
     /// <summary>Gravity for every dynamic body, scaled by each body's gravity scale.</summary>
     public Vector2 Gravity { get; set; } = new(0f, -9.81f);
@@ -117,12 +106,6 @@ public sealed partial class PhysicsWorld2D
             if (c.FilterOutdated(MatrixVersion)) RequestRefresh(c);
         }
         Flush();
-
-        if (teleported)
-        {
-            teleported = false;
-            findNewContacts();
-        }
 
         var gravity = Gravity;
         for (int i = 0; i < rigidbodies.Count; i++)
