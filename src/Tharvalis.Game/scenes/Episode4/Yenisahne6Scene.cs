@@ -96,6 +96,7 @@ public static partial class Yenisahne6Scene
         Traps(world, parts);
         Armoury(world, parts);
         ThroneRoom(world, parts);
+        FrontEnd(world, parts);
     }
 
     private static void Music(World world, Parts parts)
