@@ -72,6 +72,13 @@ public sealed partial class PhysicsWorld2D
 
     internal void Accumulate(float scaledDelta) => accumulator += scaledDelta;
 
+    /// <summary>
+    /// How far the game clock has run into the next fixed step, 0 to 1: what a drawing needs to
+    /// show a body between its last two steps, so motion stepped at 50 Hz looks smooth at any
+    /// frame rate.
+    /// </summary>
+    public float StepFraction => Math.Clamp(accumulator / GameTime.FixedDeltaTime, 0f, 1f);
+
     /// <summary>True when a whole fixed step of time is waiting (and takes it).</summary>
     internal bool TakeStep()
     {

@@ -97,6 +97,7 @@ public static partial class Yenisahne6Scene
         Armoury(world, parts);
         Watchers(world, parts);
         ThroneRoom(world, parts);
+        FrontEnd(world, parts);
     }
 
     private static void Music(World world, Parts parts)
