@@ -83,7 +83,7 @@ public class Episode4FinaleTests
         var menu = world.FindIncludingInactive("anamenubuton")!;
         Assert.True(test.StepUntil(() => menu.ActiveSelf, 60 * 30));
 
-        world.FindIncludingInactive("anamenubuton")!.GetComponent<Tharvalis.Game.Scenes.Corridor.EndOfEpisode>()!.menugo();
+        world.FindIncludingInactive("anamenubuton")!.GetComponent<MenuGoScript>()!.menugo();
         test.Step(2);
         Assert.Equal(SaveKeys.IsFinished, world.Store.GetString(SaveKeys.EpisodeFinished(4)));
         Assert.Equal(0, world.Store.GetInt(SaveKeys.Continue));
