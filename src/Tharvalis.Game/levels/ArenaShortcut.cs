@@ -29,9 +29,10 @@ public sealed class ArenaShortcut : Component
 
     private IEnumerator<Wait> Arrive()
     {
-        // The bridge is solid again once the stairs are drawn, as after a ride in the lift column.
-        yield return Wait.Seconds(1f);
+        // The stairs switch the bridge's collision off as they start; a ride in the lift column
+        // would switch it back on, and so does this entry.
         var bridges = Spawner!.tilemap?.GetComponent<TilemapCollider2D>();
+        while (bridges != null && bridges.Enabled) yield return Wait.Frame;
         if (bridges != null) bridges.Enabled = true;
         if (Floor < 3) yield break;
         var booster = Spawner.secondFloorBooster;
