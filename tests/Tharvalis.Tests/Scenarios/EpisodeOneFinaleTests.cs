@@ -49,7 +49,7 @@ public class EpisodeOneFinaleTests
         Assert.True(f.StepUntil(() => w.Find("TharvalisKingHead(Clone)") != null, 60));
         Assert.True(w.FindIncludingInactive("ok1")!.ActiveSelf);
         Assert.True(w.FindIncludingInactive("ok2")!.ActiveSelf);
-        Assert.True(f.StepUntil(() => w.FindIncludingInactive("TurningCrowd")!.ActiveSelf, 120));
+        Assert.True(f.StepUntil(() => w.FindIncludingInactive("AfterTheBlow")!.ActiveSelf, 120));
 
         // The closing text 5 s after the leap, the episode recorded about 17.2 s later, then the menu button.
         var closing = w.FindIncludingInactive(EpisodeOneStory.ClosingPanelName)!;
