@@ -48,8 +48,15 @@ public static partial class EpisodeOneStory
         c5.tharvalislastconversation = answer.Panel;
         c5.audiosource = SceneKit.Sound(world, last.Panel, "KingLaugh", SoundBank.Crowd, 0.8f);
 
+        // The ending switches the king's last conversation on every frame once the boss is dying: it
+        // switches on the panel's holder, so the panel, once it has left, stays away.
+        var lastHolder = world.CreateObject("kralLastConversation");
+        last.Panel.SetParent(lastHolder);
+        last.Panel.SetActive(true);
+        lastHolder.SetActive(false);
+
         var f = hero.AddComponent<final>();
-        f.kralLastConversation = last.Panel;
+        f.kralLastConversation = lastHolder;
         f.undead = boss.Death;
         f.tharvalis = hero;
         f.UndeadTheboss = boss.Boss;
