@@ -54,6 +54,15 @@ public sealed partial class PhysicsWorld2D
         triggerCallback = TriggerCallback;
     }
 
+    /// <summary>
+    /// Moves a body to a place at once; queries see it there straight away. The library looks for
+    /// its new contacts at once too, which keeps the order of contacts, and so every scripted run,
+    /// exactly as it was (looking for them once for all moves before the next step would be
+    /// cheaper in a crowd, but it orders the contacts differently).
+    /// </summary>
+    internal static void Teleport(Body body, ref nkast.Aether.Physics2D.Common.Vector2 position, float angle) =>
+        body.SetTransform(ref position, angle);
+
     /// <summary>Gravity for every dynamic body, scaled by each body's gravity scale.</summary>
     public Vector2 Gravity { get; set; } = new(0f, -9.81f);
 

@@ -30,6 +30,8 @@ public static class GameScenes
     {
         new(SceneNames.Sandbox, SandboxScene.Build),
         new(SceneNames.UndeadBoss, UndeadBossScene.Build),
+        new(SceneNames.Crowd, CrowdScene.Build),
+        new(SceneNames.LargeCrowd, CrowdScene.BuildLarge),
         new(SceneNames.Roster, Roster.RosterScene.Build),
         new(SceneNames.CourtBosses, CourtBossesScene.Build),
         new(SceneNames.TopFloor, UndeadBossScene.BuildStory),

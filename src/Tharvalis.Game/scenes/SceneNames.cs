@@ -30,6 +30,12 @@ public static class SceneNames
     /// <summary>Development scene: the undead boss's fight on a stretch of top floor.</summary>
     public const string UndeadBoss = "undeadboss";
 
+    /// <summary>Development scene: a hundred fighters around a hero they cannot bring down (the benchmark's heavy case).</summary>
+    public const string Crowd = "crowd";
+
+    /// <summary>Development scene: the crowd three times over.</summary>
+    public const string LargeCrowd = "crowd 300";
+
     /// <summary>Development scene: the castle's bosses, the axe-blade boss, the vezir and the king.</summary>
     public const string CourtBosses = "courtbosses";
 

@@ -77,7 +77,7 @@ public static class CorridorTraps
         c.IsTrigger = true;
         var e = o.AddComponent<ParticleEmitter>();
         e.Preset = ParticlePreset.Explosion;
-        e.Scale = radius;
+        e.Scale = radius * 0.7f;
         e.PlayOnCreate = true;
         var zone = o.AddComponent<patlamaefekti>();
         zone.hit = hit;

@@ -41,8 +41,8 @@ public static partial class Yenisahne4Scene
         r.Sprite = OldManSprite();
 
         var black = StoryUi.OpeningBlack(world, parts.Canvas, "blackground");
-        var title = StoryUi.Caption(world, parts.Canvas, "BeginningText", "Episode 2", -70, 52, Hud.Parchment);
-        var subtitle = StoryUi.Caption(world, parts.Canvas, "BeginningText2", "The Tomb Of The Brothers", 0, 34, new Color(200, 190, 170));
+        var title = StoryUi.Caption(world, black, "BeginningText", "Episode 2", -70, 52, Hud.Parchment);
+        var subtitle = StoryUi.Caption(world, black, "BeginningText2", "The Tomb Of The Brothers", 0, 34, new Color(200, 190, 170));
         foreach (var t in new[] { title, subtitle })
         {
             t.SetActive(true);

@@ -95,6 +95,7 @@ public static partial class Yenisahne6Scene
         Halls(world, parts);
         Traps(world, parts);
         Armoury(world, parts);
+        Watchers(world, parts);
         ThroneRoom(world, parts);
         FrontEnd(world, parts);
     }
