@@ -70,6 +70,7 @@ internal sealed class DesktopHost
             throw;
         }
         var world = session.World;
+        var bridge = new OptionsBridge(world.Options, settings, bindings);
         var clock = new FrameClock(options.FixedStep);
         var focus = new FocusPause();
         var stats = new FrameStats();
@@ -85,9 +86,21 @@ internal sealed class DesktopHost
         {
             // The host's keys.
             if (Raylib.IsKeyPressed(KeyboardKey.F11) || (Raylib.IsKeyPressed(KeyboardKey.Enter) && (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt))))
+                world.Options.Fullscreen = !world.Options.Fullscreen;
+            // What the settings panel (or F11) changed: applied now, saved on exit.
+            if (bridge.TakeChange(world.Options))
             {
-                Raylib.ToggleBorderlessWindowed();
-                Change(settings with { Fullscreen = !settings.Fullscreen });
+                var o = world.Options;
+                if (o.Fullscreen != settings.Fullscreen) Raylib.ToggleBorderlessWindowed();
+                audio.MusicVolume = o.MusicVolume;
+                audio.EffectsVolume = o.EffectsVolume;
+                Change(OptionsBridge.SettingsOf(o, settings));
+                var keys = OptionsBridge.BindingsOf(o, input.Bindings);
+                if (keys.ToJson() != input.Bindings.ToJson())
+                {
+                    input.Bindings = keys;
+                    keys.TrySave(dataFolder, log.Write);
+                }
             }
             if (Raylib.IsKeyPressed(KeyboardKey.F1))
             {

@@ -138,4 +138,18 @@ public sealed class ControlBindings
             return Defaults;
         }
     }
+
+    /// <summary>Writes the bindings to the data folder (the keys changed in the settings); a failure is one log line.</summary>
+    public void TrySave(string folder, Action<string> log)
+    {
+        string path = Path.Combine(folder, FileName);
+        try
+        {
+            SafeFile.WriteAllTextAtomically(path, ToJson());
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log($"controls: could not write {path} ({e.Message})");
+        }
+    }
 }

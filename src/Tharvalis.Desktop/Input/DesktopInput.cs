@@ -11,7 +11,7 @@ namespace Tharvalis.Desktop;
 /// </summary>
 internal sealed class DesktopInput : IInputProvider
 {
-    private readonly ControlBindings bindings;
+    private ControlBindings bindings;
     private readonly Func<Key, bool> isDown = static k => Raylib.IsKeyDown(KeyMap.ToRaylib(k));
     private readonly Vector2[] pointers = new Vector2[11];
     private readonly List<Vector2> taps = new();
@@ -25,6 +25,13 @@ internal sealed class DesktopInput : IInputProvider
     }
 
     public TouchControls Touch { get; }
+
+    /// <summary>The keys of each action; the settings panel changes them while the game runs.</summary>
+    public ControlBindings Bindings
+    {
+        get => bindings;
+        set => bindings = value ?? throw new ArgumentNullException(nameof(value));
+    }
 
     /// <summary>The last sample's touches turned the on-screen controls on.</summary>
     public bool TouchedNow { get; private set; }

@@ -34,6 +34,7 @@ public static class CommandLineParser
         var dump = new Option<string>("--dump") { Description = "Write the state at the end as JSON to this file.", HelpName = "FILE" };
         var screenshot = new Option<string>("--screenshot") { Description = "Save the last frame of the window as PNG.", HelpName = "FILE" };
         var bench = new Option<bool>("--bench") { Description = "Benchmark: simulate the scene headless and report time and memory per frame." };
+        var benchWindow = new Option<bool>("--bench-window") { Description = "Benchmark in the window: the frame rate and the shares of simulation, draw list and drawing, against a bare clear-and-present loop, and the main menu's start-up." };
         var noVsync = new Option<bool>("--no-vsync") { Description = "Draw as fast as possible instead of with the display." };
         var exportIcons = new Option<string>("--export-icons") { Description = "Write the game's icon files (PNG, ICO, ICNS) into this folder and exit.", HelpName = "DIR" };
         var logFps = new Option<bool>("--log-fps") { Description = "Log the frame rate of the window once a second." };
@@ -41,7 +42,7 @@ public static class CommandLineParser
 
         var root = new RootCommand("Tharvalis: a gladiator's story in four episodes.")
         {
-            scene, dataDir, mute, windowed, fullscreen, seed, headless, frames, input, record, dump, screenshot, bench, noVsync, logFps, exportIcons,
+            scene, dataDir, mute, windowed, fullscreen, seed, headless, frames, input, record, dump, screenshot, bench, benchWindow, noVsync, logFps, exportIcons,
             invincible,
         };
 
@@ -77,6 +78,8 @@ public static class CommandLineParser
         if (frameCount > MaxFrames) return Failed(Fail($"--frames can be at most {MaxFrames}, not {frameCount}."));
         bool isHeadless = parsed.GetValue(headless);
         bool isBench = parsed.GetValue(bench);
+        bool isBenchWindow = parsed.GetValue(benchWindow);
+        if (isBenchWindow && (isBench || isHeadless)) return Failed(Fail("--bench-window opens the window; it cannot be used with --bench or --headless."));
         if (parsed.GetValue(windowed) && parsed.GetValue(fullscreen)) return Failed(Fail("--windowed and --fullscreen cannot be used together."));
         string? shot = Full(parsed.GetValue(screenshot));
         if (shot != null && (isHeadless || isBench)) return Failed(Fail("--screenshot needs the window; it cannot be used with --headless or --bench."));
@@ -101,6 +104,7 @@ public static class CommandLineParser
             DumpFile = Full(parsed.GetValue(dump)),
             ScreenshotFile = shot,
             Bench = isBench,
+            BenchWindow = isBenchWindow,
             VSync = !parsed.GetValue(noVsync),
             LogFps = parsed.GetValue(logFps),
             Invincible = parsed.GetValue(invincible),

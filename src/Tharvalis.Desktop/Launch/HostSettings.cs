@@ -23,6 +23,12 @@ public sealed record HostSettings
 
     public bool Fullscreen { get; init; }
 
+    /// <summary>The camera shakes on hits.</summary>
+    public bool ScreenShake { get; init; } = true;
+
+    /// <summary>The assist (the hero takes no damage), chosen in the settings.</summary>
+    public bool Assist { get; init; }
+
     /// <summary>
     /// Show the on-screen move pad and buttons. Off on a desktop until the player turns them on
     /// (F1) or touches the screen.

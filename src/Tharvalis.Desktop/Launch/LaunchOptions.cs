@@ -32,6 +32,9 @@ public sealed record LaunchOptions
     /// <summary>Run the benchmark instead of the game.</summary>
     public bool Bench { get; init; }
 
+    /// <summary>Run the benchmark in the window instead of the game.</summary>
+    public bool BenchWindow { get; init; }
+
     /// <summary>Vertical sync in the window (off to measure the frame rate).</summary>
     public bool VSync { get; init; } = true;
 

@@ -58,6 +58,7 @@ public static class Launcher
         try
         {
             if (options.Bench) return Benchmark.Run(options, dataFolder, log, output);
+            if (options.BenchWindow) return WindowBenchmark.Run(options, dataFolder, log, output);
             if (options.Headless) return HeadlessRunner.Run(options, dataFolder, log);
             return DesktopHost.Run(options, dataFolder, log);
         }

@@ -60,6 +60,12 @@ public sealed class RigRenderer : Component, IDrawable
     /// </summary>
     public Vector2 DrawOffset { get; set; }
 
+    /// <summary>
+    /// Moves the drawing, in world units, to where the body is between its physics steps (see
+    /// <c>PhysicsWorld2D.StepFraction</c>); like <see cref="DrawOffset"/> it moves nothing else.
+    /// </summary>
+    public Vector2 MotionOffset { get; set; }
+
     /// <summary>Tilts the drawing about the rig's origin, in degrees; positive leans back, away from the way he faces.</summary>
     public float DrawLean { get; set; }
 
@@ -143,7 +149,7 @@ public sealed class RigRenderer : Component, IDrawable
         var m4 = Transform.LocalToWorld;
         var root = Matrix3x2.CreateScale(r.Scale);
         if (DrawLean != 0f) root *= Matrix3x2.CreateRotation(DrawLean * DegToRad);
-        root *= new Matrix3x2(m4.M11, m4.M12, m4.M21, m4.M22, m4.M41 + DrawOffset.X, m4.M42 + DrawOffset.Y);
+        root *= new Matrix3x2(m4.M11, m4.M12, m4.M21, m4.M22, m4.M41 + DrawOffset.X + MotionOffset.X, m4.M42 + DrawOffset.Y + MotionOffset.Y);
         var a = Animator;
         var clip = a?.CurrentClip(0);
         float time = clip != null ? a!.ClipTime(0) : 0f;

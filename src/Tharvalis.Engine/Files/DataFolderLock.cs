@@ -27,6 +27,9 @@ public sealed class DataFolderLock : IDisposable
     {
         string path = System.IO.Path.Combine(System.IO.Path.GetFullPath(folder), FileName);
         Directory.CreateDirectory(folder);
+        // A FIFO in the lock's place would hang the open.
+        var kind = SafeFile.KindOf(path);
+        if (kind is not (FileKind.Missing or FileKind.Regular)) throw new IOException($"{path} is not a regular file");
         try
         {
             // FileShare.None takes an exclusive lock that the OS drops with the process.

@@ -92,18 +92,28 @@ public sealed partial class PhysicsWorld2D
             AddRaw(ca, cb, false, c);
         }
 
+        SortByLayer();
         for (int i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
             if (!c.IsTrigger || !c.IsLive) continue;
+            int meets = layerMasks[c.GameObject.Layer & 31];
+            if (meets == 0) continue;
             triggerCollider = c;
+            // A trigger that meets only a few colliders (a sensor for the hero, say) tries those;
+            // one that meets many asks the broad phase what is near. Both find the same pairs.
+            bool direct = CountOnLayers(meets) <= DirectTriggerLimit;
             for (int f = 0; f < c.Fixtures.Count; f++)
             {
                 var fixture = c.Fixtures[f];
                 triggerFixture = fixture;
-                fixture.Body.GetTransform(out ATransform xf);
-                fixture.Shape.ComputeAABB(out AABB aabb, ref xf, 0);
-                Aether.QueryAABB(triggerCallback, ref aabb);
+                if (direct) TryLayers(meets);
+                else
+                {
+                    fixture.Body.GetTransform(out ATransform xf);
+                    fixture.Shape.ComputeAABB(out AABB aabb, ref xf, 0);
+                    Aether.QueryAABB(triggerCallback, ref aabb);
+                }
             }
         }
         triggerFixture = null;
@@ -133,6 +143,52 @@ public sealed partial class PhysicsWorld2D
             if (!r.Trigger) AddPoints(ref pair, i, j);
             currentPairs.Add(pair);
             i = j;
+        }
+    }
+
+    /// <summary>A trigger meeting at most this many live colliders tries each of them instead of querying the broad phase.</summary>
+    private const int DirectTriggerLimit = 48;
+
+    private readonly List<Collider2D>[] liveByLayer = NewLayerLists();
+
+    private static List<Collider2D>[] NewLayerLists()
+    {
+        var lists = new List<Collider2D>[Layers.Count];
+        for (int i = 0; i < lists.Length; i++) lists[i] = new List<Collider2D>();
+        return lists;
+    }
+
+    /// <summary>The live colliders of this step by layer.</summary>
+    private void SortByLayer()
+    {
+        for (int i = 0; i < liveByLayer.Length; i++) liveByLayer[i].Clear();
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            if (c.IsLive) liveByLayer[c.GameObject.Layer & 31].Add(c);
+        }
+    }
+
+    private int CountOnLayers(int mask)
+    {
+        int n = 0;
+        for (int layer = 0; layer < liveByLayer.Length; layer++)
+            if ((mask & (1 << layer)) != 0) n += liveByLayer[layer].Count;
+        return n;
+    }
+
+    /// <summary>Offers every shape of the live colliders on the layers of the mask to the trigger being checked.</summary>
+    private void TryLayers(int mask)
+    {
+        for (int layer = 0; layer < liveByLayer.Length; layer++)
+        {
+            if ((mask & (1 << layer)) == 0) continue;
+            var list = liveByLayer[layer];
+            for (int k = 0; k < list.Count; k++)
+            {
+                var fixtures = list[k].Fixtures;
+                for (int f = 0; f < fixtures.Count; f++) TriggerCallback(fixtures[f]);
+            }
         }
     }
 

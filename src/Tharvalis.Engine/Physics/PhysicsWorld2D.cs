@@ -54,6 +54,15 @@ public sealed partial class PhysicsWorld2D
         triggerCallback = TriggerCallback;
     }
 
+    /// <summary>
+    /// Moves a body to a place at once; queries see it there straight away. The library looks for
+    /// its new contacts at once too, which keeps the order of contacts, and so every scripted run,
+    /// exactly as it was (looking for them once for all moves before the next step would be
+    /// cheaper in a crowd, but it orders the contacts differently).
+    /// </summary>
+    internal static void Teleport(Body body, ref nkast.Aether.Physics2D.Common.Vector2 position, float angle) =>
+        body.SetTransform(ref position, angle);
+
     /// <summary>Gravity for every dynamic body, scaled by each body's gravity scale.</summary>
     public Vector2 Gravity { get; set; } = new(0f, -9.81f);
 
@@ -71,6 +80,13 @@ public sealed partial class PhysicsWorld2D
     // ---------------------------------------------------------------- the fixed step
 
     internal void Accumulate(float scaledDelta) => accumulator += scaledDelta;
+
+    /// <summary>
+    /// How far the game clock has run into the next fixed step, 0 to 1: what a drawing needs to
+    /// show a body between its last two steps, so motion stepped at 50 Hz looks smooth at any
+    /// frame rate.
+    /// </summary>
+    public float StepFraction => Math.Clamp(accumulator / GameTime.FixedDeltaTime, 0f, 1f);
 
     /// <summary>True when a whole fixed step of time is waiting (and takes it).</summary>
     internal bool TakeStep()

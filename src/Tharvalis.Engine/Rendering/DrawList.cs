@@ -78,6 +78,7 @@ public sealed class DrawList
     private Vector2[] vertices = new Vector2[4096];
     private readonly List<string> texts = new(64);
     private int commandCount;
+    private bool[] hiddenMarks = new bool[1024];
     private int vertexCount;
     private bool sorted = true;
 
@@ -195,7 +196,8 @@ public sealed class DrawList
     {
         if (!sorted) Sort();
         int before = commandCount;
-        commandCount = DrawListCulling.Run(new Span<DrawCommand>(commands, 0, commandCount), Vertices, View, out bool covered);
+        if (hiddenMarks.Length < commandCount) hiddenMarks = new bool[commands.Length];
+        commandCount = DrawListCulling.Run(new Span<DrawCommand>(commands, 0, commandCount), Vertices, View, hiddenMarks, out bool covered);
         // When opaque bands hide the background everywhere, one of the flat opaque rectangles
         // drawn first can be the clear itself: clearing is nearly free, painting is not.
         if (covered)

@@ -17,13 +17,13 @@ internal static class DrawListCulling
     /// <summary>Keeps a little beyond the canvas so cut edges never show.</summary>
     private const float Margin = 2f;
 
-    /// <summary>Drops and cuts what does not show; returns the count left, and whether opaque bands cover the whole canvas.</summary>
-    public static int Run(Span<DrawCommand> commands, ReadOnlySpan<Vector2> vertices, CameraView view, out bool canvasCovered)
+    /// <summary>Drops and cuts what does not show (marking it in <paramref name="hidden"/>, at least as long as the list); returns the count left, and whether opaque bands cover the whole canvas.</summary>
+    public static int Run(Span<DrawCommand> commands, ReadOnlySpan<Vector2> vertices, CameraView view, Span<bool> hidden, out bool canvasCovered)
     {
         float ppu = view.PixelsPerUnit;
         Span<float> covered = stackalloc float[MaxStretches * 2];
         int stretches = 0;
-        Span<bool> hidden = commands.Length <= 2048 ? stackalloc bool[commands.Length] : new bool[commands.Length];
+        hidden = hidden[..commands.Length];
         hidden.Clear();
         int dropped = 0;
         for (int i = commands.Length - 1; i >= 0; i--)

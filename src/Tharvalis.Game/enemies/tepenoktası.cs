@@ -14,6 +14,9 @@ public sealed class tepenoktası : Component
     /// <summary>How far beside the hero the slide ends.</summary>
     public const float SlideOffset = 3.1f;
 
+    /// <summary>How far beside the hero the follower of the castle slides when he lands on its head.</summary>
+    public const float SideStep = 2.1f;
+
     /// <summary>Upward speed the hero is thrown at.</summary>
     public const float BounceSpeed = 10f;
 

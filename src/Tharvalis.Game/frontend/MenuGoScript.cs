@@ -28,6 +28,8 @@ public sealed class MenuGoScript : Component
         // The menu loads at the end of the frame, after every write below.
         World.Scenes.LoadScene(0);
         if (scene == SceneNames.Episode4) Episode3MainVariables.isBATTLE = false;
+        // The fight of episode 2 is over: a later visit starts again with the meeting, not the fight.
+        if (scene == SceneNames.Episode2) MainVariablesScript.ResetForEpisode2Restart();
         SavedProgress.EndEpisode(store, scene);
     }
 }

@@ -64,7 +64,11 @@ public sealed class SettingsMenu : Component, IUiModal
     public void effectsup() => World.Options.EffectsVolume = Step(World.Options.EffectsVolume, VolumeStep);
     public void switchfullscreen() => World.Options.Fullscreen = !World.Options.Fullscreen;
     public void switchshake() => World.Options.ScreenShake = !World.Options.ScreenShake;
-    public void switchassist() => World.Options.Assist = !World.Options.Assist;
+    public void switchassist()
+    {
+        World.Options.Assist = !World.Options.Assist;
+        Assists.Invincible = World.Options.Assist;
+    }
 
     /// <summary>Waits for the next key for action <paramref name="action"/> (its index in the list).</summary>
     public void rebind(int action)

@@ -48,4 +48,23 @@ public sealed partial class Enemyinstantiate
         nameof(heartitempickupsecondfloor) => heartitempickupsecondfloor,
         _ => throw new ArgumentException("no member named " + name, nameof(name)),
     };
+
+    /// <summary>
+    /// Development entries: the ground floor counts as fought. Its first opponent leaves (the
+    /// chain that follows him never starts) and the first bridge and stairs are built at once.
+    /// </summary>
+    internal void SkipGroundFloor()
+    {
+        SkeletonEnemy1?.SetActive(false);
+        birdefaokutsslere = true;
+        firstfloorbringdown();
+    }
+
+    /// <summary>Development entries: the second floor counts as fought; its waves never come and the way to the top is built.</summary>
+    internal void SkipSecondFloor()
+    {
+        gonderyukardangelenler = false;
+        ucanpislikbool = true;
+        secondfloorbringdown();
+    }
 }

@@ -154,6 +154,8 @@ public sealed class Hareket : Component
         bool episode2Talk = HeroGates.Episode2OpeningTalks(World);
         if (!leftandrightmovingisenabled && playCamera && !undeadGone && !inSkill && !talking && !episode2Talk)
             topspeed = input.Touch.GetAxis("Horizontal") * hız;
+        // The opening's conversation holds him where he stands (he would walk on at the speed he had).
+        else if (episode2Talk) topspeed = 0f;
 
         // 8.
         if (!cantcount && !talking) anim?.SetFloat(HeroParams.Speed, MathF.Abs(topspeed));

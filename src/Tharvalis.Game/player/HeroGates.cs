@@ -26,13 +26,17 @@ public static class HeroGates
 
     /// <summary>
     /// In "yenisahne 4" while the opening conversation of episode 2 runs
-    /// (<c>yenisahne4beginning.instance.isConversation</c>). Episode 2's opening is not in the
-    /// game yet, so there is no such conversation; its component answers here once it exists.
+    /// (<c>yenisahne4beginning.instance.isConversation</c>; an opening left behind by an earlier
+    /// scene holds nobody).
     /// </summary>
     public static bool Episode2OpeningTalks(World world) =>
         world.Scenes.ActiveSceneName == Episode2Scene && Episode2OpeningConversationRuns();
 
-    private static bool Episode2OpeningConversationRuns() => false;
+    private static bool Episode2OpeningConversationRuns()
+    {
+        var opening = yenisahne4beginning.instance;
+        return !opening.IsGone() && opening!.isConversation;
+    }
 
     /// <summary>The boss of the first episode has died (the hero stands still for the ending).</summary>
     public static bool UndeadIsNoMore(UndeadBossIsDead? undead) => undead != null && undead.undeadisnomore;

@@ -30,9 +30,13 @@ public static class GameScenes
     {
         new(SceneNames.Sandbox, SandboxScene.Build),
         new(SceneNames.UndeadBoss, UndeadBossScene.Build),
+        new(SceneNames.Crowd, CrowdScene.Build),
+        new(SceneNames.LargeCrowd, CrowdScene.BuildLarge),
         new(SceneNames.Roster, Roster.RosterScene.Build),
         new(SceneNames.CourtBosses, CourtBossesScene.Build),
         new(SceneNames.TopFloor, UndeadBossScene.BuildStory),
+        new(SceneNames.ArenaSecondFloor, w => ArenaScene.BuildFromFloor(w, 2)),
+        new(SceneNames.ArenaTopFloor, w => ArenaScene.BuildFromFloor(w, 3)),
     };
 
     /// <summary>

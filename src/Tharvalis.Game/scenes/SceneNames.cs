@@ -30,9 +30,21 @@ public static class SceneNames
     /// <summary>Development scene: the undead boss's fight on a stretch of top floor.</summary>
     public const string UndeadBoss = "undeadboss";
 
+    /// <summary>Development scene: a hundred fighters around a hero they cannot bring down (the benchmark's heavy case).</summary>
+    public const string Crowd = "crowd";
+
+    /// <summary>Development scene: the crowd three times over.</summary>
+    public const string LargeCrowd = "crowd 300";
+
     /// <summary>Development scene: the castle's bosses, the axe-blade boss, the vezir and the king.</summary>
     public const string CourtBosses = "courtbosses";
 
     /// <summary>Development scene: the top floor's story, from the boss's entrance to the closing text.</summary>
     public const string TopFloor = "topfloor";
+
+    /// <summary>Development scene: the episode-1 arena from its second floor (the ground floor counted as fought).</summary>
+    public const string ArenaSecondFloor = "arenasecond";
+
+    /// <summary>Development scene: the episode-1 arena from its top floor, the hero arriving by the booster.</summary>
+    public const string ArenaTopFloor = "arenatop";
 }

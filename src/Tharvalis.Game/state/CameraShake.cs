@@ -27,8 +27,8 @@ public sealed class CameraShake : Component
     public void Shake(float instensity, float timer)
     {
         var noise = virtualcamera?.GetNoiseStage();
-        // A camera without a noise stage simply does not shake.
-        if (noise != null) noise.AmplitudeGain = instensity;
+        // A camera without a noise stage simply does not shake; nor does one the player asked to keep still.
+        if (noise != null) noise.AmplitudeGain = World.Options.ScreenShake ? instensity : 0f;
         Shaketimer = timer;
     }
 

@@ -139,7 +139,7 @@ public sealed class CommandLineTests
         var (code, output, _) = Run(["--help"]);
         Assert.Equal(0, code);
         foreach (var option in new[] { "--scene", "--data-dir", "--mute", "--windowed", "--fullscreen", "--seed", "--headless", "--frames",
-                     "--input", "--record", "--dump", "--screenshot", "--bench" })
+                     "--input", "--record", "--dump", "--screenshot", "--bench", "--invincible" })
             Assert.Contains(option, output);
     }
 

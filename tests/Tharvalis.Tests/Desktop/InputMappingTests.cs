@@ -114,6 +114,10 @@ public sealed class InputMappingTests
         Assert.True(f.Jump && f.Fire1 && f.Fire2);
         Assert.True(f.Keys[(int)Key.Space], "A is also the platform's Jump");
         Assert.True(f.Keys[(int)Key.Escape], "Start is the pause key");
+        Assert.False(f.Keys[(int)Key.Backspace]);
+        var b = Map([], new GamepadState { Connected = true, B = true });
+        Assert.True(b.Keys[(int)Key.Backspace], "B goes back in the menus");
+        Assert.False(b.Keys[(int)Key.Escape] || b.Jump);
     }
 
     [Fact]

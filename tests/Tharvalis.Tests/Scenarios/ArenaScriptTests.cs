@@ -8,15 +8,18 @@ namespace Tharvalis.Tests.Scenarios;
 /// <summary>Input scripts played on the arena as the headless runner plays them, judged by the state dump.</summary>
 public class ArenaScriptTests
 {
-    private static JsonDocument Play(string script, int frames)
+    private static JsonDocument Play(string script, int frames, bool invincible = false)
     {
         StaticFields.ResetAll();
+        Assists.Invincible = invincible;
         var path = Path.Combine(AppContext.BaseDirectory, "Scenarios", "Scripts", script);
         var world = new World(new WorldOptions { Storage = new MemoryStorage(), Input = ScriptedInput.Load(path) });
         GameScenes.Register(world);
         world.LoadSceneNow(SceneNames.Episode1Arena);
         for (int i = 0; i < frames; i++) world.Step(1f / 60f);
-        return JsonDocument.Parse(StateDump.ToUtf8(world));
+        var dump = JsonDocument.Parse(StateDump.ToUtf8(world));
+        StaticFields.ResetAll();
+        return dump;
     }
 
     private static bool Active(JsonDocument dump, string objectName)
@@ -48,5 +51,37 @@ public class ArenaScriptTests
         Assert.True(Active(dump, "S1keletonEnemy1Clone1") ^ Active(dump, "S2keletonEnemy1Clone2"));
         Assert.True(Fields(dump, "FuriousTharvalis", "cancs").GetProperty("currenhealthvalue").GetInt32() > 0);
         Assert.Equal("yenisahne 3", dump.RootElement.GetProperty("scene").GetString());
+    }
+
+    [Fact]
+    public void With_the_invincible_assist_the_arena_script_fights_both_floors_and_rides_the_booster_to_the_top()
+    {
+        using var dump = Play("arena-to-top-floor.txt", 28000, invincible: true);
+        var spawner = Fields(dump, "EnemySpawner", "Enemyinstantiate");
+        Assert.True(spawner.GetProperty("birdefaokutsslere").GetBoolean(), "the ground floor was not cleared");
+        Assert.True(spawner.GetProperty("ucanpislikbool").GetBoolean(), "the second floor was not cleared");
+        Assert.Equal(0, spawner.GetProperty("GroundFloorStanding").GetInt32());
+        Assert.Equal(0, spawner.GetProperty("SecondFloorStanding").GetInt32());
+        Assert.True(spawner.GetProperty("WavesDone").GetBoolean());
+
+        // Both bridges (57 and 37 tiles) and both stairs (18 and 30 tiles) are drawn.
+        Assert.Equal(57 + 37, Fields(dump, "Tilemap", "Tilemap").GetProperty("TileCount").GetInt32());
+        Assert.Equal(18 + 30, Fields(dump, "MerdivenTilemap", "Tilemap").GetProperty("TileCount").GetInt32());
+
+        Assert.True(Fields(dump, "secondfloorbooster", "secondfloorboosterscript").GetProperty("isJumping").GetBoolean(), "the booster was not used");
+        float y = Position(dump, "FuriousTharvalis")[1];
+        Assert.True(y > 5f, $"the hero stands at y {y}, not on the top floor");
+        Assert.True(Fields(dump, "FuriousTharvalis", "cancs").GetProperty("currenhealthvalue").GetInt32() > 0);
+    }
+
+    private static float[] Position(JsonDocument dump, string objectName)
+    {
+        foreach (var o in dump.RootElement.GetProperty("objects").EnumerateArray())
+            if (o.GetProperty("name").GetString() == objectName)
+            {
+                var p = o.GetProperty("position");
+                return new[] { p[0].GetSingle(), p[1].GetSingle(), p[2].GetSingle() };
+            }
+        throw new Xunit.Sdk.XunitException($"no {objectName} in the dump");
     }
 }

@@ -83,7 +83,7 @@ public class Episode4FinaleTests
         var menu = world.FindIncludingInactive("anamenubuton")!;
         Assert.True(test.StepUntil(() => menu.ActiveSelf, 60 * 30));
 
-        world.FindIncludingInactive("anamenubuton")!.GetComponent<Tharvalis.Game.Scenes.Corridor.EndOfEpisode>()!.menugo();
+        world.FindIncludingInactive("anamenubuton")!.GetComponent<MenuGoScript>()!.menugo();
         test.Step(2);
         Assert.Equal(SaveKeys.IsFinished, world.Store.GetString(SaveKeys.EpisodeFinished(4)));
         Assert.Equal(0, world.Store.GetInt(SaveKeys.Continue));
@@ -103,5 +103,37 @@ public class Episode4FinaleTests
         Assert.Equal(1, test.World.Store.GetInt(SaveKeys.Continue));
         if (opening) Assert.Equal(SaveKeys.NotCancelled, test.World.Store.GetString(SaveKeys.ContinueCancelled));
         Assert.False(black.ActiveSelf);
+    }
+
+    [Fact]
+    public void Every_guard_falls_to_the_sword_and_leaves_its_hall_so_each_gate_opens()
+    {
+        var (test, hero) = Castle("CheckPoint1", resume: 1);
+        using var _ = test;
+        var world = test.World;
+        test.Step(2);
+        var manager = world.FindObjectOfType<Yenisahne5CheckPointManager>()!;
+        var halls = new[] { manager.enemiesInFirstArea, manager.enemiesInSecondArea, manager.enemies3, manager.enemies4 };
+        var gates = new[] { manager.CheckPoint1, manager.CheckPoint2, manager.CheckPoint3, manager.CheckPoint4 };
+        Assert.Equal(new[] { 7, 7, 12, 9 }, halls.Select(h => h.Count));
+        for (int hall = 0; hall < 4; hall++)
+        {
+            Assert.False(CorridorCheckPointManager.IsOpen(gates[hall]));
+            foreach (var listed in halls[hall])
+            {
+                var guard = listed!;
+                guard.SetActive(true);
+                // The hero's sword, through its row for the guard's tag, until the guard has gone.
+                var row = HitDispatch.Find(HitDispatch.Ground, guard);
+                Assert.True(row != null, guard.Name + " is not struck by the sword");
+                Assert.True(test.StepUntil(() =>
+                {
+                    if (!guard.IsGone()) row!.Deliver?.Invoke(guard, 400);
+                    return guard.IsGone();
+                }, 600), guard.Name + " did not leave the hall");
+            }
+            test.Step(2);
+            Assert.True(CorridorCheckPointManager.IsOpen(gates[hall]), "gate " + (hall + 1));
+        }
     }
 }

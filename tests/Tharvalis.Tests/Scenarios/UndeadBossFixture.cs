@@ -13,14 +13,14 @@ public sealed class UndeadBossFixture : IDisposable
     private readonly TestWorld test;
     private Action<long, InputFrame>? script;
 
-    public UndeadBossFixture(string scene = SceneNames.UndeadBoss)
+    public UndeadBossFixture(string scene = SceneNames.UndeadBoss, bool activateBoss = true)
     {
         test = new TestWorld((frame, input) => script?.Invoke(frame, input));
         GameScenes.Register(World);
         World.LoadSceneNow(scene);
         Hero = World.Find(ObjectNames.Hero)!;
         Boss = World.FindIncludingInactive("UndeadBoss")!;
-        Boss.SetActive(true);
+        if (activateBoss) Boss.SetActive(true);
     }
 
     /// <summary>Frames of the hero's swing at the start of a scene and its lingering resets.</summary>

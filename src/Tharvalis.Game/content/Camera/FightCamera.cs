@@ -38,6 +38,7 @@ public sealed class FightCamera : Component
     private CharacterController2D? mover;
     private Rigidbody2D? body;
     private int standingFrames;
+    private SmoothMotion? smooth;
 
     /// <summary>Frames he must stand before the camera takes his height as the ground's.</summary>
     private const int SettleFrames = 4;
@@ -56,6 +57,7 @@ public sealed class FightCamera : Component
         hero = vcam.Follow;
         mover = hero?.GameObject.GetComponent<CharacterController2D>();
         body = hero?.GameObject.GetComponent<Rigidbody2D>();
+        smooth = hero?.GameObject.GetComponent<SmoothMotion>();
         baseOffset = vcam.FollowOffset;
         baseHalfHeight = vcam.HalfHeight;
     }
@@ -113,7 +115,9 @@ public sealed class FightCamera : Component
             }
         }
         zoom = Approach(zoom, wantZoom, 0.8f, dt);
-        vcam.FollowOffset = new Vector2(aimX - at.X + baseOffset.X, aimY - at.Y + baseOffset.Y);
+        // Aimed at where he is drawn, between his physics steps.
+        var drawn = smooth?.Offset() ?? Vector2.Zero;
+        vcam.FollowOffset = new Vector2(aimX - at.X + baseOffset.X + drawn.X, aimY - at.Y + baseOffset.Y);
         if (baseHalfHeight > 0f) vcam.HalfHeight = baseHalfHeight * zoom;
     }
 

@@ -210,6 +210,7 @@ public static class HeroFactory
         var feedback = hero.AddComponent<CombatFeedback>();
         feedback.Material = HitMaterial.Flesh;
         feedback.ShieldPoint = HeroShieldPoint;
+        hero.AddComponent<SmoothMotion>();
 
         // The finishing move on the king waits, disabled, for the end of episode 1.
         hero.AddComponent<tharvalisbitirici>().Enabled = false;

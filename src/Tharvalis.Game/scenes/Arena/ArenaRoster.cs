@@ -51,7 +51,13 @@ public static class ArenaRoster
     }
 
     public static ObjectTemplate Template(Role role, string name, SkeletonFighterSetup setup) =>
-        new(name, root =>
+        role == Role.Flyer
+            ? FlyerFactory.Template(name, new FlyerSetup
+            {
+                Name = name, Active = setup.Active, Player = setup.Player, ShieldBar = setup.ShieldBar,
+                PlayerBloodEffect = setup.PlayerBloodEffect,
+            })
+            : new(name, root =>
         {
             FighterFactory.Fill(root, Kind(role), setup);
             if (RemovedByArena(role)) root.AddComponent<RemovedAtDeath>();
@@ -61,5 +67,5 @@ public static class ArenaRoster
     private static Vector3 Standing(Role role, Vector3 onFloor) => new(onFloor.X, StandY(role, onFloor.Y), onFloor.Z);
 
     /// <summary>Kinds whose own death keeps the corpse, in parts that must leave the arena when dead.</summary>
-    private static bool RemovedByArena(Role role) => role is Role.SkeletonClone or Role.BigAxeMember or Role.SpartanMember or Role.Flyer;
+    private static bool RemovedByArena(Role role) => role is Role.SkeletonClone or Role.BigAxeMember or Role.SpartanMember;
 }

@@ -23,6 +23,18 @@ public static partial class ArenaScene
     /// <summary>The arena of "yenisahne 3" (and the ground the opening of "yenisahne 1" is laid over).</summary>
     public static void Build(World world) => BuildArena(world);
 
+    /// <summary>The arena entered on an upper floor, for development: the floors below count as fought.</summary>
+    public static void BuildFromFloor(World world, int floor)
+    {
+        var parts = BuildArena(world);
+        using var _ = world.Building();
+        var shortcut = world.CreateObject("ArenaShortcut").AddComponent<ArenaShortcut>();
+        shortcut.Floor = floor;
+        shortcut.Spawner = parts.Spawner;
+        shortcut.Hero = parts.Hero;
+        shortcut.SecondFloorStart = HeroFactory.StandingAt((ArenaLayout.LeftWall + ArenaLayout.GalleryRight) / 2f, ArenaLayout.SecondFloorTop);
+    }
+
     /// <summary>Builds the arena and returns its parts, for scenes that add to it.</summary>
     public static ArenaParts BuildArena(World world)
     {

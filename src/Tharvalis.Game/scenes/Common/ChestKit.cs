@@ -61,6 +61,24 @@ public static class ChestKit
         return chest;
     }
 
+    /// <summary>
+    /// Chests on the scene's chest markers ("ChestPlace", "ChestPlace1", ...), numbered from
+    /// <paramref name="firstChest"/> ("Chest" for 0, then "Chest1" ... "Chest18"), all opened
+    /// by one open button; a marker missing from the scene is skipped.
+    /// </summary>
+    public static List<ChestScript> AtMarkers(World world, GameObject canvas, int firstChest, int count, string markerPrefix = "ChestPlace")
+    {
+        var button = OpenButton(world, canvas);
+        var chests = new List<ChestScript>();
+        for (int i = 0; i < count; i++)
+        {
+            var marker = world.FindIncludingInactive(i == 0 ? markerPrefix : markerPrefix + i);
+            if (marker == null) continue;
+            chests.Add(Chest(world, marker.Parent, SaveKeys.ChestObjectName(firstChest + i), marker.Transform.Position2D, button));
+        }
+        return chests;
+    }
+
     /// <summary>The coin a chest throws: it flies up, lands and waits for the hero ("anacoin", worth 70).</summary>
     public static ObjectTemplate CoinTemplate() => new("coin", o =>
     {

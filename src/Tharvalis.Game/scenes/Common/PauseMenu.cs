@@ -27,7 +27,7 @@ public static class PauseMenu
 
         var menu = UiKit.Group(world, canvas, MenuName, sortingOrder: 400);
         UiKit.Backdrop(world, menu, "PauseShade", new Color(6, 4, 3, 200));
-        var frame = UiKit.Panel(world, menu, "PauseFrame", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(460, 520)).GameObject;
+        var frame = UiKit.Panel(world, menu, "PauseFrame", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(460, 548)).GameObject;
         UiKit.Label(world, frame, "PauseTitle", "Paused", new Vector2(0.5f, 0f), new Vector2(0, 26), new Vector2(400, 64), 54, UiKit.Gold,
             TextAlign.Center);
 
@@ -37,7 +37,7 @@ public static class PauseMenu
         var music = UiKit.Button(world, frame, "MusicButton", PauseMenuActions.MusicOn, new Vector2(0.5f, 0f), new Vector2(0, 258), size);
         var toMenu = UiKit.Button(world, frame, "QuitToMenuButton", "Quit to Menu", new Vector2(0.5f, 0f), new Vector2(0, 332), size);
         var quit = UiKit.Button(world, frame, "QuitButton", "Quit Game", new Vector2(0.5f, 0f), new Vector2(0, 406), size);
-        UiKit.Label(world, frame, "PauseKeys", "Esc / B  resume", new Vector2(0.5f, 1f), new Vector2(0, -40), new Vector2(400, 26), 18, UiKit.Muted,
+        UiKit.Label(world, frame, "PauseKeys", "Esc / B  resume", new Vector2(0.5f, 1f), new Vector2(0, -18), new Vector2(400, 26), 18, UiKit.Muted,
             TextAlign.Center);
 
         var volumes = root.AddComponent<OnPausedMuteVolumes>();

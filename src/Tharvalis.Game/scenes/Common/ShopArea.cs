@@ -12,6 +12,13 @@ public static class ShopArea
 {
     public const string ButtonName = "ShopButton";
 
+    /// <summary>The stall on the scene's marker of that name (on the floor below it), or null without the marker.</summary>
+    public static canshoparea? AtMarker(World world, GameObject canvas, ShopParts shop, string marker = "ShopArea")
+    {
+        var m = world.FindIncludingInactive(marker);
+        return m == null ? null : Build(world, canvas, shop, "ShopStall", m.Transform.Position2D - new Vector2(0f, 1f));
+    }
+
     public static canshoparea Build(World world, GameObject canvas, ShopParts shop, string name, Vector2 groundPosition)
     {
         var button = UiKit.Button(world, canvas, ButtonName, "Shop (E)", new Vector2(0.5f, 1f), new Vector2(0, -150), new Vector2(220, 64),

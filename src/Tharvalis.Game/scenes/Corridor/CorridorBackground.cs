@@ -30,22 +30,34 @@ public static class CorridorBackground
             SetRestore(b, i, bx);
         }
 
+        // Two markers per piece: walking right, the one just past a piece's centre sends the
+        // rear piece ahead; walking left, the one just before it sends the front piece back.
+        // Each is passed between the two pieces when walked the other way, so it does nothing then.
         var markers = world.CreateObject("BackgroundMarkers");
         int k = 0;
-        for (float m = MarkerX(layout.FirstPiece, 2); m <= layout.LastMarker; m += PieceWidth, k++)
+        for (int j = 2; MarkerX(layout.FirstPiece, j) <= layout.LastMarker; j++)
         {
-            var o = world.CreateObject("InfiniteBackGround" + k, markers);
-            o.Layer = Content.GameLayers.Sensor;
-            o.Transform.Position = new Vector3(m, layout.FloorTop + 3f, 0f);
-            var box = o.AddComponent<BoxCollider2D>();
-            box.Size = new Vector2(0.5f, 8f);
-            box.IsTrigger = true;
-            var leap = o.AddComponent<InfiniteBackGround>();
-            leap.Transform1 = a.Transform;
-            leap.Transform2 = b.Transform;
+            Marker(world, markers, "InfiniteBackGround" + k++, MarkerX(layout.FirstPiece, j), layout.FloorTop, a, b);
+            Marker(world, markers, "InfiniteBackGround" + k++, BackMarkerX(layout.FirstPiece, j), layout.FloorTop, a, b);
         }
         return (a, b);
     }
+
+    private static void Marker(World world, GameObject parent, string name, float x, float floorTop, GameObject a, GameObject b)
+    {
+        var o = world.CreateObject(name, parent);
+        o.Layer = Content.GameLayers.Sensor;
+        o.Transform.Position = new Vector3(x, floorTop + 3f, 0f);
+        var box = o.AddComponent<BoxCollider2D>();
+        box.Size = new Vector2(0.5f, 8f);
+        box.IsTrigger = true;
+        var leap = o.AddComponent<InfiniteBackGround>();
+        leap.Transform1 = a.Transform;
+        leap.Transform2 = b.Transform;
+    }
+
+    /// <summary>The marker that, walking left from the pieces at j - 1 and j, sends the piece at j back to j - 2.</summary>
+    public static float BackMarkerX(float firstPiece, int j) => firstPiece + PieceWidth * (j - 1) - 2f;
 
     /// <summary>The marker that, walking right, moves the piece at index j - 2 to index j.</summary>
     public static float MarkerX(float firstPiece, int j) => firstPiece + PieceWidth * (j - 1) + 1f;

@@ -67,6 +67,7 @@ public static class CorridorKit
         var look = o.AddComponent<GatePortcullis>();
         look.gate = box;
         look.bars = bars.Transform;
+        look.height = GateHeight;
         return o;
     }
 

@@ -77,7 +77,7 @@ public static class CorridorTraps
         c.IsTrigger = true;
         var e = o.AddComponent<ParticleEmitter>();
         e.Preset = ParticlePreset.Explosion;
-        e.Scale = radius;
+        e.Scale = radius * 0.7f;
         e.PlayOnCreate = true;
         var zone = o.AddComponent<patlamaefekti>();
         zone.hit = hit;
@@ -173,7 +173,7 @@ public static class CorridorTraps
         return ledge;
     }
 
-    /// <summary>Where a chest stands (the chest itself is built with the shop's and coins' pieces).</summary>
+    /// <summary>Where a chest will stand: an empty marker for scenes that place their chests later.</summary>
     public static GameObject ChestMarker(World world, GameObject parent, string name, Vector2 floorPoint) =>
         SceneKit.Marker(world, name, floorPoint, parent);
 

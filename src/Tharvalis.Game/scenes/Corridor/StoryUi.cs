@@ -18,7 +18,7 @@ public static class StoryUi
     /// <see cref="StoryHandOff.devam"/> at its end when <paramref name="handOffTo"/> is given.
     /// </summary>
     public static (GameObject Panel, UiText Text) SpeechPanel(World world, GameObject canvas, string name, Vector2 size,
-        Color textColour, bool active = true, GameObject? handOffTo = null)
+        Color textColour, bool active = true, GameObject? handOffTo = null, bool follows = true)
     {
         var o = world.CreateObject(name, canvas);
         var bg = o.AddComponent<UiImage>();
@@ -43,7 +43,8 @@ public static class StoryUi
         t.Text = "";
         t.SortingOrder = 301;
 
-        o.AddComponent<WorldPointFollower>().Element = bg;
+        // A panel placed by its own component (the bubbles of a conversation) needs no follower.
+        if (follows) o.AddComponent<WorldPointFollower>().Element = bg;
         var anim = o.AddComponent<Animator>();
         var c = new AnimatorController(name).AddBool("foramoment").AddBool("isgone");
         var shown = c.BaseLayer.AddState("konusma", new AnimationClip("konusma", 1f, loop: true));
@@ -92,6 +93,29 @@ public static class StoryUi
         return img;
     }
 
+    /// <summary>
+    /// The black screen an opening starts on, shown: its animator's "cangone" fades it out, and
+    /// the fade's clip calls <paramref name="eventsOn"/>'s "beginning" as it starts and "destroy"
+    /// at its end.
+    /// </summary>
+    public static GameObject OpeningBlack(World world, GameObject canvas, string name)
+    {
+        var o = Black(world, canvas, name, 600);
+        o.AddComponent<UiCanvasGroup>();
+        var anim = o.AddComponent<Animator>();
+        var c = new AnimatorController(name).AddBool("cangone");
+        var hold = c.BaseLayer.AddState("siyah", new AnimationClip("siyah", 1f, loop: true));
+        var fade = c.BaseLayer.AddState("gidiyor", new AnimationClip("gidiyor", 1.2f)
+            .Event(0f, nameof(animationevent.beginning)).EventAtEnd(nameof(animationevent.destroy)));
+        c.BaseLayer.DefaultState = hold;
+        hold.AddTransition(fade).When("cangone");
+        anim.Controller = c;
+        var look = o.AddComponent<FadeOnState>();
+        look.state = "gidiyor";
+        o.SetActive(true);
+        return o;
+    }
+
     /// <summary>A full-screen black image, inactive.</summary>
     public static GameObject Black(World world, GameObject canvas, string name, int order = 400)
     {
@@ -107,7 +131,7 @@ public static class StoryUi
     /// <summary>A centred line of text, inactive.</summary>
     public static GameObject Caption(World world, GameObject canvas, string name, string text, float y, float size, Color colour)
     {
-        var t = Hud.Label(world, canvas, name, text, new Vector2(-600, y), size, colour, new Vector2(0.5f, 0.5f), TextAlign.Center);
+        var t = Hud.Label(world, canvas, name, text, new Vector2(0f, y), size, colour, new Vector2(0.5f, 0.5f), TextAlign.Center);
         t.Size = new Vector2(1200, size * 1.4f);
         t.SortingOrder = 420;
         t.GameObject.SetActive(false);
@@ -128,9 +152,10 @@ public static class StoryUi
         button.OutlineColor = Hud.Ink;
         button.OutlineWidth = 3;
         button.SortingOrder = 430;
-        var end = o.AddComponent<EndOfEpisode>();
-        button.OnClick.AddListener(end.menugo);
-        SceneKit.Sound(world, o, "ButtonSound", SoundBank.Button);
+        var sound = o.AddComponent<AudioSource>();
+        sound.Clip = SoundBank.Button;
+        var go = o.AddComponent<MenuGoScript>();
+        button.OnClick.Bind(go, nameof(MenuGoScript.menugo));
         o.SetActive(false);
         return o;
     }

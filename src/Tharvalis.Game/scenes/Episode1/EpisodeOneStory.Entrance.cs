@@ -10,6 +10,8 @@ public static partial class EpisodeOneStory
 {
     public const string ImpressionState = "UndeadImpressionRise";
     public const float ImpressionLength = 3f;
+    public const string HeroFirstWordsName = "HeroFirstWords";
+    public const string HeroAnswerName = "HeroAnswer";
 
     private static readonly AnimatorController ImpressionController = BuildImpressionController();
 
@@ -34,7 +36,8 @@ public static partial class EpisodeOneStory
         impression.SetActive(false);
 
         // The hero's first words, and the king's answer they call up.
-        var heroWords = StoryKit.Panel(world, kingconversation3.PanelName, "Tharvalis", StoryKit.HeroRed, hangsLeft: false);
+        var heroWords = StoryKit.Panel(world, kingconversation3.PanelName, "Tharvalis", StoryKit.HeroRed, hangsLeft: false,
+            labelName: HeroFirstWordsName);
         var kingWords = StoryKit.Panel(world, "kingConversation3", "The King", StoryKit.KingBlue, hangsLeft: true);
         var c3 = heroWords.Label.AddComponent<kingconversation3>();
         c3.animasyon = heroWords.Animator;

@@ -30,7 +30,8 @@ public static partial class EpisodeOneStory
         var king = stage.King;
 
         // The hero's answer, on a panel of the same name as his first (that one has left by then).
-        var answer = StoryKit.Panel(world, kingconversation3.PanelName, "Tharvalis", StoryKit.HeroRed, hangsLeft: false);
+        var answer = StoryKit.Panel(world, kingconversation3.PanelName, "Tharvalis", StoryKit.HeroRed, hangsLeft: false,
+            labelName: HeroAnswerName);
         var runStart = SceneKit.Marker(world, "tharvalispositionreset",
             new Vector2(stage.HeroRunStart.X, stage.TopFloorTop + HeroFactory.WorldHalfHeight + 0.05f));
         var c6 = answer.Label.AddComponent<kingconversation6>();

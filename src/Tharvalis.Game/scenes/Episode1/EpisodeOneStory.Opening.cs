@@ -9,7 +9,10 @@ public static partial class EpisodeOneStory
 {
     public const string BlackScreenName = "blackground";
     public const string BlackScreenGoneState = "BlackScreenGone";
-    public const float BlackScreenFadeSeconds = 1.5f;
+    public const float BlackScreenFadeSeconds = 1f;
+
+    /// <summary>How far either side of the hero the blocking objects stand: far enough that the first opponent reaches him only after the screen has cleared.</summary>
+    public const float BlockerDistance = 8f;
 
     public static readonly Color Parchment = new(240, 226, 196);
     public static readonly Color Shout = new(236, 70, 50);
@@ -36,8 +39,8 @@ public static partial class EpisodeOneStory
             BlackScreenFadeSeconds, nameof(animationevent.destroy));
 
         // Either side of the hero while the screen is black: the waves cannot reach him.
-        var c1 = Blocker(world, "ColliderObject1", new Vector2(stage.HeroStart.X - 3.5f, stage.HeroStart.Y + 1.5f));
-        var c2 = Blocker(world, "ColliderObject2", new Vector2(stage.HeroStart.X + 3.5f, stage.HeroStart.Y + 1.5f));
+        var c1 = Blocker(world, "ColliderObject1", new Vector2(stage.HeroStart.X - BlockerDistance, stage.HeroStart.Y + 1.5f));
+        var c2 = Blocker(world, "ColliderObject2", new Vector2(stage.HeroStart.X + BlockerDistance, stage.HeroStart.Y + 1.5f));
 
         var o = world.CreateObject("TheOpening");
         var opening = o.AddComponent<TheOpening>();

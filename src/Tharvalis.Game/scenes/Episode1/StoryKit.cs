@@ -30,7 +30,8 @@ public static class StoryKit
     /// nearest its speaker: the bottom left for a panel up and right of him, the bottom right for
     /// one up and left.
     /// </summary>
-    public static StoryPanelParts Panel(World world, string name, string speaker, Color ink, bool hangsLeft, bool active = false)
+    public static StoryPanelParts Panel(World world, string name, string speaker, Color ink, bool hangsLeft, bool active = false,
+        string? labelName = null)
     {
         var panel = world.CreateObject(name);
         var board = panel.AddComponent<UiImage>();
@@ -53,7 +54,7 @@ public static class StoryKit
         title.FontSize = 22;
         title.Color = ink;
 
-        var labelObject = world.CreateObject(name + "Text", panel);
+        var labelObject = world.CreateObject(labelName ?? name + "Text", panel);
         var label = labelObject.AddComponent<UiText>();
         label.Place(Vector2.Zero, new Vector2(20, 42), new Vector2(480, 80));
         label.FontSize = 26;

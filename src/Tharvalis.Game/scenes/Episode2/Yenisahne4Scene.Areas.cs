@@ -8,7 +8,7 @@ namespace Tharvalis.Game.Scenes.Episode2;
 public static partial class Yenisahne4Scene
 {
     /// <summary>The kinds that stand in the corridor.</summary>
-    public enum Foe { Skeleton, Combat, Fast, Dark, Bronze }
+    public enum Foe { Skeleton, Combat, Fast, Dark, Bronze, Flyer }
 
     /// <summary>
     /// The enemies of the four areas, each area a fight of its own: groups that wait along the
@@ -23,7 +23,8 @@ public static partial class Yenisahne4Scene
             (-106f, Foe.Skeleton), (-99f, Foe.Skeleton), (-91f, Foe.Combat), (4f, Foe.Fast), (12f, Foe.Skeleton),
             (20f, Foe.Combat), (38f, Foe.Skeleton), (44f, Foe.Fast), (50f, Foe.Combat),
         },
-        new[] { (70f, Foe.Fast), (77f, Foe.Combat), (84f, Foe.Fast), (91f, Foe.Dark), (99f, Foe.Skeleton), (108f, Foe.Combat), (116f, Foe.Fast) },
+        // The vault of area 2 is the flyers' roost.
+        new[] { (70f, Foe.Fast), (77f, Foe.Flyer), (84f, Foe.Combat), (91f, Foe.Flyer), (99f, Foe.Dark), (108f, Foe.Flyer), (116f, Foe.Flyer) },
         new[]
         {
             (146f, Foe.Combat), (153f, Foe.Skeleton), (160f, Foe.Combat), (190f, Foe.Fast), (204f, Foe.Fast), (258f, Foe.Skeleton),
@@ -31,7 +32,7 @@ public static partial class Yenisahne4Scene
         },
         new[]
         {
-            (398f, Foe.Combat), (407f, Foe.Fast), (416f, Foe.Combat), (566f, Foe.Skeleton), (575f, Foe.Fast), (584f, Foe.Combat),
+            (398f, Foe.Combat), (407f, Foe.Fast), (416f, Foe.Combat), (566f, Foe.Skeleton), (575f, Foe.Flyer), (584f, Foe.Combat),
             (628f, Foe.Skeleton), (640f, Foe.Fast), (722f, Foe.Combat), (736f, Foe.Skeleton),
         },
     };
@@ -50,15 +51,32 @@ public static partial class Yenisahne4Scene
             var foes = AreaEnemies[area];
             for (int i = 0; i < foes.Length; i++)
             {
-                var o = Enemy(world, parts, area, foes[i].X, foes[i].Kind, "Enemy" + (area + 1) + "_" + (i + 1));
-                o.SetParent(groups[area], keepWorldPosition: true);
+                var o = Enemy(world, parts, groups[area], area, foes[i].X, foes[i].Kind, "Enemy" + (area + 1) + "_" + (i + 1));
                 lists[area].Add(o);
             }
         }
     }
 
-    private static GameObject Enemy(World world, Parts parts, int area, float x, Foe foe, string name)
+    /// <summary>How high the flyers patrol over the floor, and how far to each side of where they start.</summary>
+    public const float FlyerHeight = 4.2f;
+    public const float FlyerPatrol = 5f;
+
+    private static GameObject Enemy(World world, Parts parts, GameObject group, int area, float x, Foe foe, string name)
     {
+        if (foe == Foe.Flyer)
+        {
+            var flyer = new FlyerSetup
+            {
+                Name = name,
+                Position = new Vector3(x, FloorAt(x) + FlyerHeight, 0f),
+                Player = parts.Hero,
+                ShieldBar = parts.Fighter.ShieldBar,
+                PlayerBloodEffect = parts.Fighter.PlayerBloodEffect,
+                MaxHealth = 100 + area * 30,
+                Demage = 12 + area * 3,
+            };
+            return Corridor.CorridorFlyers.Patrolling(world, group, flyer, x - FlyerPatrol, x + FlyerPatrol);
+        }
         var kind = foe switch
         {
             Foe.Combat => CombatSkeletonFactory.Kind,
@@ -76,6 +94,8 @@ public static partial class Yenisahne4Scene
             MaxHealth = 160 + area * 40,
             Demage = 10 + area * 4,
         };
-        return FighterFactory.Build(world, kind, setup);
+        var fighter = FighterFactory.Build(world, kind, setup);
+        fighter.SetParent(group, keepWorldPosition: true);
+        return fighter;
     }
 }

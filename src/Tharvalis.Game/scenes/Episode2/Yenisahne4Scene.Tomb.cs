@@ -61,7 +61,9 @@ public static partial class Yenisahne4Scene
         // The ending: his dying words, the hero's farewell, black, the notice and the menu button.
         var black = StoryUi.Black(world, parts.Canvas, "yenisahne4blackground");
         var notice = StoryUi.Caption(world, parts.Canvas, "yenibolumacıldıyazi", "Episode 3 Is Now Open", -40, 44, Hud.Parchment);
-        var menuObject = MenuButton(world, parts.Canvas);
+        var end = EpisodeEndPanel.Build(world, parts.Canvas, "The Great Warrior Has Fallen",
+            "Two brothers rest together in the tomb at last. Beyond it, the road to Rome lies open.", parts.FrontEnd.Adverts);
+        var menuObject = end.Panel;
         var (farewell, farewellText) = StoryUi.SpeechPanel(world, parts.Canvas, "bizimadamsondakonusma", new Vector2(340, 110),
             new Color(255, 0, 0), active: false);
         var hero = farewell.AddComponent<bizimadamsondakonusma>();
@@ -110,7 +112,4 @@ public static partial class Yenisahne4Scene
         talk.warriortransform = warrior.Transform;
         talk.slider = barObj;
     }
-
-    /// <summary>The button back to the menu at the end of the episode (inactive until the ending shows it).</summary>
-    private static GameObject MenuButton(World world, GameObject canvas) => StoryUi.MenuButton(world, canvas, "menugecisobje");
 }

@@ -22,7 +22,7 @@ public static partial class Yenisahne4Scene
         CorridorTraps.PressurePlate(world, traps, "PressurePlate2", new Vector2(290f, FloorAt(290f)),
             new Vector2(296f, FloorAt(296f) + 1.2f), CorridorTraps.Blast(hit: 80));
         // A ledge above the floor of area 3 that turns solid once the hero is over it.
-        CorridorTraps.JumpThroughLedge(world, traps, "Ledge1", new Vector2(300f, FloorAt(300f) + 2.8f), 5f, parts.Hero, P);
+        CorridorTraps.JumpThroughLedge(world, traps, "Ledge1", new Vector2(LedgeChestX, FloorAt(LedgeChestX) + LedgeHeight), 5f, parts.Hero, P);
         // Area 4: a ball from the shrine, and a push trap in the last pit.
         CorridorTraps.PressurePlate(world, traps, "PressurePlate3", new Vector2(548f, FloorAt(548f)),
             new Vector2(590f, FloorAt(590f) + CorridorTraps.SpikeBallRadius), CorridorTraps.SpikeBall(parts.Hero));
@@ -32,14 +32,21 @@ public static partial class Yenisahne4Scene
     private static void Chests(World world, Parts parts)
     {
         var chests = world.CreateObject("Chests");
-        float[] xs = { -176f, -128f, 88f, 197f, 300f, 528f, 684f, 772f };
-        for (int i = 0; i < xs.Length; i++)
+        var open = ChestKit.OpenButton(world, parts.Canvas);
+        for (int i = 0; i < ChestX.Length; i++)
         {
-            string name = i == 0 ? "ChestPlace" : "ChestPlace" + i;
-            float top = xs[i] == 300f ? FloorAt(300f) + 2.8f + CorridorTraps.LedgeThickness / 2f : FloorAt(xs[i]);
-            CorridorTraps.ChestMarker(world, chests, name, new Vector2(xs[i], top));
+            string name = i == 0 ? "Chest" : "Chest" + i;
+            float x = ChestX[i];
+            float top = x == LedgeChestX ? FloorAt(x) + LedgeHeight + CorridorTraps.LedgeThickness / 2f : FloorAt(x);
+            ChestKit.Chest(world, chests, name, new Vector2(x, top), open);
         }
-        // The shrine where the shop is kept.
-        SceneKit.Marker(world, "ShopArea", new Vector2(520f, FloorAt(520f) + 1f), chests);
+        // The shrine where the shop is kept, between the groups of area 4.
+        ShopArea.Build(world, parts.Canvas, parts.FrontEnd.Shop, "ShopArea", new Vector2(520f, FloorAt(520f)));
     }
+
+    /// <summary>Where the chests "Chest" to "Chest7" stand: along the way, one on the ledge of area 3.</summary>
+    public static readonly float[] ChestX = { -176f, -128f, 88f, 197f, LedgeChestX, 530f, 684f, 772f };
+
+    private const float LedgeChestX = 300f;
+    private const float LedgeHeight = 2.8f;
 }

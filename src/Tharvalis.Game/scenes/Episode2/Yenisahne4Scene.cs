@@ -27,6 +27,7 @@ public static partial class Yenisahne4Scene
         public GameObject Level = null!;
         public AudioSource LevelMusic = null!;
         public AudioSource BossMusic = null!;
+        public LevelFrontEndParts FrontEnd = null!;
     }
 
     public static void Build(World world)
@@ -90,17 +91,22 @@ public static partial class Yenisahne4Scene
         };
 
         Music(world, parts);
+        parts.FrontEnd = LevelFrontEnd.Build(world, parts.Hud, parts.LevelMusic, parts.BossMusic,
+            ("The Tombs Await", "Clear every hall, open every gate."));
+        Opening(world, parts);
         Gates(world, parts);
         Areas(world, parts);
         Traps(world, parts);
         Chests(world, parts);
         Tomb(world, parts);
+        FrontEnd(world, parts);
     }
 
     private static void Music(World world, Parts parts)
     {
         var music = world.CreateObject("Music");
-        parts.LevelMusic = SceneKit.Sound(world, music, "Episode2Mainsound", SoundBank.LevelMusic, 0.3f, loop: true, playOnEnable: true);
+        // The opening fades the music in from here.
+        parts.LevelMusic = SceneKit.Sound(world, music, "Episode2Mainsound", SoundBank.LevelMusic, 0.05f, loop: true, playOnEnable: true);
         parts.BossMusic = SceneKit.Sound(world, music, "BossMusic", SoundBank.BossMusic, 0.7f, loop: true, playOnEnable: true);
         parts.BossMusic.Enabled = false;
         var manager = music.AddComponent<AudioManager>();

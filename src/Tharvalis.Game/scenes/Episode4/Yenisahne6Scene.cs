@@ -95,7 +95,9 @@ public static partial class Yenisahne6Scene
         Halls(world, parts);
         Traps(world, parts);
         Armoury(world, parts);
+        Watchers(world, parts);
         ThroneRoom(world, parts);
+        FrontEnd(world, parts);
     }
 
     private static void Music(World world, Parts parts)

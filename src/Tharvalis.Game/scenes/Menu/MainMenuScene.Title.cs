@@ -59,6 +59,8 @@ public static partial class MainMenuScene
         titleView.rest = text.AnchoredPosition;
         UiKit.Label(world, panel, "Subtitle", "A gladiator's story in four episodes", new Vector2(0.5f, 0f), new Vector2(0, 268),
             new Vector2(1000, 40), 30, UiKit.Parchment, TextAlign.Center);
+        UiKit.Label(world, panel, "Version", "v" + Frontend.GameVersion.Text, new Vector2(1f, 1f), new Vector2(-236, -44),
+            new Vector2(220, 30), 20, UiKit.Parchment, TextAlign.Right);
 
         // The spear flies past over the title.
         var spear = world.CreateObject("Spear", panel);

@@ -34,13 +34,19 @@ public class LinuxBuildTests
     }
 
     [Fact]
-    public void Version_is_the_projects_version_everywhere()
+    public void Version_is_the_projects_version_on_the_command_line_and_the_menu()
     {
         var run = DesktopProgram.Start(new[] { "--version" });
 
         Assert.Equal(0, run.ExitCode);
         Assert.Equal(RepositoryVersion(), run.Output.Trim());
         Assert.Equal(RepositoryVersion(), GameVersion.Text);
+
+        using var test = new Support.TestWorld();
+        Tharvalis.Game.Scenes.GameScenes.Register(test.World);
+        test.World.LoadSceneNow(Tharvalis.Game.SceneNames.MainMenu);
+        var label = test.World.FindIncludingInactive("Version")?.GetComponent<Tharvalis.Engine.UiText>();
+        Assert.Equal("v" + RepositoryVersion(), label?.Text);
     }
 
     private static (int Code, string Output, string Error) RunBare(string exe, string home, params string[] args)

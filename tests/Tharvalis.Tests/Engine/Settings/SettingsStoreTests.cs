@@ -188,6 +188,28 @@ public class SettingsStoreTests
     }
 
     [Fact]
+    public void DataThatCannotBeReadAtAllIsLeftAloneAndTheRunDoesNotSave()
+    {
+        var storage = new MemoryStorage(new Dictionary<string, SettingValue> { ["coin"] = SettingValue.OfInt(70) })
+        {
+            CannotRead = true,
+        };
+        var world = NewWorld(storage);
+
+        Assert.Equal(0, world.Store.GetInt("coin"));
+        world.Store.SetInt("coin", 5);
+        world.Step(1 / 60f);
+        world.Shutdown();
+
+        Assert.True(world.Store.SavingDisabled);
+        Assert.Equal(0, storage.SaveCount);
+        Assert.Empty(storage.KeptAside);
+        Assert.Equal(70, storage.Snapshot["coin"].Int);
+        Assert.Contains("cannot be read (permission denied)", Assert.Single(world.Log.Lines));
+        Assert.Equal(world.Log.Lines[0], world.Store.Problem);
+    }
+
+    [Fact]
     public void UnreadableDataThatCannotBeMovedIsNeverOverwritten()
     {
         var storage = new MemoryStorage(new Dictionary<string, SettingValue> { ["coin"] = SettingValue.OfInt(70) })

@@ -45,8 +45,12 @@ public sealed class MenuFixture : IDisposable
     {
         Assert.True(T.StepUntil(() => World.Find("PlayButton") != null, 400), "the play button never showed");
         Tap(Key.Enter);
-        Assert.True(T.StepUntil(() => Scrollbarpositionadjuster.instance?.canpush == true, 300), "the strip never stood on card 1");
+        Assert.True(T.StepUntil(() => Strip?.canpush == true, 300), "the strip never stood on card 1");
     }
+
+    /// <summary>This scene's strip (the static instance may still be an earlier menu's).</summary>
+    public Scrollbarpositionadjuster? Strip =>
+        Scrollbarpositionadjuster.instance.IsGone() ? null : Scrollbarpositionadjuster.instance;
 
     public bool NoticeShown(string name) => World.FindIncludingInactive(name)!.GetComponent<Animator>()!.GetBool("iswarning");
 

@@ -96,4 +96,29 @@ public class FightCameraTests
         Assert.Equal(0f, vcam.ShownShakeGain);
         Assert.Equal(Vector2.Zero, vcam.NoiseOffset);
     }
+
+    [Fact]
+    public void A_walking_hero_is_drawn_gliding_though_physics_moves_him_five_times_in_six_frames()
+    {
+        using var a = new ArenaFixture();
+        a.Step(30);
+        var drawing = a.Hero.GetComponent<RigRenderer>()!;
+        a.Play((f, i) => i.Horizontal = 1);
+        a.Step(12); // up to speed
+        var body = new List<float>();
+        var drawn = new List<float>();
+        for (int i = 0; i < 20; i++)
+        {
+            a.Step();
+            body.Add(a.Hero.Transform.Position.X);
+            drawn.Add(a.Hero.Transform.Position.X + drawing.MotionOffset.X);
+        }
+        var bodySteps = body.Zip(body.Skip(1), (p, q) => q - p).ToList();
+        var drawnSteps = drawn.Zip(drawn.Skip(1), (p, q) => q - p).ToList();
+        float mean = drawnSteps.Average();
+        Assert.True(mean > 0.05f, $"he is not walking ({mean} a frame)");
+        // The body stands still on the frames without a physics step; the drawing does not.
+        Assert.Contains(bodySteps, d => MathF.Abs(d) < 1e-4f);
+        Assert.All(drawnSteps, d => Assert.InRange(d, mean * 0.9f, mean * 1.1f));
+    }
 }

@@ -51,6 +51,7 @@ public class WritableStaticFieldsTests
         "Tharvalis.Game.StaminaBarcs.instance",
         "Tharvalis.Game.TheGreatWarriorGucluAdam.instance",
         "Tharvalis.Game.Yenisahne4LastConversation.instance",
+        "Tharvalis.Game.yenisahne4beginning.instance",
         "Tharvalis.Game.sonadamzıplamayeri.instance",
         "Tharvalis.Game.UndeadBossIsDead.instance",
         "Tharvalis.Game.UndeadBossScript.instance",

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tharvalis.Engine;
 using Tharvalis.Game;
 using Tharvalis.Game.Content;
+using Tharvalis.Game.Scenes;
 using Tharvalis.Game.Scenes.Episode2;
 
 namespace Tharvalis.Tests.Scenarios.Episode2;
@@ -113,7 +114,7 @@ public class GreatWarriorFightTests
         Assert.False(f.World.FindIncludingInactive("GreatWarriorHealth")!.ActiveInHierarchy);
         Assert.True(f.StepUntil(() => f.World.Find("sonadamolurkenkikonusma") != null, 60), "his last words");
         Assert.True(f.StepUntil(() => f.World.Find("bizimadamsondakonusma") != null, 600), "the hero's farewell");
-        Assert.True(f.StepUntil(() => f.World.Find("menugecisobje") != null, 900), "the menu button");
+        Assert.True(f.StepUntil(() => f.World.Find(EpisodeEndPanel.PanelName) != null, 900), "the end panel with the menu button");
         Assert.NotNull(f.World.Find("yenisahne4blackground"));
         Assert.NotNull(f.World.Find("yenibolumacıldıyazi"));
     }

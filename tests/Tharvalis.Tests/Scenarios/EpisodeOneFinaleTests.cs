@@ -1,0 +1,69 @@
+using Tharvalis.Engine;
+using Tharvalis.Game;
+using Tharvalis.Game.Scenes;
+
+namespace Tharvalis.Tests.Scenarios;
+
+/// <summary>The top floor's story from the boss's entrance to the menu, on the top floor's development scene.</summary>
+public class EpisodeOneFinaleTests
+{
+    [Fact]
+    public void From_the_bosss_entrance_through_its_death_the_kings_words_the_heros_blow_and_the_closing_text_to_the_menu()
+    {
+        using var f = new UndeadBossFixture(SceneNames.TopFloor, activateBoss: false);
+        var w = f.World;
+        var impression = w.FindIncludingInactive("UndeadImpression")!;
+        var heroWords = w.FindIncludingInactive(EpisodeOneStory.HeroFirstWordsName)!.Parent!;
+
+        // The entrance: the picture, 4 s later the bar and the hero's words, 2 s later the boss itself.
+        f.Step();
+        Assert.True(impression.ActiveSelf);
+        Assert.False(f.Boss.ActiveSelf);
+        Assert.True(f.StepUntil(() => heroWords.ActiveSelf, 300));
+        Assert.InRange((float)w.Time.Time, 3.9f, 4.1f);
+        Assert.True(f.Script.UndeadHealthBar!.ActiveSelf);
+        Assert.True(f.StepUntil(() => f.Boss.ActiveSelf, 200));
+        Assert.False(impression.ActiveSelf);
+        var kingAnswer = w.FindIncludingInactive("kingConversation3")!;
+        Assert.True(f.StepUntil(() => kingAnswer.ActiveSelf, 120), "the king never answered");
+
+        // The boss falls: it blinks, collapses, and the king speaks over it.
+        f.Step(60);
+        f.Script.instantiatetheSummons();
+        f.Health.slidervalue(f.Health.Currenthealthvalue);
+        Assert.True(f.StepUntil(() => f.Death.undeadisnomore, 600));
+        Assert.Equal(0, f.LiveSpirits());
+        var kingLast = w.FindIncludingInactive("kingConversation4")!;
+        f.Step();
+        Assert.True(kingLast.ActiveSelf);
+
+        // The hero's answer gives his controls over to the finishing run.
+        var finish = f.Hero.GetComponent<tharvalisbitirici>()!;
+        Assert.True(f.StepUntil(() => finish.Enabled, 1200), "the hero never answered the king");
+        Assert.False(f.Hero.GetComponent<Hareket>()!.Enabled);
+        var start = w.Find("tharvalispositionreset")!.Transform.Position;
+        Assert.Equal(start.X, f.Hero.Transform.Position.X, 0.5f);
+
+        // The run to the mark, the leap, the blow: the king's head falls, the arrows fly, the crowd turns.
+        Assert.True(f.StepUntil(() => finish.canattack, 600), "he never reached the jump mark");
+        Assert.True(f.StepUntil(() => w.Find("TharvalisKingHead(Clone)") != null, 60));
+        Assert.True(w.FindIncludingInactive("ok1")!.ActiveSelf);
+        Assert.True(w.FindIncludingInactive("ok2")!.ActiveSelf);
+        Assert.True(f.StepUntil(() => w.FindIncludingInactive("TurningCrowd")!.ActiveSelf, 120));
+
+        // The closing text 5 s after the leap, the episode recorded about 17.2 s later, then the menu button.
+        var closing = w.FindIncludingInactive(EpisodeOneStory.ClosingPanelName)!;
+        Assert.True(f.StepUntil(() => closing.ActiveSelf, 360));
+        double shown = w.Time.Time;
+        Assert.True(f.StepUntil(() => w.Store.GetString(SaveKeys.Episode1Finished) == SaveKeys.IsFinished, 1200));
+        Assert.InRange(w.Time.Time - shown, 17.0, 17.5);
+        var endPanel = w.FindIncludingInactive(EpisodeEndPanel.PanelName)!;
+        Assert.False(endPanel.ActiveSelf);
+        Assert.True(f.StepUntil(() => endPanel.ActiveSelf, 300), "the end panel never came");
+
+        var button = w.FindIncludingInactive(EpisodeEndPanel.ButtonName)!.GetComponent<MenuGoScript>()!;
+        button.menugo();
+        f.Step();
+        Assert.Equal(0, w.Scenes.ActiveSceneIndex);
+    }
+}
