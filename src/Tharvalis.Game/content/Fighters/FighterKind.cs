@@ -27,7 +27,7 @@ public sealed record FighterKind
     /// <summary>Carries a patrol and a detection zone (the fighters that patrol outside the arena).</summary>
     public bool Patrols { get; init; }
 
-    public Vector2 BodySize { get; init; } = new(0.62f, 1.3f);
+    public Vector2 BodySize { get; init; } = new(0.5f, 1.3f);
     public Vector2 BodyOffset { get; init; } = new(0f, -0.15f);
     public Vector3 HeadPosition { get; init; } = new(0f, 0.74f, 0f);
     public Vector2 HeadSize { get; init; } = new(0.3f, 0.16f);

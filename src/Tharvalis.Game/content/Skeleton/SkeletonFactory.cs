@@ -19,7 +19,7 @@ public static class SkeletonFactory
     // Shapes in the fighter's own units (the drawing stands from y = -0.8 to 0.8). The head is a
     // thin plate on the crown, narrower than the body, so only a hero coming down from above
     // touches it; one walking into the fighter meets the body first.
-    public static readonly Vector2 BodySize = new(0.62f, 1.3f);
+    public static readonly Vector2 BodySize = new(0.5f, 1.3f);
     public static readonly Vector2 BodyOffset = new(0f, -0.15f);
 
     public static readonly FighterKind Kind = new()

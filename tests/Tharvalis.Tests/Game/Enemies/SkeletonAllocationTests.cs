@@ -61,7 +61,9 @@ public class SkeletonAllocationTests
                 PlayerBloodEffect = FightFixture.BloodTemplate,
             });
         var list = new DrawList();
-        for (int i = 0; i < 1400; i++)
+        // A long warm-up: the physics' pool of contacts grows until the crowd has reached its
+        // most contacts at once (a new high costs one contact object).
+        for (int i = 0; i < 2400; i++)
         {
             f.Step();
             f.World.BuildDrawList(list);
@@ -77,7 +79,7 @@ public class SkeletonAllocationTests
             f.World.BuildDrawList(list);
             long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
             starts = f.World.Sequences.Started - starts;
-            if (bytes > starts * IteratorBytes) heavy.Add($"frame {frame}: {bytes} B with {starts} sequences started");
+            if (bytes > starts * IteratorBytes) heavy.Add($"frame {frame}: {bytes} B with {starts} sequences started ");
         }
         Assert.True(heavy.Count == 0, string.Join("; ", heavy));
         Assert.True(f.Shield.currenvalue < shield, "the measured frames held blows on the shield");
