@@ -194,7 +194,7 @@ internal sealed unsafe class DrawListRenderer : IDisposable
             {
                 var anchor = world ? view.WorldToCanvas(c.A) : c.A;
                 Choose(in c, 0f);
-                Text(list.TextOf(in c), anchor, c.Radius * scale, c.Fill, c.Align);
+                Text(list.SourceTextOf(in c), c.Start, c.Count, anchor, c.Radius * scale, c.Fill, c.Align);
                 break;
             }
         }
@@ -375,10 +375,14 @@ internal sealed unsafe class DrawListRenderer : IDisposable
     }
 
     /// <summary>Text with its top at <paramref name="anchor"/>, <paramref name="size"/> pixels high, in the font made for that size.</summary>
-    public void Text(string text, Vector2 anchor, float size, EColor color, TextAlign align = TextAlign.Left)
+    public void Text(string text, Vector2 anchor, float size, EColor color, TextAlign align = TextAlign.Left) =>
+        Text(text, 0, text.Length, anchor, size, color, align);
+
+    /// <summary>Part of a string as text (<paramref name="count"/> characters from <paramref name="start"/>), converted without a new string.</summary>
+    public void Text(string text, int start, int count, Vector2 anchor, float size, EColor color, TextAlign align = TextAlign.Left)
     {
-        if (text.Length == 0 || size <= 0f || color.A == 0) return;
-        byte[] bytes = texts.Get(text);
+        if (count == 0 || size <= 0f || color.A == 0) return;
+        byte[] bytes = start == 0 && count == text.Length ? texts.Get(text) : Part(text.AsSpan(start, count));
         var font = Fonts.For(size);
         float gap = Fonts.LetterSpacing(size);
         fixed (byte* b = bytes)
@@ -391,6 +395,18 @@ internal sealed unsafe class DrawListRenderer : IDisposable
             }
             Raylib.DrawTextEx(font, s, anchor, size, gap, ToRaylib(color));
         }
+    }
+
+    private byte[] partBytes = new byte[256];
+
+    /// <summary>The zero-terminated UTF-8 of part of a text, in a buffer kept for it.</summary>
+    private byte[] Part(ReadOnlySpan<char> part)
+    {
+        int needed = System.Text.Encoding.UTF8.GetMaxByteCount(part.Length) + 1;
+        if (partBytes.Length < needed) partBytes = new byte[Math.Max(needed, partBytes.Length * 2)];
+        int n = System.Text.Encoding.UTF8.GetBytes(part, partBytes);
+        partBytes[n] = 0;
+        return partBytes;
     }
 
     public Vector2 Measure(string text, float size)

@@ -206,7 +206,8 @@ public static class HeroFactory
         flip.yonel = mover;
 
         renderer.Rig = HeroRig.Rig;
-        renderer.SortingOrder = 10;
+        // In front of the fighters (10), so he is never lost in a crowd.
+        renderer.SortingOrder = 12;
         var feedback = hero.AddComponent<CombatFeedback>();
         feedback.Material = HitMaterial.Flesh;
         feedback.ShieldPoint = HeroShieldPoint;

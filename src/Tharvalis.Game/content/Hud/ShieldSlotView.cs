@@ -37,6 +37,7 @@ public sealed class ShieldSlotView : Component
             BrokenIcon.Broken = true;
             BrokenIcon.Recovered = recoveryTotal > 0f ? 1f - left / recoveryTotal : 0f;
         }
-        if (Timer != null) Timer.Color = ready ? Color.Clear : TimerColor;
+        // The guard writes the new time a frame after the break: its "0" is not shown.
+        if (Timer != null) Timer.Color = ready || Timer.Text == "0" ? Color.Clear : TimerColor;
     }
 }

@@ -58,6 +58,8 @@ public static class SandboxScene
         for (int i = 0; i < 3; i++) PickupKit.Coin(world, coins, "Coin" + (i + 1), PlatformCenter + new Vector2(-1.2f + 1.2f * i, 0.85f));
         PickupKit.Coin(world, coins, "Coin4", new Vector2(-9f, FloorTop + 0.6f));
         PickupKit.Coin(world, coins, "Coin5", new Vector2(-10.2f, FloorTop + 0.6f));
+        // A power orb a few steps to the left, to see the power bar answer it.
+        PickupKit.PowerOrb(world, coins, "PowerOrb", new Vector2(-6.5f, FloorTop + 0.9f));
 
         var music = world.CreateObject("Music").AddComponent<AudioSource>();
         music.Clip = SoundBank.LevelMusic;
