@@ -89,14 +89,15 @@ public class FighterFamilyTests
         f.Step();
         logic.currenthealth = row.Class == typeof(SimpleSkeleton2Gethurtcs) ? -5 : 0;
         f.Step();
-        bool deathAsked = animator.GetCurrentStateName() == row.Kind.Name + "death" || animator.GetCurrentStateName().EndsWith("death");
+        string deathState = logic.Profile.DeathState ?? (row.Class == typeof(SkeletonCharacterLogic) ? SkeletonAnimatorController.DeathState : row.Kind.Name + "death");
+        bool deathAsked = animator.GetCurrentStateName() == deathState;
         if (row.Class == typeof(SimpleSkeleton2Gethurtcs))
         {
             // It dies only at exactly 0.
             Assert.False(deathAsked);
             logic.currenthealth = 0;
             f.Step();
-            deathAsked = animator.GetCurrentStateName().EndsWith("death");
+            deathAsked = animator.GetCurrentStateName() == deathState;
         }
         Assert.True(deathAsked, animator.GetCurrentStateName());
         if (row.DeathIsBool) Assert.True(animator.GetBool(row.DeathParameter));
