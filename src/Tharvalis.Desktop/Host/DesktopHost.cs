@@ -94,6 +94,7 @@ internal sealed class DesktopHost
                 if (o.Fullscreen != settings.Fullscreen) Raylib.ToggleBorderlessWindowed();
                 audio.MusicVolume = o.MusicVolume;
                 audio.EffectsVolume = o.EffectsVolume;
+                touch.Visible = o.TouchControls;
                 Change(OptionsBridge.SettingsOf(o, settings));
                 var keys = OptionsBridge.BindingsOf(o, input.Bindings);
                 if (keys.ToJson() != input.Bindings.ToJson())
@@ -102,11 +103,8 @@ internal sealed class DesktopHost
                     keys.TrySave(dataFolder, log.Write);
                 }
             }
-            if (Raylib.IsKeyPressed(KeyboardKey.F1))
-            {
-                touch.Visible = !touch.Visible;
-                Change(settings with { TouchControls = touch.Visible });
-            }
+            // F1 and the settings panel switch the on-screen buttons (applied with the panel's changes next frame).
+            if (Raylib.IsKeyPressed(KeyboardKey.F1)) world.Options.TouchControls = !world.Options.TouchControls;
             if (Raylib.IsKeyPressed(KeyboardKey.F3)) overlay = !overlay;
             if (Raylib.IsKeyPressed(KeyboardKey.M))
             {
@@ -128,7 +126,7 @@ internal sealed class DesktopHost
             var scaler = CanvasScaler.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             touch.Suppressed = !OnScreenControls.Wanted(world);
             input.Sample(scaler);
-            if (input.TouchedNow) Change(settings with { TouchControls = true });
+            if (input.TouchedNow) world.Options.TouchControls = true;
 
             long t0 = Stopwatch.GetTimestamp();
             session.StepFrame(dt);
@@ -146,13 +144,13 @@ internal sealed class DesktopHost
             if (direct)
             {
                 Raylib.BeginDrawing();
-                DrawCanvas(renderer, list, touch, audio.Muted, overlay ? stats.Overlay : null, notice.Text);
+                DrawCanvas(renderer, list, touch, MuteIndicatorView.LabelFor(audio.Muted, OnPausedMuteVolumes.musicMuted), overlay ? stats.Overlay : null, notice.Text);
                 Raylib.EndDrawing();
             }
             else
             {
                 Raylib.BeginTextureMode(canvas);
-                DrawCanvas(renderer, list, touch, audio.Muted, overlay ? stats.Overlay : null, notice.Text);
+                DrawCanvas(renderer, list, touch, MuteIndicatorView.LabelFor(audio.Muted, OnPausedMuteVolumes.musicMuted), overlay ? stats.Overlay : null, notice.Text);
                 Raylib.EndTextureMode();
                 if (screenshot) SaveCanvas(canvas, Path.Combine(dataFolder, "screenshots", "tharvalis-" + DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture) + ".png"));
 
@@ -174,7 +172,7 @@ internal sealed class DesktopHost
         {
             // The last frame again, into the canvas texture, which is what is saved.
             Raylib.BeginTextureMode(canvas);
-            DrawCanvas(renderer, list, touch, audio.Muted, overlay ? stats.Overlay : null, notice.Text);
+            DrawCanvas(renderer, list, touch, MuteIndicatorView.LabelFor(audio.Muted, OnPausedMuteVolumes.musicMuted), overlay ? stats.Overlay : null, notice.Text);
             Raylib.EndTextureMode();
             SaveCanvas(canvas, options.ScreenshotFile);
         }
@@ -220,11 +218,11 @@ internal sealed class DesktopHost
         if (options.Fullscreen && !settings.Fullscreen) settings = settings with { Fullscreen = true };
     }
 
-    private static void DrawCanvas(DrawListRenderer renderer, DrawList list, TouchControls touch, bool muted, string? overlay, string? notice)
+    private static void DrawCanvas(DrawListRenderer renderer, DrawList list, TouchControls touch, string? muted, string? overlay, string? notice)
     {
         renderer.Draw(list);
         TouchControlsView.Draw(renderer, touch);
-        if (muted) MuteIndicatorView.Draw(renderer);
+        if (muted != null) MuteIndicatorView.Draw(renderer, muted);
         if (overlay != null) DrawOverlay(renderer, overlay);
         if (notice != null) DrawNotice(renderer, notice);
         DrawListRenderer.End();
