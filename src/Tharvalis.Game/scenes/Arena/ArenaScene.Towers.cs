@@ -123,6 +123,12 @@ public static partial class ArenaScene
         // One grid holds both bridges: restored below the second floor and passed through on the way up.
         column.tilemapcollider = bridges;
         column.tilemap2collider2D = bridges;
+        // The column lights up once the first stairs stand beside it.
+        lift.SetActive(false);
+        var opener = world.CreateObject("LiftOpener").AddComponent<AppearsWithTiles>();
+        opener.Grid = grids.Stairs;
+        opener.Tiles = 2 * Enemyinstantiate.FirstStairsRows;
+        opener.Target = lift;
 
         var booster = LiftZone(world, BoosterName, ArenaLayout.BoosterCenter, ArenaLayout.BoosterSize);
         var script = booster.AddComponent<secondfloorboosterscript>();
