@@ -30,7 +30,7 @@ internal sealed class DesktopHost
         this.options = options;
         this.dataFolder = dataFolder;
         this.log = log;
-        settings = HostSettings.LoadOrCreate(dataFolder, log.Write);
+        settings = new HostSettings();
     }
 
     public static int Run(LaunchOptions options, string dataFolder, HostLog log) => new DesktopHost(options, dataFolder, log).Run();
@@ -39,11 +39,24 @@ internal sealed class DesktopHost
     {
         var script = GameSession.LoadScript(options);
         GameSession.CheckScene(options);
-        var bindings = ControlBindings.LoadOrCreate(dataFolder, log.Write);
+        // Opening the window takes the library a good tenth of a second. Meanwhile another thread
+        // reads the settings and the controls and rehearses the first scene once, so the runtime
+        // has compiled the game's code by the time the real one is built.
+        var prepared = Task.Run(() =>
+        {
+            var loaded = HostSettings.LoadOrCreate(dataFolder, log.Write);
+            var keys = ControlBindings.LoadOrCreate(dataFolder, log.Write);
+            GameSession.Rehearse(options);
+            return (loaded, keys);
+        });
+        OpenWindow();
+        (settings, var bindings) = prepared.GetAwaiter().GetResult();
+        // Whatever the rehearsal left in the game's class-wide fields is put back.
+        StaticFields.ResetAll();
+        ApplyWindowSettings();
         var touch = new TouchControls { Visible = settings.TouchControls };
         var input = new DesktopInput(bindings, touch);
 
-        OpenWindow();
         var canvas = Raylib.LoadRenderTexture(CanvasScaler.CanvasWidth, CanvasScaler.CanvasHeight);
         Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
         var fonts = GameFonts.Find();
@@ -94,6 +107,7 @@ internal sealed class DesktopHost
                 if (o.Fullscreen != settings.Fullscreen) Raylib.ToggleBorderlessWindowed();
                 audio.MusicVolume = o.MusicVolume;
                 audio.EffectsVolume = o.EffectsVolume;
+                touch.Visible = o.TouchControls;
                 Change(OptionsBridge.SettingsOf(o, settings));
                 var keys = OptionsBridge.BindingsOf(o, input.Bindings);
                 if (keys.ToJson() != input.Bindings.ToJson())
@@ -102,11 +116,8 @@ internal sealed class DesktopHost
                     keys.TrySave(dataFolder, log.Write);
                 }
             }
-            if (Raylib.IsKeyPressed(KeyboardKey.F1))
-            {
-                touch.Visible = !touch.Visible;
-                Change(settings with { TouchControls = touch.Visible });
-            }
+            // F1 and the settings panel switch the on-screen buttons (applied with the panel's changes next frame).
+            if (Raylib.IsKeyPressed(KeyboardKey.F1)) world.Options.TouchControls = !world.Options.TouchControls;
             if (Raylib.IsKeyPressed(KeyboardKey.F3)) overlay = !overlay;
             if (Raylib.IsKeyPressed(KeyboardKey.M))
             {
@@ -128,7 +139,7 @@ internal sealed class DesktopHost
             var scaler = CanvasScaler.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             touch.Suppressed = !OnScreenControls.Wanted(world);
             input.Sample(scaler);
-            if (input.TouchedNow) Change(settings with { TouchControls = true });
+            if (input.TouchedNow) world.Options.TouchControls = true;
 
             long t0 = Stopwatch.GetTimestamp();
             session.StepFrame(dt);
@@ -146,13 +157,13 @@ internal sealed class DesktopHost
             if (direct)
             {
                 Raylib.BeginDrawing();
-                DrawCanvas(renderer, list, touch, audio.Muted, overlay ? stats.Overlay : null, notice.Text);
+                DrawCanvas(renderer, list, touch, MuteIndicatorView.LabelFor(audio.Muted, OnPausedMuteVolumes.musicMuted), overlay ? stats.Overlay : null, notice.Text);
                 Raylib.EndDrawing();
             }
             else
             {
                 Raylib.BeginTextureMode(canvas);
-                DrawCanvas(renderer, list, touch, audio.Muted, overlay ? stats.Overlay : null, notice.Text);
+                DrawCanvas(renderer, list, touch, MuteIndicatorView.LabelFor(audio.Muted, OnPausedMuteVolumes.musicMuted), overlay ? stats.Overlay : null, notice.Text);
                 Raylib.EndTextureMode();
                 if (screenshot) SaveCanvas(canvas, Path.Combine(dataFolder, "screenshots", "tharvalis-" + DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture) + ".png"));
 
@@ -174,7 +185,7 @@ internal sealed class DesktopHost
         {
             // The last frame again, into the canvas texture, which is what is saved.
             Raylib.BeginTextureMode(canvas);
-            DrawCanvas(renderer, list, touch, audio.Muted, overlay ? stats.Overlay : null, notice.Text);
+            DrawCanvas(renderer, list, touch, MuteIndicatorView.LabelFor(audio.Muted, OnPausedMuteVolumes.musicMuted), overlay ? stats.Overlay : null, notice.Text);
             Raylib.EndTextureMode();
             SaveCanvas(canvas, options.ScreenshotFile);
         }
@@ -214,17 +225,22 @@ internal sealed class DesktopHost
         // Escape is the game's pause key.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);
+    }
+
+    /// <summary>Full screen as the command line or the saved settings ask.</summary>
+    private void ApplyWindowSettings()
+    {
         bool fullscreen = options.Fullscreen || (settings.Fullscreen && !options.Windowed);
         if (fullscreen) Raylib.ToggleBorderlessWindowed();
         if (options.Windowed && settings.Fullscreen) settings = settings with { Fullscreen = false };
         if (options.Fullscreen && !settings.Fullscreen) settings = settings with { Fullscreen = true };
     }
 
-    private static void DrawCanvas(DrawListRenderer renderer, DrawList list, TouchControls touch, bool muted, string? overlay, string? notice)
+    private static void DrawCanvas(DrawListRenderer renderer, DrawList list, TouchControls touch, string? muted, string? overlay, string? notice)
     {
         renderer.Draw(list);
         TouchControlsView.Draw(renderer, touch);
-        if (muted) MuteIndicatorView.Draw(renderer);
+        if (muted != null) MuteIndicatorView.Draw(renderer, muted);
         if (overlay != null) DrawOverlay(renderer, overlay);
         if (notice != null) DrawNotice(renderer, notice);
         DrawListRenderer.End();

@@ -3,18 +3,25 @@ using Tharvalis.Engine;
 
 namespace Tharvalis.Desktop;
 
-/// <summary>While the sound is off: a struck-through speaker and "Muted (M)" on a dark plate, top centre, clear of the HUD.</summary>
+/// <summary>
+/// While the sound is off (M) or the music is (the pause menu's music switch): a struck-through
+/// speaker and what is off, on a dark plate, top centre, clear of the HUD.
+/// </summary>
 internal static class MuteIndicatorView
 {
     public const string Label = "Muted (M)";
+    public const string MusicLabel = "Music off";
+
+    /// <summary>What the sign says, or null for no sign.</summary>
+    public static string? LabelFor(bool muted, bool musicOff) => muted ? Label : musicOff ? MusicLabel : null;
 
     private static readonly Color Plate = new(16, 10, 8, 200);
     private static readonly Color Ink = new(240, 226, 196);
     private static readonly Color Slash = new(236, 84, 60);
 
-    public static void Draw(DrawListRenderer r)
+    public static void Draw(DrawListRenderer r, string label)
     {
-        var textSize = r.Measure(Label, 20f);
+        var textSize = r.Measure(label, 20f);
         float width = 44f + textSize.X + 14f;
         var center = new Vector2(CanvasScaler.CanvasWidth / 2f, 30f);
         r.Rect(center, new Vector2(width, 38f), 0f, Plate, default, 0f);
@@ -25,6 +32,6 @@ internal static class MuteIndicatorView
         r.Triangle(new Vector2(left + 8f, center.Y + 5f), new Vector2(left + 18f, center.Y - 12f), new Vector2(left + 18f, center.Y + 12f), Ink);
         // Struck through.
         r.Rect(new Vector2(left + 12f, center.Y), new Vector2(30f, 3.5f), 45f, Slash, default, 0f);
-        r.Text(Label, new Vector2(left + 32f, center.Y - 12f), 20f, Ink);
+        r.Text(label, new Vector2(left + 32f, center.Y - 12f), 20f, Ink);
     }
 }

@@ -58,6 +58,9 @@ public struct DrawCommand : IComparable<DrawCommand>
     public float OutlineWidth;
     public int First;
     public int Count;
+
+    /// <summary>Text: where in its string the characters shown begin (<see cref="Count"/> of them).</summary>
+    public int Start;
     internal int Sequence;
 
     /// <summary>By order, then by the sequence they were written in (a stable sort).</summary>
@@ -100,7 +103,18 @@ public sealed class DrawList
 
     public ReadOnlySpan<Vector2> Vertices => new(vertices, 0, vertexCount);
 
-    public string TextOf(in DrawCommand c) => texts[c.First];
+    /// <summary>The text of a text primitive (a new string when it shows only part of a longer one; drawing reads <see cref="TextSpanOf"/>).</summary>
+    public string TextOf(in DrawCommand c)
+    {
+        string t = texts[c.First];
+        return c.Start == 0 && c.Count == t.Length ? t : t.Substring(c.Start, c.Count);
+    }
+
+    /// <summary>The whole string a text primitive shows part of (from <see cref="DrawCommand.Start"/>, <see cref="DrawCommand.Count"/> characters).</summary>
+    public string SourceTextOf(in DrawCommand c) => texts[c.First];
+
+    /// <summary>The characters of a text primitive, without copying them.</summary>
+    public ReadOnlySpan<char> TextSpanOf(in DrawCommand c) => texts[c.First].AsSpan(c.Start, c.Count);
 
     public void Clear()
     {
@@ -176,11 +190,20 @@ public sealed class DrawList
 
     /// <summary>Text; <paramref name="size"/> is the font size in canvas pixels (screen) or world units (world).</summary>
     public void Text(DrawSpace space, float order, Vector2 anchor, string text, float size, Color color,
+        TextAlign align = TextAlign.Left) => Text(space, order, anchor, text, 0, text.Length, size, color, align);
+
+    /// <summary>Part of a string as text: <paramref name="length"/> characters from <paramref name="start"/> (nothing is copied).</summary>
+    public void Text(DrawSpace space, float order, Vector2 anchor, string text, int start, int length, float size, Color color,
         TextAlign align = TextAlign.Left)
     {
+        ArgumentOutOfRangeException.ThrowIfNegative(start);
+        ArgumentOutOfRangeException.ThrowIfNegative(length);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(start + length, text.Length);
         ref var c = ref Next(DrawKind.Text, space, order);
         c.A = anchor;
         c.First = texts.Count;
+        c.Start = start;
+        c.Count = length;
         c.Radius = size;
         c.Fill = color;
         c.Align = align;

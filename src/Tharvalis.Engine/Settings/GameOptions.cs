@@ -16,6 +16,7 @@ public sealed class GameOptions
     private bool fullscreen;
     private bool screenShake = true;
     private bool assist;
+    private bool touchControls;
     private readonly Key[][] keys =
     {
         new[] { Key.A, Key.Left }, new[] { Key.D, Key.Right }, new[] { Key.W, Key.Up }, new[] { Key.S, Key.Down },
@@ -36,6 +37,9 @@ public sealed class GameOptions
 
     /// <summary>The easier fight the game offers as an assist.</summary>
     public bool Assist { get => assist; set => Set(ref assist, value); }
+
+    /// <summary>The on-screen buttons for touch and mouse play (off on a desktop until wanted).</summary>
+    public bool TouchControls { get => touchControls; set => Set(ref touchControls, value); }
 
     /// <summary>The keys of an action (a name of <see cref="Actions"/>).</summary>
     public IReadOnlyList<Key> KeysOf(string action) => keys[IndexOf(action)];
@@ -64,8 +68,9 @@ public sealed class GameOptions
     }
 
     /// <summary>Sets everything at once without counting it as the player's change (the host's start-up).</summary>
-    public void Load(float music, float effects, bool full, bool shake, bool assists)
+    public void Load(float music, float effects, bool full, bool shake, bool assists, bool touch = false)
     {
+        touchControls = touch;
         musicVolume = Clamp01(music);
         effectsVolume = Clamp01(effects);
         fullscreen = full;

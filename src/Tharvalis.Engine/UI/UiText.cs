@@ -5,24 +5,73 @@ namespace Tharvalis.Engine;
 /// <summary>
 /// A text label. Lines break at '\n' and, with <see cref="WordWrap"/>, at spaces where a line
 /// would grow wider than the rectangle (widths come from the canvas's text measure). The lines
-/// are split again only when the text, the width or the size changes.
+/// are split again only when the text, the width or the size changes, into a reused list of
+/// stretches of the text (no strings are made for them).
+/// <para>
+/// A line can also be typed into the label (<see cref="BeginTyping"/>, <see cref="TypeNext"/>):
+/// the label shows what it held followed by more and more of the line, wrapped as the whole
+/// line will be (so a word never jumps to the next line half typed), and typing a character
+/// allocates nothing.
+/// </para>
 /// </summary>
 public sealed class UiText : UiElement, IDrawable
 {
     private string text = "";
-    private readonly List<string> lines = new();
+    private readonly List<(int Start, int Length)> lines = new();
     private string? linesOf;
     private float linesWidth = -1f;
     private float linesSize = -1f;
     private bool linesWrapped;
 
+    // Typing: the label shows typedFull's first typedShown characters; text is made from them only when asked for.
+    private string? typedFull;
+    private int typedShown;
+    private bool textStale;
+
     public UiText() => RaycastTarget = false;
 
     public string Text
     {
-        get => text;
-        set => text = value ?? "";
+        get
+        {
+            if (textStale)
+            {
+                text = typedShown == typedFull!.Length ? typedFull : typedFull[..typedShown];
+                textStale = false;
+            }
+            return text;
+        }
+        set
+        {
+            typedFull = null;
+            textStale = false;
+            text = value ?? "";
+        }
     }
+
+    /// <summary>Starts typing <paramref name="line"/> after what the label shows now; nothing of it shows yet.</summary>
+    public void BeginTyping(string line)
+    {
+        string shown = Text;
+        typedFull = line.Length == 0 ? shown : shown + line;
+        typedShown = shown.Length;
+        textStale = false;
+    }
+
+    /// <summary>Shows one more character of the line being typed; false when it was all shown already (or nothing is being typed).</summary>
+    public bool TypeNext()
+    {
+        if (typedFull == null || typedShown >= typedFull.Length) return false;
+        typedShown++;
+        textStale = true;
+        return true;
+    }
+
+    /// <summary>The string the lines are stretches of: the whole typed text while typing, else the text.</summary>
+    private string Source => typedFull ?? text;
+
+    /// <summary>Characters of <see cref="Source"/> shown.</summary>
+    private int Shown => typedFull != null ? typedShown : text.Length;
 
     public Color Color { get; set; } = Color.White;
 
@@ -55,7 +104,7 @@ public sealed class UiText : UiElement, IDrawable
         new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
     };
 
-    /// <summary>How many lines the text takes now.</summary>
+    /// <summary>How many lines the text takes now (while typing: the whole line being typed).</summary>
     public int LineCount
     {
         get
@@ -68,7 +117,9 @@ public sealed class UiText : UiElement, IDrawable
 
     public void Draw(DrawList list)
     {
-        if (text.Length == 0) return;
+        int shown = Shown;
+        if (shown == 0) return;
+        string source = Source;
         var c = Shade(Color);
         if (c.A == 0) return;
         var r = ScreenRect;
@@ -95,51 +146,55 @@ public sealed class UiText : UiElement, IDrawable
         float outlineWidth = OutlineWidth * MathF.Abs(CanvasScale.Y);
         for (int i = 0; i < count; i++)
         {
-            string line = count == 1 && linesOf == null ? text : lines[i];
+            var (start, length) = count == 1 && linesOf == null ? (0, source.Length) : lines[i];
+            // While typing, each line shows only what has been typed of it.
+            if (start >= shown) break;
+            length = Math.Min(length, shown - start);
             var at = new Vector2(x, y + lineHeight * i);
-            if (shadow.A != 0) list.Text(DrawSpace.Screen, order, at + new Vector2(2f, 2f), line, size, shadow, Align);
+            if (shadow.A != 0) list.Text(DrawSpace.Screen, order, at + new Vector2(2f, 2f), source, start, length, size, shadow, Align);
             if (outline.A != 0)
                 for (int d = 0; d < OutlineDirections.Length; d++)
-                    list.Text(DrawSpace.Screen, order, at + OutlineDirections[d] * outlineWidth, line, size, outline, Align);
-            list.Text(DrawSpace.Screen, order, at, line, size, c, Align);
+                    list.Text(DrawSpace.Screen, order, at + OutlineDirections[d] * outlineWidth, source, start, length, size, outline, Align);
+            list.Text(DrawSpace.Screen, order, at, source, start, length, size, c, Align);
         }
     }
 
     /// <summary>Splits the text when needed; returns the line count. A single unbroken line uses the text itself.</summary>
     private int PrepareLines(float width, float size)
     {
+        string source = Source;
         bool wrap = WordWrap && width > 0f;
-        if (!wrap && text.IndexOf('\n') < 0)
+        if (!wrap && source.IndexOf('\n') < 0)
         {
             linesOf = null;
             return 1;
         }
-        if (ReferenceEquals(linesOf, text) && linesWrapped == wrap && (!wrap || (linesWidth == width && linesSize == size)))
+        if (ReferenceEquals(linesOf, source) && linesWrapped == wrap && (!wrap || (linesWidth == width && linesSize == size)))
             return lines.Count;
         lines.Clear();
         var measure = World.Ui.MeasureText;
         int start = 0;
-        while (start <= text.Length)
+        while (start <= source.Length)
         {
-            int nl = text.IndexOf('\n', start);
-            int end = nl < 0 ? text.Length : nl;
-            if (wrap) WrapParagraph(start, end, width, size, measure);
-            else lines.Add(text[start..end]);
+            int nl = source.IndexOf('\n', start);
+            int end = nl < 0 ? source.Length : nl;
+            if (wrap) WrapParagraph(source, start, end, width, size, measure);
+            else lines.Add((start, end - start));
             if (nl < 0) break;
             start = nl + 1;
         }
-        linesOf = text;
+        linesOf = source;
         linesWidth = width;
         linesSize = size;
         linesWrapped = wrap;
         return lines.Count;
     }
 
-    private void WrapParagraph(int start, int end, float width, float size, TextMeasure measure)
+    private void WrapParagraph(string source, int start, int end, float width, float size, TextMeasure measure)
     {
         if (start == end)
         {
-            lines.Add("");
+            lines.Add((start, 0));
             return;
         }
         int lineStart = start;
@@ -147,19 +202,19 @@ public sealed class UiText : UiElement, IDrawable
         for (int i = start; i <= end; i++)
         {
             bool atEnd = i == end;
-            if (!atEnd && text[i] != ' ') continue;
-            if (measure(text.AsSpan(lineStart, i - lineStart), size) <= width || lastBreak < 0)
+            if (!atEnd && source[i] != ' ') continue;
+            if (measure(source.AsSpan(lineStart, i - lineStart), size) <= width || lastBreak < 0)
             {
                 if (atEnd) break;
                 lastBreak = i;
                 continue;
             }
             // The word ending here does not fit: break at the last space.
-            lines.Add(text[lineStart..lastBreak]);
+            lines.Add((lineStart, lastBreak - lineStart));
             lineStart = lastBreak + 1;
             lastBreak = -1;
             i = lineStart - 1;
         }
-        if (lineStart <= end) lines.Add(text[lineStart..end]);
+        if (lineStart <= end) lines.Add((lineStart, end - lineStart));
     }
 }

@@ -65,6 +65,9 @@ public sealed record FighterProfile
     /// <summary>The swing state: a hit during it costs health but no flinch.</summary>
     public string AttackState { get; init; } = "skeletonyenianimasyonsaldırıi";
 
+    /// <summary>The death state's name where others look it up (null: the kind's name and "death").</summary>
+    public string? DeathState { get; init; }
+
     /// <summary>Seconds between two swings.</summary>
     public float SwingInterval { get; init; } = 2f;
 

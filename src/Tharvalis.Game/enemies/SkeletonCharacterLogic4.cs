@@ -11,6 +11,8 @@ public sealed class SkeletonCharacterLogic4 : ArmedFighterCore
     {
         WalkBool = "ıswalking5", AttackBool = "ısattacking5", DeathParameter = "ısdead5", DeathIsBool = true, HurtTrigger = "hurt5",
         AttackState = "spartanwarriorattack",
+        // The arena's spawner drops a heart while the second floor's spartan plays it.
+        DeathState = Enemyinstantiate.SpartanDeathState,
         SwingInterval = 2.2f,
         Chase = FighterChase.Free,
         Damage = FighterDamageRule.FlinchFirst,

@@ -16,7 +16,7 @@ public sealed class SettingsMenu : Component, IUiModal
     public GameObject? panel;
 
     public UiText? musicLabel, effectsLabel;
-    public UiButton? fullscreenButton, shakeButton, assistButton;
+    public UiButton? fullscreenButton, shakeButton, assistButton, touchButton;
 
     /// <summary>One button per action of <see cref="GameOptions.Actions"/>.</summary>
     public UiButton[] keyButtons = Array.Empty<UiButton>();
@@ -64,6 +64,7 @@ public sealed class SettingsMenu : Component, IUiModal
     public void effectsup() => World.Options.EffectsVolume = Step(World.Options.EffectsVolume, VolumeStep);
     public void switchfullscreen() => World.Options.Fullscreen = !World.Options.Fullscreen;
     public void switchshake() => World.Options.ScreenShake = !World.Options.ScreenShake;
+    public void switchtouch() => World.Options.TouchControls = !World.Options.TouchControls;
     public void switchassist()
     {
         World.Options.Assist = !World.Options.Assist;
@@ -99,6 +100,7 @@ public sealed class SettingsMenu : Component, IUiModal
         if (fullscreenButton != null) fullscreenButton.Label = "Full screen: " + OnOff(o.Fullscreen);
         if (shakeButton != null) shakeButton.Label = "Screen shake: " + OnOff(o.ScreenShake);
         if (assistButton != null) assistButton.Label = "Assist: " + OnOff(o.Assist);
+        if (touchButton != null) touchButton.Label = "On-screen buttons: " + OnOff(o.TouchControls);
         for (int i = 0; i < keyButtons.Length && i < GameOptions.Actions.Length; i++)
         {
             string name = GameOptions.Actions[i];

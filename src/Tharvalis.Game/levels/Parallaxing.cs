@@ -40,11 +40,11 @@ public sealed class Parallaxing : Component
 
     public override void OnFrame()
     {
-        World.FindAllWithTag(LayerTags[0], parallax1);
-        World.FindAllWithTag(LayerTags[1], parallax2);
-        World.FindAllWithTag(LayerTags[2], parallax3);
-        World.FindAllWithTag(LayerTags[3], parallax4);
-        World.FindAllWithTag(LayerTags[4], parallax5);
+        Refill(LayerTags[0], parallax1);
+        Refill(LayerTags[1], parallax2);
+        Refill(LayerTags[2], parallax3);
+        Refill(LayerTags[3], parallax4);
+        Refill(LayerTags[4], parallax5);
 
         float axis = World.Input.Touch.GetAxis("Horizontal");
         var mover = Hareket.hareketornek;
@@ -80,6 +80,12 @@ public sealed class Parallaxing : Component
         Move(parallax3, LayerSteps[2] * scaledDelta * (all / n3));
         Move(parallax4, LayerSteps[3] * scaledDelta * (all / n4));
         Move(parallax5, LayerSteps[4] * scaledDelta * (all / n5));
+    }
+
+    private void Refill(string tag, List<GameObject> layer)
+    {
+        layer.Clear();
+        World.FindAllWithTag(tag, layer);
     }
 
     private static void Move(List<GameObject> layer, float dx)

@@ -12,13 +12,19 @@ public static class Typewriter
     /// <summary>The king's pause after each character.</summary>
     public const float KingPause = 0.035f;
 
-    /// <summary>Appends the line to the label character by character (16-bit units), waiting the pause after each.</summary>
+    /// <summary>
+    /// Appends the line to the label character by character (16-bit units), waiting the pause
+    /// after each. The label reveals the line it was given at the start, so a character costs no
+    /// new string (see <see cref="UiText.BeginTyping"/>).
+    /// </summary>
     public static IEnumerable<Wait> Type(UiText? label, string? line, float pause)
     {
         if (line == null) yield break;
+        label?.BeginTyping(line);
         for (int i = 0; i < line.Length; i++)
         {
-            if (label != null) label.Text += line[i];
+            // Should something else set the label's text meanwhile, the rest is appended to that.
+            if (label != null && !label.TypeNext()) label.Text += line[i];
             yield return Wait.Seconds(pause);
         }
     }

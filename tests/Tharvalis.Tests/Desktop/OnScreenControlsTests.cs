@@ -75,4 +75,30 @@ public sealed class OnScreenControlsTests
         a.Step();
         Assert.False(OnScreenControls.Wanted(a.World), "over the death screen");
     }
+
+    [Fact]
+    public void The_settings_switch_the_on_screen_buttons_and_the_window_keeps_the_choice()
+    {
+        var options = new GameOptions();
+        var bridge = new OptionsBridge(options, new HostSettings(), new ControlBindings());
+        Assert.False(options.TouchControls);
+        Assert.False(bridge.TakeChange(options));
+
+        options.TouchControls = true; // the settings panel's button, F1 or a touch
+        Assert.True(bridge.TakeChange(options));
+        var saved = OptionsBridge.SettingsOf(options, new HostSettings());
+        Assert.True(saved.TouchControls);
+
+        var next = new GameOptions();
+        new OptionsBridge(next, saved, new ControlBindings());
+        Assert.True(next.TouchControls);
+    }
+
+    [Theory]
+    [InlineData(false, false, null)]
+    [InlineData(true, false, MuteIndicatorView.Label)]
+    [InlineData(false, true, MuteIndicatorView.MusicLabel)]
+    [InlineData(true, true, MuteIndicatorView.Label)]
+    public void The_mute_sign_says_what_is_off(bool muted, bool musicOff, string? label) =>
+        Assert.Equal(label, MuteIndicatorView.LabelFor(muted, musicOff));
 }

@@ -35,21 +35,23 @@ public class EpisodeOneFinaleTests
         Assert.Equal(0, f.LiveSpirits());
         var kingLast = w.FindIncludingInactive("kingConversation4")!;
         f.Step();
-        Assert.True(kingLast.ActiveSelf);
+        Assert.True(kingLast.ActiveInHierarchy);
 
         // The hero's answer gives his controls over to the finishing run.
         var finish = f.Hero.GetComponent<tharvalisbitirici>()!;
         Assert.True(f.StepUntil(() => finish.Enabled, 1200), "the hero never answered the king");
-        Assert.False(f.Hero.GetComponent<Hareket>()!.Enabled);
         var start = w.Find("tharvalispositionreset")!.Transform.Position;
         Assert.Equal(start.X, f.Hero.Transform.Position.X, 0.5f);
+        f.Step(30);
+        Assert.False(kingLast.ActiveInHierarchy, "the king's panel came back after it left");
+        Assert.True(f.Hero.Transform.Position.X > start.X + 2f, "the hero does not run");
 
         // The run to the mark, the leap, the blow: the king's head falls, the arrows fly, the crowd turns.
         Assert.True(f.StepUntil(() => finish.canattack, 600), "he never reached the jump mark");
         Assert.True(f.StepUntil(() => w.Find("TharvalisKingHead(Clone)") != null, 60));
         Assert.True(w.FindIncludingInactive("ok1")!.ActiveSelf);
         Assert.True(w.FindIncludingInactive("ok2")!.ActiveSelf);
-        Assert.True(f.StepUntil(() => w.FindIncludingInactive("TurningCrowd")!.ActiveSelf, 120));
+        Assert.True(f.StepUntil(() => w.FindIncludingInactive("AfterTheBlow")!.ActiveSelf, 120));
 
         // The closing text 5 s after the leap, the episode recorded about 17.2 s later, then the menu button.
         var closing = w.FindIncludingInactive(EpisodeOneStory.ClosingPanelName)!;

@@ -35,6 +35,19 @@ public class SceneContractTests
         Assert.Equal(scene, world.Scenes.ActiveSceneName);
     }
 
+    /// <summary>A scene's screen pieces are built once: two pause menus or shops would both answer the keys.</summary>
+    [Theory]
+    [MemberData(nameof(AllScenes))]
+    public void Every_scene_builds_each_piece_of_its_screen_once(string scene)
+    {
+        var world = Load(scene);
+        var names = new HashSet<string>();
+        var twice = new List<string>();
+        foreach (var o in world.Objects)
+            if (o.Parent is { Parent: null } p && p.Name == ObjectNames.Canvas && !names.Add(o.Name)) twice.Add(o.Name);
+        Assert.True(twice.Count == 0, scene + " builds twice: " + string.Join(", ", twice));
+    }
+
     /// <summary>Objects the arena's components find by name or tag, or that its scene wires.</summary>
     [Theory]
     [InlineData("FuriousTharvalis")]

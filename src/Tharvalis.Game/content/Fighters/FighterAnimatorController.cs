@@ -32,7 +32,7 @@ public static class FighterAnimatorController
         var walk = layer.AddState(kind + "walk", clips.Walk);
         var attack = layer.AddState(names.AttackState, clips.Attack);
         var hurt = layer.AddState(kind + "hurt", clips.Hurt);
-        var death = layer.AddState(kind + "death", clips.Death);
+        var death = layer.AddState(names.DeathState ?? kind + "death", clips.Death);
         layer.DefaultState = idle;
 
         layer.AddAnyStateTransition(death).When(names.DeathParameter);

@@ -18,7 +18,7 @@ public static partial class ArenaScene
     public static readonly Color KingSkin = new(226, 176, 134);
 
     /// <summary>Where the king's panel hangs from him, in world units.</summary>
-    public static readonly Vector3 KingPanelOffset = new(-6.5f, 5.2f, 0f);
+    public static readonly Vector3 KingPanelOffset = new(-6.2f, 4.6f, 0f);
 
     private sealed record KingParts(GameObject King, GameObject FirstPanel, GameObject SecondPanel,
         kingconversation2 SecondConversation, GameObject TopFloor);
@@ -60,7 +60,7 @@ public static partial class ArenaScene
     {
         var panel = world.CreateObject(name);
         var board = panel.AddComponent<UiImage>();
-        board.Size = new Vector2(640, 170);
+        board.Size = new Vector2(640, 124);
         board.Color = Hud.Parchment;
         board.OutlineColor = Hud.Ink;
         board.OutlineWidth = 4;
@@ -80,7 +80,7 @@ public static partial class ArenaScene
         var title = Hud.Label(world, panel, "KingName", "The King", new Vector2(22, 12), 22, RoyalPurple);
         title.ShadowColor = Color.Clear;
         var text = Hud.Label(world, panel, "KingText", "", new Vector2(22, 44), 30, Hud.Ink);
-        text.Size = new Vector2(596, 116);
+        text.Size = new Vector2(596, 76);
         text.WordWrap = true;
         text.ShadowColor = Color.Clear;
         if (name == FirstKingPanelName)

@@ -21,6 +21,8 @@ public static partial class EpisodeOneStory
         var boss = UndeadBossStage.Build(world, stage.Hero, stage.TopFloorTop,
             stage.TopFloorLeft, stage.TopFloorRight, active: false);
         boss.Boss.Transform.Position = new Vector3(stage.BossPoint.X, stage.TopFloorTop + 1.2f, 0f);
+        // It collapses a little past the middle of the floor, clear of the king and of the hero's run.
+        boss.CollapsePoint.Transform.Position = new Vector3(stage.BossPoint.X + 4f, stage.TopFloorTop + 0.9f, 0f);
         UndeadBossScene.HeroLinksToBoss(stage.Hero, boss.Death);
 
         var closing = Closing(world);

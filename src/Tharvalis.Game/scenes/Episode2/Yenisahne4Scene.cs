@@ -99,7 +99,6 @@ public static partial class Yenisahne4Scene
         Traps(world, parts);
         Chests(world, parts);
         Tomb(world, parts);
-        FrontEnd(world, parts);
     }
 
     private static void Music(World world, Parts parts)

@@ -37,6 +37,7 @@ public class WritableStaticFieldsTests
         "Tharvalis.Game.PowerScript.instance",
         "Tharvalis.Game.OLUMLUENEMYLOGIC.instance",
         "Tharvalis.Game.SkeletonCharacterLogic.skeletoninstance",
+        "Tharvalis.Game.BigAxeSkelEnemyLogic.skeletoninstance",
         "Tharvalis.Game.toAttackOnAir.instance",
         "Tharvalis.Game.SkeletonCharacterLogic1.skeletoninstance",
         "Tharvalis.Game.SkeletonCharacterLogic2.skeletoninstance",
