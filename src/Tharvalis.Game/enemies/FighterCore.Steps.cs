@@ -162,7 +162,7 @@ public abstract partial class FighterCore
     /// <summary>U10: a left slide was asked for by the top point: one more frame of it.</summary>
     public void ContinueLeftSlide()
     {
-        if (tepenokta == null || !tepenokta.devam1) return;
+        if (TopPoint is not { SlideLeft: true }) return;
         sola();
         if (Profile.SlideLogs == FighterSlideLogs.Both) Log("sureklı calısıyor mu acaba");
     }
@@ -172,7 +172,7 @@ public abstract partial class FighterCore
     {
         if (!devam1tamam) return;
         StopSequence(nameof(bekleme2));
-        if (tepenokta != null) tepenokta.devam1 = false;
+        if (TopPoint is { } top) top.SlideLeft = false;
         TouchingFighter = false;
         solaktif = false;
         devam1tamam = false;
@@ -181,7 +181,7 @@ public abstract partial class FighterCore
     /// <summary>U12: a right slide was asked for by the top point: one more frame of it.</summary>
     public void ContinueRightSlide()
     {
-        if (tepenokta == null || !tepenokta.devam2) return;
+        if (TopPoint is not { SlideRight: true }) return;
         saga();
         if (Profile.SlideLogs != FighterSlideLogs.None) Log("sureklı calısıyor mu acaba");
     }
@@ -191,7 +191,7 @@ public abstract partial class FighterCore
     {
         if (!devam2tamam) return;
         StopSequence(nameof(bekleme));
-        if (tepenokta != null) tepenokta.devam2 = false;
+        if (TopPoint is { } top) top.SlideRight = false;
         TouchingFighter = false;
         sagaktif = false;
         devam2tamam = false;

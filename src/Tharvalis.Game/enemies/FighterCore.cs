@@ -93,6 +93,9 @@ public abstract partial class FighterCore : Component, IDrawable
     public Animator? tharvalisanimasyon;
     public tepenoktası? tepenokta;
 
+    /// <summary>The top point the slides are read from: the head's <see cref="tepenoktası"/>, unless a class has a top point of its own.</summary>
+    protected virtual ITopPoint? TopPoint => tepenokta;
+
     /// <summary>The last reach-ray result; kept from frame to frame.</summary>
     public RaycastHit2D raycasthit2d;
 
@@ -208,7 +211,7 @@ public abstract partial class FighterCore : Component, IDrawable
         FaceSlide();                   // U5
         CastReachRay();                // U6
         DecideAttack();                // U7
-        git = !(tepenokta?.git2 ?? false); // U8
+        git = !(TopPoint?.Sliding ?? false); // U8
         Chase();                       // U9
         ContinueLeftSlide();           // U10
         EndLeftSlide();                // U11

@@ -36,6 +36,7 @@ public class WritableStaticFieldsTests
         "Tharvalis.Game.PlayerDetection.instance",
         "Tharvalis.Game.PowerScript.instance",
         "Tharvalis.Game.SkeletonCharacterLogic.skeletoninstance",
+        "Tharvalis.Game.BigAxeSkelEnemyLogic.skeletoninstance",
         "Tharvalis.Game.toAttackOnAir.instance",
         "Tharvalis.Game.SkeletonCharacterLogic1.skeletoninstance",
         "Tharvalis.Game.SkeletonCharacterLogic2.skeletoninstance",
