@@ -30,7 +30,7 @@ internal sealed class DesktopHost
         this.options = options;
         this.dataFolder = dataFolder;
         this.log = log;
-        settings = HostSettings.LoadOrCreate(dataFolder, log.Write);
+        settings = new HostSettings();
     }
 
     public static int Run(LaunchOptions options, string dataFolder, HostLog log) => new DesktopHost(options, dataFolder, log).Run();
@@ -39,11 +39,24 @@ internal sealed class DesktopHost
     {
         var script = GameSession.LoadScript(options);
         GameSession.CheckScene(options);
-        var bindings = ControlBindings.LoadOrCreate(dataFolder, log.Write);
+        // Opening the window takes the library a good tenth of a second. Meanwhile another thread
+        // reads the settings and the controls and rehearses the first scene once, so the runtime
+        // has compiled the game's code by the time the real one is built.
+        var prepared = Task.Run(() =>
+        {
+            var loaded = HostSettings.LoadOrCreate(dataFolder, log.Write);
+            var keys = ControlBindings.LoadOrCreate(dataFolder, log.Write);
+            GameSession.Rehearse(options);
+            return (loaded, keys);
+        });
+        OpenWindow();
+        (settings, var bindings) = prepared.GetAwaiter().GetResult();
+        // Whatever the rehearsal left in the game's class-wide fields is put back.
+        StaticFields.ResetAll();
+        ApplyWindowSettings();
         var touch = new TouchControls { Visible = settings.TouchControls };
         var input = new DesktopInput(bindings, touch);
 
-        OpenWindow();
         var canvas = Raylib.LoadRenderTexture(CanvasScaler.CanvasWidth, CanvasScaler.CanvasHeight);
         Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
         var fonts = GameFonts.Find();
@@ -212,6 +225,11 @@ internal sealed class DesktopHost
         // Escape is the game's pause key.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);
+    }
+
+    /// <summary>Full screen as the command line or the saved settings ask.</summary>
+    private void ApplyWindowSettings()
+    {
         bool fullscreen = options.Fullscreen || (settings.Fullscreen && !options.Windowed);
         if (fullscreen) Raylib.ToggleBorderlessWindowed();
         if (options.Windowed && settings.Fullscreen) settings = settings with { Fullscreen = false };

@@ -90,6 +90,33 @@ internal sealed class GameSession
         var (name, index) = FindScene(World, options.Scene);
         if (name != null) World.LoadSceneNow(name);
         else World.LoadSceneNow(index);
+        if (options.Fighters is int crowd) Tharvalis.Game.Scenes.Arena.ArenaCrowd.Add(World, crowd);
+    }
+
+    /// <summary>
+    /// Builds the scene asked for in a world of its own (new-game progress in memory, no sound, no
+    /// input) and plays and draws one frame of it, only so that the runtime compiles that code and
+    /// the shared caches of rigs and clips fill. The class-wide fields it set must be reset after
+    /// (<see cref="StaticFields.ResetAll"/>). Any failure is ignored: the real start reports it.
+    /// </summary>
+    public static void Rehearse(LaunchOptions options)
+    {
+        try
+        {
+            var world = new World(new WorldOptions { Seed = options.Seed });
+            GameScenes.Register(world);
+            var (name, index) = FindScene(world, options.Scene);
+            if (name != null) world.LoadSceneNow(name);
+            else world.LoadSceneNow(index);
+            world.Step(FrameClock.FixedFrameSeconds);
+            var list = new DrawList();
+            world.BuildDrawList(list);
+            list.RemoveHidden();
+        }
+        catch (Exception)
+        {
+            // Only a rehearsal.
+        }
     }
 
     /// <summary>Fails with the one line to show when the scene asked for does not exist (checked before a window opens).</summary>

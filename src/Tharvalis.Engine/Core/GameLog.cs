@@ -89,7 +89,8 @@ public sealed class GameLog
         var r = runs[index];
         for (int i = index; i < runCount - 1; i++) runs[i] = runs[i + 1];
         runs[--runCount] = default;
-        if (r.Times > 1) Send(RepeatLine(r.Line, r.Times, r.First, r.Last), r.IsProblem);
+        // The closing line is only made for a sink that hears it (a run's end costs a string).
+        if (r.Times > 1 && (r.IsProblem ? ProblemSink ?? Sink : Sink) != null) Send(RepeatLine(r.Line, r.Times, r.First, r.Last), r.IsProblem);
     }
 
     /// <summary>The line that closes a run: "&lt;line&gt; [repeated 99 more times, frames 10 to 60]".</summary>

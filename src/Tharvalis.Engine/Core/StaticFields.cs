@@ -31,7 +31,9 @@ public static class StaticFields
             {
                 if (type.IsGenericTypeDefinition || type.IsInterface) continue;
                 if (type.IsDefined(typeof(CompilerGeneratedAttribute), false)) continue;
-                RuntimeHelpers.RunClassConstructor(type.TypeHandle);
+                // Reading a field runs its class's static constructor first, so each value is the
+                // one its initialiser gives. Classes with only read-only statics (the caches of
+                // rigs, clips and sounds) are left unbuilt until the game first needs them.
                 foreach (var f in type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
                 {
                     if (f.IsLiteral || f.IsInitOnly) continue;

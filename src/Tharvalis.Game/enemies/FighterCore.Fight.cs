@@ -142,7 +142,8 @@ public abstract partial class FighterCore
 
     private void Slide(bool left)
     {
-        if (tepenokta == null) return;
+        var top = TopPoint;
+        if (top == null) return;
         var slide = Profile.Slide;
         Vector2 target;
         if (slide == FighterSlideEnd.OnArrivalAtMovingTarget)
@@ -153,7 +154,8 @@ public abstract partial class FighterCore
         }
         else
         {
-            target = left ? new Vector2(tepenokta.x, tepenokta.y) : new Vector2(tepenokta.x2, tepenokta.y2);
+            var fixedTarget = left ? top.LeftTarget : top.RightTarget;
+            target = new Vector2(fixedTarget.X, fixedTarget.Y);
         }
         EnemyMotion.StepToward(Transform, target, movespeed2 * Time.DeltaTime);
 
@@ -167,13 +169,13 @@ public abstract partial class FighterCore
         if (slide == FighterSlideEnd.AfterWait) return;
 
         var at = Transform.Position;
-        var goal = new Vector3(target, slide == FighterSlideEnd.OnArrivalAtMovingTarget ? at.Z : tepenokta.z);
+        var goal = new Vector3(target, slide == FighterSlideEnd.OnArrivalAtMovingTarget ? at.Z : top.LeftTarget.Z);
         bool arrived = Vector3.DistanceSquared(at, goal) <= 1e-10f;
         bool stopped = arrived || (slide == FighterSlideEnd.OnArrivalOrContact && TouchingFighter);
         if (!stopped) return;
         if (left) devam1tamam = true;
         else devam2tamam = true;
-        tepenokta.git2 = false;
+        top.Sliding = false;
     }
 
     /// <summary>The right slide's wait.</summary>
@@ -181,7 +183,7 @@ public abstract partial class FighterCore
     {
         yield return Wait.Seconds(0.2f);
         devam2tamam = true;
-        if (tepenokta != null) tepenokta.git2 = false;
+        if (TopPoint is { } top) top.Sliding = false;
     }
 
     /// <summary>The left slide's wait.</summary>
@@ -189,6 +191,6 @@ public abstract partial class FighterCore
     {
         yield return Wait.Seconds(0.2f);
         devam1tamam = true;
-        if (tepenokta != null) tepenokta.git2 = false;
+        if (TopPoint is { } top) top.Sliding = false;
     }
 }

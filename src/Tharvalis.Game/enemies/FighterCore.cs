@@ -28,8 +28,6 @@ public abstract partial class FighterCore : Component, IDrawable
     /// <summary>How far beside another fighter a chasing fighter stops, so a crowd stays readable.</summary>
     public const float CrowdSpacing = 0.95f;
 
-    /// <summary>How far from the hero the crowd around him reaches.</summary>
-    public const float CrowdRadius = 3.2f;
 
     /// <summary>Tags of the fighters whose touch counts as a collision with another fighter.</summary>
     public static readonly string[] FighterTags =
@@ -94,6 +92,9 @@ public abstract partial class FighterCore : Component, IDrawable
     public Transform? Tharvalistransform;
     public Animator? tharvalisanimasyon;
     public tepenoktası? tepenokta;
+
+    /// <summary>The top point the slides are read from: the head's <see cref="tepenoktası"/>, unless a class has a top point of its own.</summary>
+    protected virtual ITopPoint? TopPoint => tepenokta;
 
     /// <summary>The last reach-ray result; kept from frame to frame.</summary>
     public RaycastHit2D raycasthit2d;
@@ -210,7 +211,7 @@ public abstract partial class FighterCore : Component, IDrawable
         FaceSlide();                   // U5
         CastReachRay();                // U6
         DecideAttack();                // U7
-        git = !(tepenokta?.git2 ?? false); // U8
+        git = !(TopPoint?.Sliding ?? false); // U8
         Chase();                       // U9
         ContinueLeftSlide();           // U10
         EndLeftSlide();                // U11
@@ -220,6 +221,16 @@ public abstract partial class FighterCore : Component, IDrawable
 
     /// <summary>The last reach ray hit something.</summary>
     public bool InReach => raycasthit2d.Collider != null;
+
+    /// <summary>
+    /// In the fight around the hero: in reach of him, swinging, right under him, or held in the
+    /// queue behind one who is.
+    /// </summary>
+    public bool InTheFight => InReach || isAttacking || heldInCrowd || UnderTheHero;
+
+    private bool UnderTheHero => Tharvalistransform != null && MathF.Abs(Tharvalistransform.Position.X - Transform.Position.X) < CrowdSpacing;
+
+    private bool heldInCrowd;
 
     protected bool InArena()
     {

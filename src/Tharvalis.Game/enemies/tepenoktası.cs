@@ -9,7 +9,7 @@ namespace Tharvalis.Game;
 /// fighter reads the request (<see cref="devam1"/>, <see cref="devam2"/>) on its next frame and
 /// does not turn or chase while <see cref="git2"/> is set.
 /// </summary>
-public sealed class tepenoktası : Component
+public sealed class tepenoktası : Component, ITopPoint
 {
     /// <summary>How far beside the hero the slide ends.</summary>
     public const float SlideOffset = 3.1f;
@@ -59,6 +59,12 @@ public sealed class tepenoktası : Component
     public float movespeed;
     public bool collisionstayveenteriptal;
     public bool calıstır;
+
+    bool ITopPoint.SlideLeft { get => devam1; set => devam1 = value; }
+    bool ITopPoint.SlideRight { get => devam2; set => devam2 = value; }
+    bool ITopPoint.Sliding { get => git2; set => git2 = value; }
+    System.Numerics.Vector3 ITopPoint.LeftTarget => new(x, y, z);
+    System.Numerics.Vector3 ITopPoint.RightTarget => new(x2, y2, z);
 
     public override void OnFirstFrame()
     {

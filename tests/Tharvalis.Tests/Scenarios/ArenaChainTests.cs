@@ -70,7 +70,9 @@ public class ArenaChainTests
         Assert.True(Until(t, () => stairs.TileCount == 18, 1.5f));
 
         // The lift column carries him to the second floor.
-        var lift = w.Find(ArenaScene.LiftName)!;
+        var lift = w.FindIncludingInactive(ArenaScene.LiftName)!;
+        t.Step(2);
+        Assert.True(lift.ActiveSelf, "the lift column did not open with the stairs");
         hero.Transform.Position = new Vector3(lift.Position2D.X, ArenaLayout.FloorTop + 1.3f, 0f);
         Assert.True(Until(t, () => hero.Transform.Position.Y > ArenaLayout.SecondFloorTop + 2f, 3f), "the lift did not carry him up");
         t.Step(150);

@@ -35,21 +35,23 @@ public class EpisodeOneFinaleTests
         Assert.Equal(0, f.LiveSpirits());
         var kingLast = w.FindIncludingInactive("kingConversation4")!;
         f.Step();
-        Assert.True(kingLast.ActiveSelf);
+        Assert.True(kingLast.ActiveInHierarchy);
 
         // The hero's answer gives his controls over to the finishing run.
         var finish = f.Hero.GetComponent<tharvalisbitirici>()!;
         Assert.True(f.StepUntil(() => finish.Enabled, 1200), "the hero never answered the king");
-        Assert.False(f.Hero.GetComponent<Hareket>()!.Enabled);
         var start = w.Find("tharvalispositionreset")!.Transform.Position;
         Assert.Equal(start.X, f.Hero.Transform.Position.X, 0.5f);
+        f.Step(30);
+        Assert.False(kingLast.ActiveInHierarchy, "the king's panel came back after it left");
+        Assert.True(f.Hero.Transform.Position.X > start.X + 2f, "the hero does not run");
 
         // The run to the mark, the leap, the blow: the king's head falls, the arrows fly, the crowd turns.
         Assert.True(f.StepUntil(() => finish.canattack, 600), "he never reached the jump mark");
         Assert.True(f.StepUntil(() => w.Find("TharvalisKingHead(Clone)") != null, 60));
         Assert.True(w.FindIncludingInactive("ok1")!.ActiveSelf);
         Assert.True(w.FindIncludingInactive("ok2")!.ActiveSelf);
-        Assert.True(f.StepUntil(() => w.FindIncludingInactive("TurningCrowd")!.ActiveSelf, 120));
+        Assert.True(f.StepUntil(() => w.FindIncludingInactive("AfterTheBlow")!.ActiveSelf, 120));
 
         // The closing text 5 s after the leap, the episode recorded about 17.2 s later, then the menu button.
         var closing = w.FindIncludingInactive(EpisodeOneStory.ClosingPanelName)!;
@@ -65,5 +67,26 @@ public class EpisodeOneFinaleTests
         button.menugo();
         f.Step();
         Assert.Equal(0, w.Scenes.ActiveSceneIndex);
+    }
+
+    [Fact]
+    public void On_the_arenas_real_top_floor_the_dying_boss_hands_over_to_the_heros_run_leap_and_blow_on_the_king()
+    {
+        using var f = new UndeadBossFixture(SceneNames.ArenaTopFloor, activateBoss: false);
+        var w = f.World;
+        Assert.True(f.StepUntil(() => f.Boss.ActiveSelf, 900), "the boss never came");
+        f.Step(120);
+        f.Health.slidervalue(f.Health.Currenthealthvalue);
+        Assert.True(f.StepUntil(() => f.Death.undeadisnomore, 600));
+        var collapse = f.Death.lastposition!.Transform.Position;
+        Assert.Equal(collapse.X, f.Boss.Transform.Position.X, 0.01f);
+
+        var finish = f.Hero.GetComponent<tharvalisbitirici>()!;
+        Assert.True(f.StepUntil(() => finish.Enabled, 1200), "the hero never answered the king");
+        Assert.True(f.StepUntil(() => finish.canattack, 600), $"he never reached the jump mark (stopped at {f.Hero.Transform.Position})");
+        Assert.True(f.StepUntil(() => w.Find("TharvalisKingHead(Clone)") != null, 60));
+        var king = w.Find(ObjectNames.King)!.Transform.Position;
+        Assert.InRange(f.Hero.Transform.Position.X, king.X - 4f, king.X + 1.5f);
+        Assert.True(f.StepUntil(() => w.FindIncludingInactive(EpisodeOneStory.ClosingPanelName)!.ActiveSelf, 400));
     }
 }

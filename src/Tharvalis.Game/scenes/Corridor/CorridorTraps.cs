@@ -105,14 +105,17 @@ public static class CorridorTraps
         bed.SortingOrder = 3;
         bed.Sprite = new Sprite(name + "Bed").Rect(new Vector2(0f, 0.04f), new Vector2(3.2f, 0.12f), Iron, 0f, Hud.Ink, 0.04f);
 
-        var spikes = world.CreateObject("Spikes", o);
-        spikes.Layer = GameLayers.Sensor;
-        spikes.Transform.LocalPosition = new Vector3(0f, -0.75f, 0f);
-        var sensor = spikes.AddComponent<BoxCollider2D>();
+        // The sensor stays where the raised spikes stand (a collider moved against its body is
+        // rebuilt); only the drawing moves.
+        var sensorObject = world.CreateObject("SpikeSensor", o);
+        sensorObject.Layer = GameLayers.Sensor;
+        var sensor = sensorObject.AddComponent<BoxCollider2D>();
         sensor.Size = new Vector2(3f, 0.9f);
         sensor.Offset = new Vector2(0f, 0.45f);
         sensor.IsTrigger = true;
         sensor.Enabled = false;
+        var spikes = world.CreateObject("Spikes", o);
+        spikes.Transform.LocalPosition = new Vector3(0f, -0.75f, 0f);
         var sprite = new Sprite(name + "Spikes");
         for (int i = 0; i < 8; i++)
         {

@@ -48,8 +48,15 @@ public static partial class EpisodeOneStory
         c5.tharvalislastconversation = answer.Panel;
         c5.audiosource = SceneKit.Sound(world, last.Panel, "KingLaugh", SoundBank.Crowd, 0.8f);
 
+        // The ending switches the king's last conversation on every frame once the boss is dying: it
+        // switches on the panel's holder, so the panel, once it has left, stays away.
+        var lastHolder = world.CreateObject("kralLastConversation");
+        last.Panel.SetParent(lastHolder);
+        last.Panel.SetActive(true);
+        lastHolder.SetActive(false);
+
         var f = hero.AddComponent<final>();
-        f.kralLastConversation = last.Panel;
+        f.kralLastConversation = lastHolder;
         f.undead = boss.Death;
         f.tharvalis = hero;
         f.UndeadTheboss = boss.Boss;
@@ -65,7 +72,10 @@ public static partial class EpisodeOneStory
 
         var head = SceneKit.Marker(world, KingHeadName, king.Transform.Position2D + new Vector2(0f, 2.1f), king);
         var flash = Flash(world);
-        var crowd = Crowd(world, stage);
+        var afterBlow = world.CreateObject("AfterTheBlow");
+        Crowd(world, stage, afterBlow);
+        Stump(world, king, afterBlow);
+        afterBlow.SetActive(false);
 
         var finish = hero.GetComponent<tharvalisbitirici>()!;
         finish.kral = head;
@@ -80,7 +90,7 @@ public static partial class EpisodeOneStory
         finish.source = SceneKit.Sound(world, hero, "FinalCut", SoundBank.Cut);
         finish.yugises = SceneKit.Sound(world, hero, "CrowdGasp", SoundBank.Crowd);
         finish.bitisyazi1 = closing.Panel;
-        finish.bitisyazi2 = crowd;
+        finish.bitisyazi2 = afterBlow;
         return new FinaleParts(f);
     }
 
@@ -148,9 +158,9 @@ public static partial class EpisodeOneStory
     }
 
     /// <summary>The people on the top floor who turn against the hero once the king's head falls.</summary>
-    private static GameObject Crowd(World world, EpisodeOneStage stage)
+    private static GameObject Crowd(World world, EpisodeOneStage stage, GameObject parent)
     {
-        var crowd = world.CreateObject("TurningCrowd");
+        var crowd = world.CreateObject("TurningCrowd", parent);
         var calm = Person(CrowdCloth, CrowdSkin);
         var angry = Person(Angry, CrowdSkin);
         float span = stage.TopFloorRight - stage.TopFloorLeft;
@@ -167,8 +177,21 @@ public static partial class EpisodeOneStory
             var turn = o.AddComponent<TurningAgainstTharvalis>();
             turn.mysprite = angry;
         }
-        crowd.SetActive(false);
         return crowd;
+    }
+
+    /// <summary>Over the king's drawing once his head is off: the back of his box where the head was, and the bleeding neck.</summary>
+    private static void Stump(World world, GameObject king, GameObject parent)
+    {
+        var o = world.CreateObject("KingStump", parent);
+        o.Transform.Position = king.Transform.Position;
+        var sprite = new Sprite("KingStump")
+            .Rect(new Vector2(0f, 2.43f), new Vector2(0.95f, 1.02f), Arena.ArenaScene.RoyalPurple.Darken(0.45f))
+            .Rect(new Vector2(0f, 1.86f), new Vector2(0.26f, 0.16f), CrowdSkin, 0f, Hud.Ink, 0.03f)
+            .Rect(new Vector2(0f, 1.95f), new Vector2(0.26f, 0.05f), new Color(170, 20, 20));
+        var r = o.AddComponent<SpriteRenderer>();
+        r.Sprite = sprite;
+        r.SortingOrder = 5;
     }
 
     /// <summary>A plain figure of the crowd, facing right, feet at -0.75.</summary>

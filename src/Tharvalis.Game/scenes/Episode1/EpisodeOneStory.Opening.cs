@@ -27,10 +27,11 @@ public static partial class EpisodeOneStory
         fade.To = 0f;
         var events = black.AddComponent<animationevent>();
 
-        var t1 = StoryKit.Caption(world, "BeginningText", 110f, 30f, Parchment, 910);
-        var t2 = StoryKit.Caption(world, "BeginningText2", 240f, 30f, Parchment, 910);
-        var t3 = StoryKit.Caption(world, "BeginningText3", 320f, 30f, Parchment, 910);
-        var t4 = StoryKit.Caption(world, "BeginningText4", 450f, 44f, Shout, 910);
+        // The texts lie on the black screen and fade with it.
+        var t1 = StoryKit.Caption(world, "BeginningText", 110f, 30f, Parchment, 910, black);
+        var t2 = StoryKit.Caption(world, "BeginningText2", 240f, 30f, Parchment, 910, black);
+        var t3 = StoryKit.Caption(world, "BeginningText3", 320f, 30f, Parchment, 910, black);
+        var t4 = StoryKit.Caption(world, "BeginningText4", 450f, 44f, Shout, 910, black);
         events.text = t1.GameObject;
         events.text2 = t2.GameObject;
         events.text3 = t3.GameObject;

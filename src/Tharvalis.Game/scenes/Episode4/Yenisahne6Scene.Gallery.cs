@@ -14,7 +14,7 @@ public static partial class Yenisahne6Scene
     /// <summary>
     /// The castle's watchers, out of the hero's reach: bandits pacing the gallery over the second
     /// hall, who rush along it at him and swing down at the air as he passes below, an old skeleton
-    /// at the gallery's end, and a wretch in a cage hung over the third hall who presses after him.
+    /// at the gallery's end with the armoury's old axeman, and a wretch in a cage hung over the third hall who presses after him.
     /// They threaten and cannot be struck; nothing waits for them.
     /// </summary>
     private static void Watchers(World world, Parts parts)
@@ -30,6 +30,12 @@ public static partial class Yenisahne6Scene
         var watch = new Vector2(16f, 2f * GalleryHeight + 4f);
         PatrolFactory.Bandit(world, "Bandit1", new Vector2(60f, PatrolFactory.StandingY(top)), left, right, gallery, watch);
         PatrolFactory.Bandit(world, "Bandit2", new Vector2(90f, PatrolFactory.StandingY(top)), left, right, gallery, watch);
+        // The armoury's old axeman walks the gallery too, pressing after the hero along the rail.
+        var axeman = ReducedBigAxeFactory.Build(world, parts.Fighter with
+        {
+            Name = "GalleryAxeman", Position = new Vector3(50f, ReducedBigAxeFactory.Kind.StandingY(top), 0f), FacingLeft = false,
+        });
+        axeman.SetParent(gallery, keepWorldPosition: true);
         PatrolFactory.Watcher(world, "GalleryWatcher", new Vector2(GalleryRight - 3f, PatrolFactory.StandingY(top)),
             GameLayers.Mask(GameLayers.Ground), gallery, watch);
 

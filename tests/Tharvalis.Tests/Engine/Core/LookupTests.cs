@@ -127,4 +127,67 @@ public class LookupTests
         Assert.Null(root.GameObject.GetComponentInChildren<Special>());
         Assert.Same(leaf, root.GameObject.GetComponentInChildren<Special>(includeInactive: true));
     }
+
+    private interface IMarked { }
+
+    private sealed class Marked : Probe, IMarked { }
+
+    [Fact]
+    public void The_index_follows_renames_and_new_tags_and_keeps_creation_order()
+    {
+        using var t = new TestWorld();
+        var first = t.Create("Old");
+        var second = t.Create("Other");
+        first.Tag = "Enemy";
+        second.Tag = "Enemy";
+
+        second.Name = "Wanted";
+        first.Name = "Wanted";
+        Assert.Same(first, t.World.Find("Wanted"));
+        Assert.Null(t.World.Find("Old"));
+        Assert.Null(t.World.Find("Other"));
+
+        first.Tag = "Player";
+        Assert.Same(second, t.World.FindWithTag("Enemy"));
+        Assert.Same(first, t.World.FindWithTag("Player"));
+        second.Tag = "Player";
+        Assert.Equal(new[] { first, second }, t.World.FindAllWithTag("Player"));
+        Assert.Empty(t.World.FindAllWithTag("Enemy"));
+        Assert.Same(first, t.World.Find("/Wanted"));
+    }
+
+    [Fact]
+    public void Lookups_by_a_base_class_or_an_interface_find_every_component_that_is_one_and_forget_removed_ones()
+    {
+        using var t = new TestWorld();
+        var marked = t.Add<Marked>("marked");
+        var special = t.Add<Special>("special");
+        Assert.Same(marked, t.World.FindObjectOfType<IMarked>());
+        var probes = new List<Probe>();
+        t.World.FindObjectsOfType(probes);
+        Assert.Equal(new Probe[] { marked, special }, probes);
+        var components = new List<Component>();
+        t.World.FindObjectsOfType(components);
+        Assert.Equal(2, components.Count);
+
+        t.World.Destroy(marked);
+        t.Step();
+        Assert.Null(t.World.FindObjectOfType<IMarked>());
+        probes.Clear();
+        t.World.FindObjectsOfType(probes);
+        Assert.Equal(new Probe[] { special }, probes);
+    }
+
+    [Fact]
+    public void Objects_of_a_loaded_scene_replace_the_last_ones_in_the_index()
+    {
+        using var t = new TestWorld();
+        t.LoadScene("one", w => w.CreateObject("GameManager").Tag = "Manager");
+        var before = t.World.Find("GameManager");
+        t.LoadScene("two", w => w.CreateObject("GameManager").Tag = "Manager");
+        var after = t.World.Find("GameManager");
+        Assert.NotSame(before, after);
+        Assert.Same(after, t.World.FindWithTag("Manager"));
+        Assert.Single(t.World.FindAllWithTag("Manager"));
+    }
 }

@@ -83,6 +83,16 @@ internal sealed class FightFixture : IDisposable
         });
     }
 
+    /// <summary>A fighter of any kind standing on the ground at x (facing right unless the setup says otherwise).</summary>
+    public FighterCore Add(FighterKind kind, float x, SkeletonFighterSetup? setup = null, string name = "Fighter")
+    {
+        var s = (setup ?? new SkeletonFighterSetup()) with
+        {
+            Name = name, Position = new Vector3(x, kind.StandingY(0f), 0f), Player = Hero, ShieldBar = Shield, PlayerBloodEffect = BloodTemplate,
+        };
+        return FighterFactory.Build(World, kind, s).GetComponent<FighterCore>()!;
+    }
+
     /// <summary>A fighter standing on the ground at x, facing right.</summary>
     public static SkeletonFighterSetup Setup(float x = 0f, string name = "SkeletonEnemy1") =>
         new() { Name = name, Position = new Vector3(x, StandingY, 0f) };

@@ -39,6 +39,43 @@ public class FrontEndContractTests
         Assert.NotNull(world.FindIncludingInactive(ShopArea.ButtonName));
     }
 
+    public static TheoryData<string> AllScenes()
+    {
+        var data = new TheoryData<string>();
+        foreach (var s in GameScenes.BuildList)
+            if (s.Build != null) data.Add(s.Name);
+        return data;
+    }
+
+    /// <summary>Operations that reset, delete or conjure progress: for development, never on a player's button.</summary>
+    private static readonly string[] DevelopmentOnly =
+    {
+        nameof(canshop.DeleteShopKeys), nameof(zirhal.deletezirhal), nameof(canshop.enterDefaults), nameof(CoinCounter.counterit),
+        nameof(cancs.maxcandansonracurrentolaniverme),
+    };
+
+    [Theory]
+    [MemberData(nameof(AllScenes))]
+    public void No_button_of_any_scene_resets_deletes_or_conjures_progress(string scene)
+    {
+        var world = Load(scene);
+        var buttons = new List<UiButton>();
+        foreach (var o in world.Objects)
+            foreach (var c in o.Components)
+                if (c is UiButton b) buttons.Add(b);
+        Assert.NotEmpty(buttons);
+        foreach (var b in buttons)
+            foreach (var binding in b.OnClick.Bindings)
+                Assert.DoesNotContain(binding.Operation, DevelopmentOnly);
+        // Nor does any animation call them.
+        foreach (var o in world.Objects)
+            foreach (var c in o.Components)
+                if (c is Animator { Controller: { } controller })
+                    foreach (var clip in controller.Clips)
+                        foreach (var e in clip.Events)
+                            Assert.DoesNotContain(e.FunctionName, DevelopmentOnly);
+    }
+
     [Theory]
     [InlineData(SceneNames.Episode2, 0, 7)]
     [InlineData(SceneNames.Episode4, 14, 18)]

@@ -41,6 +41,28 @@ public class MainMenuTests
     }
 
     [Fact]
+    public void The_barricades_come_down_one_by_one_in_a_single_run_then_the_spear_passes_and_play_shows()
+    {
+        using var m = new MenuFixture();
+        var manager = m.World.FindObjectOfType<MainMenuManagerScript>()!;
+        Assert.True(m.T.StepUntil(() => tharvalistextanimation.instance!.canenum, 200));
+        int Down() => manager.Barricades.Count(b => b.ActiveSelf);
+        // One stake a step of 0.066 s (4 frames): overlapping runs would bring several down at once.
+        var counts = new List<int>();
+        for (int i = 0; i < 60; i++)
+        {
+            m.T.Step();
+            counts.Add(Down());
+        }
+        Assert.Equal(14, counts[^1]);
+        for (int i = 1; i < counts.Count; i++) Assert.InRange(counts[i] - counts[i - 1], 0, 1);
+        Assert.True(manager.iscompleted);
+        Assert.False(tharvalistextanimation.instance!.canenum);
+        Assert.True(m.T.StepUntil(() => m.World.Find("PlayButton") != null, 120));
+        Assert.True(shakeisenabled.instance!.canshake);
+    }
+
+    [Fact]
     public void A_later_start_writes_nothing_again()
     {
         using var m = new MenuFixture(s =>

@@ -76,4 +76,24 @@ public class PauseMenuTests
         Assert.Equal(SceneNames.MainMenu, t.World.Scenes.ActiveSceneName);
         Assert.Equal(1f, t.World.Time.TimeScale);
     }
+
+    [Fact]
+    public void A_gamepad_steers_the_pause_menu_with_the_stick_one_step_per_push_and_A_presses()
+    {
+        using var t = Sandbox((f, i) =>
+        {
+            if (f is >= 10 and <= 12) i.Keys[(int)Key.Escape] = true; // Start
+            if (f is >= 20 and <= 40) i.Vertical = -1f;                // stick held down
+            if (f is >= 50 and <= 52) i.Vertical = -1f;                // pushed down again
+            if (f is >= 60 and <= 62) i.Keys[(int)Key.Space] = true;   // A
+        });
+        t.Step(45);
+        Assert.Equal("SettingsButton", t.World.Ui.Focused!.GameObject.Name);
+        t.Step(10);
+        Assert.Equal("MusicButton", t.World.Ui.Focused!.GameObject.Name);
+        Assert.False(OnPausedMuteVolumes.musicMuted);
+        t.Step(10);
+        Assert.True(OnPausedMuteVolumes.musicMuted);
+        Assert.Equal(PauseMenuActions.MusicOff, t.World.Find("MusicButton")!.GetComponent<UiButton>()!.Label);
+    }
 }

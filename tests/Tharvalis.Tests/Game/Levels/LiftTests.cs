@@ -43,6 +43,12 @@ public class LiftTests
     {
         // He hammers the attack button the whole way: the combo must not switch his movement back on.
         using var a = new Arena(input: (frame, input) => { input.Fire1 = frame % 6 < 3; });
+        var lift = a.T.World.FindIncludingInactive(ArenaScene.LiftName)!;
+        Assert.False(lift.ActiveSelf);
+        // The column opens with the first stairs.
+        a.T.World.FindObjectOfType<Enemyinstantiate>()!.firstfloorbringdown();
+        a.T.Step(70);
+        Assert.True(lift.ActiveSelf);
         a.Put(new Vector2(ArenaLayout.LiftCenter.X, ArenaLayout.FloorTop + 1.3f));
         bool carried = false, steered = false;
         for (int i = 0; i < 120 && a.Hero.Transform.Position.Y < ArenaLayout.SecondFloorTop; i++)

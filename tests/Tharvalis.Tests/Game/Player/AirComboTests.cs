@@ -99,6 +99,25 @@ public class AirComboTests
     }
 
     [Fact]
+    public void A_jump_and_a_tap_under_a_flying_creature_hurt_it()
+    {
+        using var f = Fixture();
+        f.Settle();
+        var flyer = FlyerFactory.Build(f.World, new FlyerSetup
+        {
+            Name = "Flyer", Position = new Vector3(1f, HeroFixture.GroundTop + 4.2f, 0f), Player = f.Hero, Waiting = true,
+        }).GetComponent<FlyingEnemyCharacterLogic>()!;
+        flyer.currentcan = 100; // it waits (its first frame has not set it)
+        Jump(f);
+        f.StepUntil(() => f.Movement.timerforair <= 0f, 30, "the early air time over");
+        f.StepUntil(() => f.Body.Velocity.Y < 1.5f, 60, "near the top of the jump");
+        f.Tap();
+        f.Seconds(0.1f);
+        Assert.Equal(100 - Sword, flyer.currentcan);
+        Assert.True(f.Logged("skeleton2"));
+    }
+
+    [Fact]
     public void Landing_in_the_third_air_strike_closes_the_combo_0_15_s_later()
     {
         using var f = Fixture();

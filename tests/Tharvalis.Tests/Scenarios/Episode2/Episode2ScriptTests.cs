@@ -36,7 +36,7 @@ public class Episode2ScriptTests
 
             TheGreatWarriorGucluAdam? warrior = null;
             bool fell = false;
-            for (int i = 0; i < 9900; i++)
+            for (int i = 0; i < 22000 && world.Scenes.ActiveSceneName != SceneNames.MainMenu; i++)
             {
                 world.Step(1f / 60f);
                 warrior ??= TheGreatWarriorGucluAdam.instance;
