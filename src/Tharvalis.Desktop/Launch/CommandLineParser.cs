@@ -38,12 +38,13 @@ public static class CommandLineParser
         var noVsync = new Option<bool>("--no-vsync") { Description = "Draw as fast as possible instead of with the display." };
         var exportIcons = new Option<string>("--export-icons") { Description = "Write the game's icon files (PNG, ICO, ICNS) into this folder and exit.", HelpName = "DIR" };
         var logFps = new Option<bool>("--log-fps") { Description = "Log the frame rate of the window once a second." };
+        var fighters = new Option<int?>("--fighters") { Description = "Add N fighters of every kind around the hero (to measure or watch a crowd; the arena's floor).", HelpName = "N", CustomParser = r => Integer(r, "--fighters", allowNegative: false) };
         var invincible = new Option<bool>("--invincible") { Description = "Assist: the hero takes no damage and his shield never breaks." };
 
         var root = new RootCommand("Tharvalis: a gladiator's story in four episodes.")
         {
             scene, dataDir, mute, windowed, fullscreen, seed, headless, frames, input, record, dump, screenshot, bench, benchWindow, noVsync, logFps, exportIcons,
-            invincible,
+            invincible, fighters,
         };
 
         var parsed = root.Parse(args);
@@ -74,6 +75,9 @@ public static class CommandLineParser
             if (QuotedText.IndexOfControl(value) >= 0) return Failed(Fail($"{option.Name}: the path '{QuotedText.Quote(value)}' holds a control character."));
         }
 
+        int? fighterCount = parsed.GetValue(fighters);
+        if (fighterCount > Tharvalis.Game.Scenes.Arena.ArenaCrowd.MaxFighters)
+            return Failed(Fail($"--fighters can be at most {Tharvalis.Game.Scenes.Arena.ArenaCrowd.MaxFighters}, not {fighterCount}."));
         int? frameCount = parsed.GetValue(frames);
         if (frameCount > MaxFrames) return Failed(Fail($"--frames can be at most {MaxFrames}, not {frameCount}."));
         bool isHeadless = parsed.GetValue(headless);
@@ -108,6 +112,7 @@ public static class CommandLineParser
             VSync = !parsed.GetValue(noVsync),
             LogFps = parsed.GetValue(logFps),
             Invincible = parsed.GetValue(invincible),
+            Fighters = fighterCount,
             ExportIconsDir = Full(parsed.GetValue(exportIcons)),
         };
         return new Result(options, 0);

@@ -90,6 +90,7 @@ internal sealed class GameSession
         var (name, index) = FindScene(World, options.Scene);
         if (name != null) World.LoadSceneNow(name);
         else World.LoadSceneNow(index);
+        if (options.Fighters is int crowd) Tharvalis.Game.Scenes.Arena.ArenaCrowd.Add(World, crowd);
     }
 
     /// <summary>

@@ -245,6 +245,18 @@ internal sealed unsafe class DrawListRenderer : IDisposable
         var ay = new Vector2(-ax.Y, ax.X);
         float hx = size.X / 2f, hy = size.Y / 2f;
         Vector2 At(float x, float y) => center + ax * x + ay * y;
+        if (fill.A == 255 && outlineWidth > 0f && outline.A > 0)
+        {
+            // An opaque rectangle covers the middle of a larger one behind it: two quads, not five.
+            float w = outlineWidth;
+            BeginQuads(outline);
+            Quad(At(-hx - w, -hy - w), At(-hx - w, hy + w), At(hx + w, hy + w), At(hx + w, -hy - w));
+            EndQuads();
+            BeginQuads(fill);
+            Quad(At(-hx, -hy), At(-hx, hy), At(hx, hy), At(hx, -hy));
+            EndQuads();
+            return;
+        }
         if (fill.A > 0)
         {
             BeginQuads(fill);
@@ -319,16 +331,15 @@ internal sealed unsafe class DrawListRenderer : IDisposable
     private void Polygon(ReadOnlySpan<Vector2> pts, EColor fill, EColor outline, float outlineWidth)
     {
         int n = pts.Length;
+        bool outlined = outlineWidth > 0f && outline.A > 0;
+        if (outlined && fill.A == 255 && outline.A == 255 && OutlineAsFans(pts, fill, outline, MathF.Max(1f, outlineWidth) / 2f)) return;
         if (fill.A > 0)
         {
             BeginQuads(fill);
-            // Two triangles of the fan per quad (the library splits a quad 0-1-2, 0-2-3).
-            int i = 1;
-            for (; i + 2 < n; i += 2) Quad(pts[0], pts[i], pts[i + 1], pts[i + 2]);
-            if (i + 1 < n) Quad(pts[0], pts[i], pts[i + 1], pts[i + 1]);
+            Fan(pts);
             EndQuads();
         }
-        if (outlineWidth <= 0f || outline.A == 0) return;
+        if (!outlined) return;
         float half = MathF.Max(1f, outlineWidth) / 2f;
         BeginQuads(outline);
         var prevOffset = MiterOffset(pts[n - 1], pts[0], pts[1 % n], half);
@@ -341,6 +352,54 @@ internal sealed unsafe class DrawListRenderer : IDisposable
             prevOffset = offset;
         }
         EndQuads();
+    }
+
+    /// <summary>A fan from the first point, two triangles a quad (the library splits a quad 0-1-2, 0-2-3).</summary>
+    private static void Fan(ReadOnlySpan<Vector2> pts)
+    {
+        int n = pts.Length;
+        int i = 1;
+        for (; i + 2 < n; i += 2) Quad(pts[0], pts[i], pts[i + 1], pts[i + 2]);
+        if (i + 1 < n) Quad(pts[0], pts[i], pts[i + 1], pts[i + 1]);
+    }
+
+    private Vector2[] outerPoints = new Vector2[64], innerPoints = new Vector2[64];
+
+    /// <summary>
+    /// An opaque polygon with an opaque outline centred on its edges, as two fans: the polygon
+    /// grown by half the stroke in the outline's colour, then shrunk by half the stroke in the
+    /// fill's. The same pixels as the fill and the ring of the outline, with about half the
+    /// triangles. False (nothing drawn) when the polygon is too small to shrink that far.
+    /// </summary>
+    private bool OutlineAsFans(ReadOnlySpan<Vector2> pts, EColor fill, EColor outline, float half)
+    {
+        int n = pts.Length;
+        if (outerPoints.Length < n)
+        {
+            outerPoints = new Vector2[Math.Max(n, outerPoints.Length * 2)];
+            innerPoints = new Vector2[outerPoints.Length];
+        }
+        float area = 0f;
+        for (int i = 0, j = n - 1; i < n; j = i++) area += pts[j].X * pts[i].Y - pts[i].X * pts[j].Y;
+        // Which side of the edges is outside: the left normal points out of a polygon wound with negative area.
+        float outward = area < 0f ? 1f : -1f;
+        for (int i = 0; i < n; i++)
+        {
+            var offset = MiterOffset(pts[(i + n - 1) % n], pts[i], pts[(i + 1) % n], half) * outward;
+            outerPoints[i] = pts[i] + offset;
+            innerPoints[i] = pts[i] - offset;
+        }
+        var inner = new ReadOnlySpan<Vector2>(innerPoints, 0, n);
+        float innerArea = 0f;
+        for (int i = 0, j = n - 1; i < n; j = i++) innerArea += inner[j].X * inner[i].Y - inner[i].X * inner[j].Y;
+        if (MathF.Sign(innerArea) != MathF.Sign(area) || MathF.Abs(innerArea) >= MathF.Abs(area)) return false;
+        BeginQuads(outline);
+        Fan(new ReadOnlySpan<Vector2>(outerPoints, 0, n));
+        EndQuads();
+        BeginQuads(fill);
+        Fan(inner);
+        EndQuads();
+        return true;
     }
 
     /// <summary>At corner <paramref name="p"/> between the edges from <paramref name="before"/> and to <paramref name="after"/>: half the stroke, along the mitre, its length limited at sharp corners.</summary>
@@ -383,7 +442,7 @@ internal sealed unsafe class DrawListRenderer : IDisposable
     {
         if (count == 0 || size <= 0f || color.A == 0) return;
         byte[] bytes = start == 0 && count == text.Length ? texts.Get(text) : Part(text.AsSpan(start, count));
-        var font = Fonts.For(size);
+        var font = Fonts.For(size, text.AsSpan(start, count));
         float gap = Fonts.LetterSpacing(size);
         fixed (byte* b = bytes)
         {
@@ -412,7 +471,7 @@ internal sealed unsafe class DrawListRenderer : IDisposable
     public Vector2 Measure(string text, float size)
     {
         byte[] bytes = texts.Get(text);
-        fixed (byte* b = bytes) return Raylib.MeasureTextEx(Fonts.For(size), (sbyte*)b, size, Fonts.LetterSpacing(size));
+        fixed (byte* b = bytes) return Raylib.MeasureTextEx(Fonts.For(size, text), (sbyte*)b, size, Fonts.LetterSpacing(size));
     }
 
     public static RColor ToRaylib(EColor c) => new(c.R, c.G, c.B, c.A);

@@ -104,7 +104,7 @@ public sealed partial class UndeadBossScript : Component
 
     public bool LOCALSCALEISLEFT, LOCALSCALEISRIGHT;
 
-    /// <summary>Direction of the sight ray; (0, 0) until the boss first turns.</summary>
+    /// <summary>Direction of the sight ray: the way the boss faces, and after each turn the way it turned.</summary>
     public Vector2 raycastyon;
 
     /// <summary>The last ray result.</summary>
@@ -129,7 +129,13 @@ public sealed partial class UndeadBossScript : Component
         player = World.FindIncludingInactive(ObjectNames.Hero);
     }
 
-    public override void OnFirstFrame() => timertoattack = publictimer;
+    public override void OnFirstFrame()
+    {
+        timertoattack = publictimer;
+        // It looks the way it faces from the start: a boss that comes in already facing the hero
+        // would otherwise never turn, never see him, and float into him without a blow.
+        if (raycastyon == Vector2.Zero) raycastyon = UndeadFacing.IsLeft(Transform) ? new Vector2(-1f, 0f) : new Vector2(1f, 0f);
+    }
 
     public override void OnFrame()
     {

@@ -74,12 +74,11 @@ public sealed class Enemy_behaviour : Component
     {
         if (target == null) return;
         var e = Transform.LocalEulerAngles;
-        if (Transform.Position.X > target.Position.X) Transform.LocalEulerAngles = e with { Y = 180f };
-        else
-        {
-            Transform.LocalEulerAngles = e with { Y = 0f };
-            Log("Twist");
-        }
+        bool left = Transform.Position.X > target.Position.X;
+        float y = left ? 180f : 0f;
+        // Set only on a change: a turn moves the zones with it, which the physics has to rebuild.
+        if (e.Y != y) Transform.LocalEulerAngles = e with { Y = y };
+        if (!left) Log("Twist");
     }
 
     public void TriggerCooling() => cooling = true;

@@ -54,17 +54,23 @@ public abstract partial class FighterCore
         float px = Tharvalistransform.Position.X;
         float x = Transform.Position.X;
         var origin = raycastpoint.Transform.Position2D;
+        // A ray that looks only for the hero cannot reach him from this far: its answer (no hit)
+        // is known without casting it, which keeps a big crowd cheap.
+        bool beyond = layermask == GameLayers.Mask(GameLayers.Player) && MathF.Abs(px - origin.X) > attackdistance + HeroReachMargin;
         if (px > x)
         {
-            raycasthit2d = World.Physics.Raycast(origin, Vector2.UnitX, attackdistance, layermask);
+            raycasthit2d = beyond ? default : World.Physics.Raycast(origin, Vector2.UnitX, attackdistance, layermask);
             RaycastTest();
         }
         else if (px < x)
         {
-            raycasthit2d = World.Physics.Raycast(origin, -Vector2.UnitX, attackdistance, layermask);
+            raycasthit2d = beyond ? default : World.Physics.Raycast(origin, -Vector2.UnitX, attackdistance, layermask);
             RaycastTest2();
         }
     }
+
+    /// <summary>How far the hero's colliders reach from his centre, with room to spare.</summary>
+    private const float HeroReachMargin = 3f;
 
     /// <summary>U7: in reach, swing when more than the swing interval has passed, otherwise stand; out of reach, walk.</summary>
     public void DecideAttack()
@@ -93,6 +99,7 @@ public abstract partial class FighterCore
     /// <summary>U9: walk toward the hero when nothing holds the fighter back; a patroller outside the arena only once he is detected.</summary>
     public void Chase()
     {
+        heldInCrowd = false;
         if (!git || isAttacking || InReach || ishurting || (HeedsSideCutscenes && PlayerIsInLuidge())) return;
         var chase = Profile.Chase;
         if (chase is FighterChase.PatrolAndDetection or FighterChase.PatrolWithBattleOverride && !InArena())
@@ -113,21 +120,26 @@ public abstract partial class FighterCore
     }
 
     /// <summary>
-    /// The chase's step toward the hero, never past him. It keeps a small spacing in the crowd
-    /// around him: a fighter that would walk into another one standing between it and the hero,
-    /// close to him, holds its ground (it goes on chasing, vertically too, once the way is
-    /// clear). Away from the hero nobody holds back, so a fighter that stopped chasing (a
-    /// patroller that lost sight of him) never blocks the others.
+    /// The chase's step toward the hero, never past him. It keeps a small spacing in the fight
+    /// around him: a fighter that would walk into another one in the fight (in reach of the
+    /// hero, swinging, or itself held behind one who is) between it and the hero holds its
+    /// ground and so joins the fight's queue (it goes on chasing, vertically too, once the way
+    /// is clear). Nobody holds back behind a fighter out of the fight, so one that stopped
+    /// chasing (a patroller that lost sight of him) never blocks the others.
     /// </summary>
     private void StepTowardPlayer(Vector2 target, float maxStep)
     {
         var from = Transform.Position2D;
         var next = EnemyMotion.MoveTowards(from, target, maxStep);
-        if (next.X != from.X && FighterAhead(from, Math.Sign(next.X - from.X), target.X)) next.X = from.X;
+        if (next.X != from.X && FighterAhead(from, Math.Sign(next.X - from.X), target.X))
+        {
+            next.X = from.X;
+            heldInCrowd = true;
+        }
         Transform.Position = new Vector3(next, 0f);
     }
 
-    /// <summary>Another living fighter's body within the crowd spacing ahead, between this fighter and the hero.</summary>
+    /// <summary>Another fighter in the fight, within the crowd spacing ahead, between this fighter and the hero.</summary>
     private bool FighterAhead(Vector2 from, int direction, float playerX)
     {
         if (disabledcollider == null) return false;
@@ -140,8 +152,9 @@ public abstract partial class FighterCore
             if (other.AttachedRigidbody == disabledcollider.AttachedRigidbody || other.IsTrigger) continue;
             float ox = other.Transform.Position.X;
             if ((ox - from.X) * direction <= 0f) continue;
-            float otherToPlayer = MathF.Abs(playerX - ox);
-            if (otherToPlayer < MathF.Abs(playerX - from.X) && otherToPlayer < CrowdRadius) return true;
+            if (MathF.Abs(playerX - ox) >= MathF.Abs(playerX - from.X)) continue;
+            var fighter = other.GameObject.GetComponent<FighterCore>();
+            if (fighter != null && fighter.Enabled && fighter.InTheFight) return true;
         }
         return false;
     }

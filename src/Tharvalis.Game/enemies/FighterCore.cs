@@ -28,8 +28,6 @@ public abstract partial class FighterCore : Component, IDrawable
     /// <summary>How far beside another fighter a chasing fighter stops, so a crowd stays readable.</summary>
     public const float CrowdSpacing = 0.95f;
 
-    /// <summary>How far from the hero the crowd around him reaches.</summary>
-    public const float CrowdRadius = 3.2f;
 
     /// <summary>Tags of the fighters whose touch counts as a collision with another fighter.</summary>
     public static readonly string[] FighterTags =
@@ -223,6 +221,16 @@ public abstract partial class FighterCore : Component, IDrawable
 
     /// <summary>The last reach ray hit something.</summary>
     public bool InReach => raycasthit2d.Collider != null;
+
+    /// <summary>
+    /// In the fight around the hero: in reach of him, swinging, right under him, or held in the
+    /// queue behind one who is.
+    /// </summary>
+    public bool InTheFight => InReach || isAttacking || heldInCrowd || UnderTheHero;
+
+    private bool UnderTheHero => Tharvalistransform != null && MathF.Abs(Tharvalistransform.Position.X - Transform.Position.X) < CrowdSpacing;
+
+    private bool heldInCrowd;
 
     protected bool InArena()
     {

@@ -17,6 +17,9 @@ public sealed class CommandLineTests
         { ["--headless", "--screenshot", "shot.png"], "--screenshot" },
         { ["--headless", "--scene", "nowhere"], "--scene" },
         { ["--headless", "--input", "no-such-script.txt"], "--input" },
+        { ["--fighters", "many"], "--fighters" },
+        { ["--fighters", "-4"], "--fighters" },
+        { ["--fighters", "501"], "--fighters" },
     };
 
     [Theory]
@@ -152,6 +155,20 @@ public sealed class CommandLineTests
         Assert.Contains("scene \"sandbox\", 30 frames", output);
         Assert.Matches(@"simulation: mean \d+\.\d+ ms, p99 \d+\.\d+ ms", output);
         Assert.Matches(@"allocated: [\d.]+ bytes per frame", output);
+    }
+
+    [Fact]
+    public void The_fighters_option_adds_that_many_to_the_arena()
+    {
+        using var data = new TempFolder();
+        var dump = System.IO.Path.Combine(data.Path, "crowd.json");
+        var (code, _, _) = Run(["--headless", "--scene", "yenisahne 3", "--fighters", "12", "--frames", "240", "--dump", dump, "--data-dir", data.Path]);
+        Assert.Equal(0, code);
+        using var doc = System.Text.Json.JsonDocument.Parse(File.ReadAllText(dump));
+        int fighters = 0;
+        foreach (var o in doc.RootElement.GetProperty("objects").EnumerateArray())
+            if (o.GetProperty("path").GetString()!.StartsWith("Crowd/") && o.GetProperty("path").GetString()!.Count(c => c == '/') == 1) fighters++;
+        Assert.Equal(12, fighters);
     }
 
     [LinuxFact]

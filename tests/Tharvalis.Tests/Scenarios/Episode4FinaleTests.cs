@@ -83,11 +83,26 @@ public class Episode4FinaleTests
         var menu = world.FindIncludingInactive("anamenubuton")!;
         Assert.True(test.StepUntil(() => menu.ActiveSelf, 60 * 30));
 
-        world.FindIncludingInactive("anamenubuton")!.GetComponent<MenuGoScript>()!.menugo();
-        test.Step(2);
+        // Every episode finished before: the last button records the fourth and takes no snapshot.
+        for (int e = 1; e <= 3; e++) world.Store.SetString(SaveKeys.EpisodeFinished(e), SaveKeys.IsFinished);
+        world.Store.SetInt("SwordDemage", 90);
+        world.Store.SetInt("SwordDemage" + SaveKeys.AfterEpisode3, 60);
+        world.Store.SetString("chest15", "unlocked");
+        string variantBefore = world.Store.GetString("chest15" + SaveKeys.AfterEpisode2) + world.Store.GetInt("SwordDemage" + SaveKeys.AfterEpisode2);
+        menu.GetComponent<MenuGoScript>()!.menugo();
+        Assert.True(test.StepUntil(() => world.Scenes.ActiveSceneName == SceneNames.MainMenu, 120));
         Assert.Equal(SaveKeys.IsFinished, world.Store.GetString(SaveKeys.EpisodeFinished(4)));
         Assert.Equal(0, world.Store.GetInt(SaveKeys.Continue));
-        Assert.Equal(SceneNames.MainMenu, world.Scenes.ActiveSceneName);
+        Assert.Equal(60, world.Store.GetInt("SwordDemage" + SaveKeys.AfterEpisode3));
+        Assert.Equal(variantBefore, world.Store.GetString("chest15" + SaveKeys.AfterEpisode2) + world.Store.GetInt("SwordDemage" + SaveKeys.AfterEpisode2));
+
+        // On the menu every card asks before restarting; restarting episode 4 gives back the
+        // upgrades it began with and locks its chests again.
+        for (int card = 1; card <= 4; card++)
+            Assert.Equal(EpisodeButtonsClickEvents.CardAction.AskRestart, EpisodeButtonsClickEvents.RuleOf(world.Store, card, centred: true, chosen: false));
+        SavedProgress.RestartEpisode(world.Store, 4);
+        Assert.Equal(60, world.Store.GetInt("SwordDemage"));
+        for (int c = 14; c <= 18; c++) Assert.Equal("locked", world.Store.GetString("chest" + c));
     }
 
     [Theory]

@@ -207,4 +207,22 @@ public class UndeadBossFightTests
         Assert.All(drops, d => Assert.Equal(40f, d));
         Assert.True(f.HeroHealth.currenhealthvalue > 0);
     }
+
+    [Theory]
+    [InlineData(3f, false)]
+    [InlineData(3f, true)]
+    [InlineData(-3f, false)]
+    [InlineData(-3f, true)]
+    public void Whichever_way_it_comes_in_facing_the_boss_sees_the_hero_beside_it_and_strikes(float side, bool facingLeft)
+    {
+        using var f = new UndeadBossFixture();
+        f.Boss.SetActive(false);
+        f.Boss.Transform.EulerAngles = facingLeft ? UndeadFacing.Left : UndeadFacing.Right;
+        f.Boss.Transform.Position = f.Hero.Transform.Position + new Vector3(side, 0f, 0f);
+        f.Boss.SetActive(true);
+        f.Step();
+        Assert.Equal(side > 0f ? -1f : 1f, f.Script.raycastyon.X);
+        Assert.True(f.StepUntil(() => f.State == UndeadAnimatorController.AttackState, 400), "the boss never struck");
+        Assert.Equal(side, f.Boss.Transform.Position.X - f.Hero.Transform.Position.X, 0.6f);
+    }
 }

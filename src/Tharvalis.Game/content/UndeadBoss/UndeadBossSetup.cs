@@ -8,10 +8,7 @@ public sealed record UndeadBossSetup
 {
     public string Name { get; init; } = "UndeadBoss";
     public Vector3 Position { get; init; }
-    /// <summary>
-    /// Starts facing left. Its sight ray gets a direction only when it first turns, so a boss
-    /// placed right of the hero starts facing right and turns to him on its first frame.
-    /// </summary>
+    /// <summary>Starts facing left (it turns to the hero on its first frame either way).</summary>
     public bool FacingLeft { get; init; }
 
     /// <summary>The fight waits for the scene's story to show the boss.</summary>

@@ -35,8 +35,10 @@ public static partial class ArenaScene
         var rightArcher = Archer(world, towers, "Archer2", ArenaLayout.RightTowerX, facingLeft: true);
         coordinator.Archer = leftArcher;
         coordinator.Archer2 = rightArcher;
-        SideView(world, "LeftArcherCam", leftArcher, machine, MainScriptEveryKindofUnimportantstufs.LeftCutsceneState, 5f);
-        SideView(world, "RightArcherCam", rightArcher, machine, MainScriptEveryKindofUnimportantstufs.RightCutsceneState, -5f);
+        SideView(world, "LeftArcherCam", leftArcher, machine, MainScriptEveryKindofUnimportantstufs.LeftCutsceneState, 4f);
+        SideView(world, "RightArcherCam", rightArcher, machine, MainScriptEveryKindofUnimportantstufs.RightCutsceneState, -4f);
+        WarningCaption(world, "LeftTowerWarning", leftArcher, machine, MainScriptEveryKindofUnimportantstufs.LeftCutsceneState, coordinator, 3.5f);
+        WarningCaption(world, "RightTowerWarning", rightArcher, machine, MainScriptEveryKindofUnimportantstufs.RightCutsceneState, coordinator, -3.5f);
 
         var voices = world.CreateObject("TowerVoices", towers);
         coordinator.whereyougoing = SceneKit.Sound(world, voices, "whereyougoing", SoundBank.Shout, 0.8f);
@@ -60,7 +62,7 @@ public static partial class ArenaScene
     {
         var o = world.CreateObject(name, parent);
         o.Transform.Position = new Vector3(x, ArenaLayout.TowerTop, 0f);
-        o.Transform.LocalScale = new Vector3(facingLeft ? -1f : 1f, 1f, 1f);
+        o.Transform.LocalScale = new Vector3(facingLeft ? -1.4f : 1.4f, 1.4f, 1f);
         o.AddComponent<Animator>().Controller = ArenaCutscenes.Archer;
         var r = o.AddComponent<SpriteRenderer>();
         r.Sprite = ArcherSprite();
@@ -71,9 +73,26 @@ public static partial class ArenaScene
         return o;
     }
 
+    private static void WarningCaption(World world, string name, GameObject archer, Animator machine, string state,
+        MainScriptEveryKindofUnimportantstufs coordinator, float side)
+    {
+        var label = Hud.Label(world, world.CreateObject(name), "Words", "", Vector2.Zero, 34, Hud.Parchment);
+        label.Size = new Vector2(620, 48);
+        label.Align = TextAlign.Center;
+        label.Pivot = new Vector2(0.5f, 0.5f);
+        var follower = label.GameObject.AddComponent<WorldPointFollower>();
+        follower.Target = archer.Transform;
+        follower.Offset = new Vector3(side, 3.2f, 0f);
+        var caption = label.GameObject.AddComponent<TowerWarningCaption>();
+        caption.Machine = machine;
+        caption.State = state;
+        caption.Coordinator = coordinator;
+        caption.Label = label;
+    }
+
     private static void SideView(World world, string name, GameObject archer, Animator machine, string state, float lookAhead)
     {
-        var view = SceneKit.Marker(world, name + "View", archer.Position2D + new Vector2(lookAhead, -3f));
+        var view = SceneKit.Marker(world, name + "View", archer.Position2D + new Vector2(lookAhead, 0.5f));
         var o = world.CreateObject(name);
         var cam = o.AddComponent<VirtualCamera>();
         cam.Follow = view.Transform;

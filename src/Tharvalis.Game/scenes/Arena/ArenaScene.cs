@@ -27,6 +27,7 @@ public static partial class ArenaScene
     public static void BuildFromFloor(World world, int floor)
     {
         var parts = BuildArena(world);
+        EpisodeOneScenes.AddStory(world, parts, withOpening: false);
         using var _ = world.Building();
         var shortcut = world.CreateObject("ArenaShortcut").AddComponent<ArenaShortcut>();
         shortcut.Floor = floor;

@@ -160,15 +160,8 @@ public static class Hud
     public static UiText Label(World world, GameObject parent, string name, string text, Vector2 offset, float size, Color color,
         Vector2? anchor = null, TextAlign align = TextAlign.Left)
     {
-        var o = world.CreateObject(name, parent);
-        var t = o.AddComponent<UiText>();
-        var a = anchor ?? Vector2.Zero;
-        t.Place(a, offset, new Vector2(400, size * 1.3f));
-        t.Text = text;
-        t.FontSize = size;
-        t.Color = color;
-        t.Align = align;
-        t.ShadowColor = Ink.WithAlpha((byte)200);
+        var t = UiKit.Label(world, parent, name, text, anchor ?? Vector2.Zero, offset, new Vector2(400, size * 1.3f), size, color, align);
+        // The HUD sits on every backdrop: its labels carry an outline as well as the shadow.
         t.OutlineColor = Ink;
         t.OutlineWidth = 2;
         return t;
@@ -204,15 +197,11 @@ public static class Hud
         bg.Color = new Color(12, 4, 4, 235);
         backgroundObj.SetActive(false);
 
-        var buttonObj = world.CreateObject("RestartButton", backgroundObj);
-        var button = buttonObj.AddComponent<UiButton>();
-        button.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 110), new Vector2(300, 76));
-        button.Label = "Restart";
-        button.LabelSize = 34;
-        button.Color = new Color(150, 36, 26);
-        button.OutlineColor = Ink;
+        var button = UiKit.Button(world, backgroundObj, "RestartButton", "Restart", new Vector2(0.5f, 0.5f), new Vector2(0, 110),
+            new Vector2(300, 76), UiKit.ButtonStyle.Primary, 34);
         button.OutlineWidth = 4;
         button.CornerRadius = 12;
+        var buttonObj = button.GameObject;
         var buttonAnim = buttonObj.AddComponent<Animator>();
         buttonAnim.Controller = RestartButtonController;
         // Enter, Space or the pad's A press it once it shows.

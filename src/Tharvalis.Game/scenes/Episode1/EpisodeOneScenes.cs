@@ -14,9 +14,11 @@ public static class EpisodeOneScenes
 
     public static void BuildRetry(World world) => Build(world, withOpening: false);
 
-    private static void Build(World world, bool withOpening)
+    private static void Build(World world, bool withOpening) => AddStory(world, ArenaScene.BuildArena(world), withOpening);
+
+    /// <summary>Adds the story to a built arena (the two scenes, and the arena's development entries from a later floor).</summary>
+    public static void AddStory(World world, ArenaParts arena, bool withOpening)
     {
-        var arena = ArenaScene.BuildArena(world);
         using var _ = world.Building();
         EpisodeOneStory.Build(world, Stage(arena), withOpening);
 

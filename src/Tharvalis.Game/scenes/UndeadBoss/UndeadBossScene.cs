@@ -77,8 +77,10 @@ public static class UndeadBossScene
             LeftArcher = new Vector2(Left, FloorTop + 12f),
             RightArcher = new Vector2(Right, FloorTop + 12f),
         }, withOpening: false);
-        var health = world.FindIncludingInactive("UndeadBoss")!.GetComponent<UndeadCan>()!;
-        health.maxhealth = StoryBossHealth;
+        var boss = world.FindIncludingInactive("UndeadBoss")!;
+        boss.GetComponent<UndeadCan>()!.maxhealth = StoryBossHealth;
+        // Only the last phase is left to it.
+        boss.GetComponent<UndeadBossScript>()!.supersaldırııcıncandegeri = 400;
     }
 
     /// <summary>The floor, its walls, the HUD, the hero and the camera; returns the hero.</summary>

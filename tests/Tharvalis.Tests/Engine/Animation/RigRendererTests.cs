@@ -201,6 +201,30 @@ public class RigRendererTests
         Assert.Equal(0.2f, list.Commands[2].Width, 5);
     }
 
+    [Theory]
+    // Pixels per unit of the view (720 / (2 x half height)) x the rod's radius of 0.2 x scale.
+    [InlineData(1f, 60f, RigRenderer.MinCapsuleSegments)] // 1.2 pixels: a half hexagon
+    [InlineData(1f, 20f, 3)]                               // 3.6 pixels
+    [InlineData(1f, 12f, 4)]                               // 6 pixels
+    [InlineData(4f, 30f, 5)]                               // 9.6 pixels
+    [InlineData(1f, 3f, RigShape.CapsuleSegments)]         // 24 pixels: all there are
+    public void A_capsule_gets_as_many_points_as_its_size_on_the_canvas_needs(float scale, float halfHeight, int segments)
+    {
+        var rig = new CharacterRig("limb");
+        rig.AddBone("leg").Capsule(Vector2.Zero, new Vector2(0f, -1f), 0.2f, Skin);
+        var (world, hero, _, _) = Scene(rig);
+        hero.Transform.LocalScale = new Vector3(scale, scale, 1f);
+        var list = new DrawList { View = new CameraView(new Vector2(10f, 2f), halfHeight) };
+        world.BuildDrawList(list);
+
+        var capsule = PolygonAt(list, 0);
+        Assert.Equal(2 * (segments + 1), capsule.Length);
+        // The chords stay within half a pixel of the round ends.
+        float radiusPixels = 0.2f * scale * list.View.PixelsPerUnit;
+        Assert.True(segments == RigShape.CapsuleSegments || segments == RigRenderer.MinCapsuleSegments
+                    || radiusPixels * (1f - MathF.Cos(MathF.PI / (2f * segments))) <= 0.5f);
+    }
+
     [Fact]
     public void Without_an_animator_the_rig_stands_at_rest()
     {

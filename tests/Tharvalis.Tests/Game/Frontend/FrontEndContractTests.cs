@@ -67,6 +67,13 @@ public class FrontEndContractTests
         foreach (var b in buttons)
             foreach (var binding in b.OnClick.Bindings)
                 Assert.DoesNotContain(binding.Operation, DevelopmentOnly);
+        // Nor does any animation call them.
+        foreach (var o in world.Objects)
+            foreach (var c in o.Components)
+                if (c is Animator { Controller: { } controller })
+                    foreach (var clip in controller.Clips)
+                        foreach (var e in clip.Events)
+                            Assert.DoesNotContain(e.FunctionName, DevelopmentOnly);
     }
 
     [Theory]

@@ -220,6 +220,7 @@ public class SpawnerRulesTests
         f.Kill(f.Member("secondfloorCombatSkeleton2"));
         Assert.True(f.Member("ucanpislik5").ActiveSelf && f.Member("ucanpislik6").ActiveSelf);
         Assert.True(f.Member("BigAxeSkeletonsecondfloor1").ActiveSelf);
+        Assert.Equal(spartanX, f.Member("BigAxeSkeletonsecondfloor1").Transform.Position.X, 3);
         f.Kill(f.Member("ucanpislik5"));
         f.Kill(f.Member("ucanpislik6"));
         Assert.True(f.Member("ucanpislik7").ActiveSelf);
