@@ -102,6 +102,7 @@ public sealed partial class OLUMLUENEMYLOGIC : Component
 
     public override void OnFrame()
     {
+        kucukpıcler.Clear();
         World.FindAllWithTag(Tags.LittleMonster, kucukpıcler);
         if (slider != null) slider.Value = CurrentHealthValue;
         if (CurrentHealthValue <= 0) animasyon?.SetTrigger(DeadTrigger);

@@ -100,6 +100,7 @@ public static class LightningCasterFactory
             var drawing = root.AddComponent<RigRenderer>();
             drawing.Rig = CasterRig.Shared;
             drawing.SortingOrder = 14;
+            root.AddComponent<CombatFeedback>().Material = HitMaterial.Bone;
             return root;
         }
     }

@@ -30,7 +30,7 @@ public static class FireColumnFactory
         var body = o.AddComponent<Rigidbody2D>();
         body.BodyType = RigidbodyType2D.Kinematic;
         var box = o.AddComponent<BoxCollider2D>();
-        box.Size = new Vector2(Width * 0.8f, Height * 0.9f);
+        box.Size = new Vector2(Width, Height * 0.9f);
         box.Offset = new Vector2(0f, Height * 0.45f);
         box.IsTrigger = true;
         var script = o.AddComponent<FireColumnScript>();

@@ -50,8 +50,8 @@ public static class HeroFactory
     /// <summary>The fire columns' markers, in his own space: near and far on either side (world distance x his scale).</summary>
     public static readonly string[] FirePointNames = { "FirstPoint", "SecondPoint", "ThirdPoint", "FourthPoint" };
 
-    public const float FireNear = 2.4f;
-    public const float FireFar = 4.8f;
+    public const float FireNear = 1.2f;
+    public const float FireFar = 3.4f;
     public const string SoundsName = "Sounds";
 
     /// <summary>The centre position of a hero standing on ground whose top is at <paramref name="groundTop"/>.</summary>
