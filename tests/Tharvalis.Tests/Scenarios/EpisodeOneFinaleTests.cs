@@ -83,7 +83,13 @@ public class EpisodeOneFinaleTests
 
         var finish = f.Hero.GetComponent<tharvalisbitirici>()!;
         Assert.True(f.StepUntil(() => finish.Enabled, 1200), "the hero never answered the king");
-        Assert.True(f.StepUntil(() => finish.canattack, 600), $"he never reached the jump mark (stopped at {f.Hero.Transform.Position})");
+        bool facedBack = false;
+        Assert.True(f.StepUntil(() =>
+        {
+            if (f.Hero.Transform.LocalScale.X < 0f) facedBack = true;
+            return finish.canattack;
+        }, 600), $"he never reached the jump mark (stopped at {f.Hero.Transform.Position})");
+        Assert.False(facedBack, "he ran at the king facing away from him");
         Assert.True(f.StepUntil(() => w.Find("TharvalisKingHead(Clone)") != null, 60));
         var king = w.Find(ObjectNames.King)!.Transform.Position;
         Assert.InRange(f.Hero.Transform.Position.X, king.X - 4f, king.X + 1.5f);
