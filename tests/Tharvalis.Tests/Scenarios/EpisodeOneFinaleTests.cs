@@ -78,6 +78,11 @@ public class EpisodeOneFinaleTests
         f.Step(120);
         f.Health.slidervalue(f.Health.Currenthealthvalue);
         Assert.True(f.StepUntil(() => f.Death.undeadisnomore, 600));
+        // Everything the hero does on his own stops with the boss.
+        Assert.Same(f.Death, f.Hero.GetComponent<Hareket>()!.undead);
+        Assert.Same(f.Death, f.Hero.GetComponent<ComboHits>()!.undead);
+        Assert.Same(f.Death, f.Hero.GetComponent<toAttackOnAir>()!.undead);
+        Assert.Same(f.Death, f.Hero.GetComponent<OnGuard>()!.undead);
         var collapse = f.Death.lastposition!.Transform.Position;
         Assert.Equal(collapse.X, f.Boss.Transform.Position.X, 0.01f);
 
