@@ -122,9 +122,20 @@ public sealed partial class OLUMLUENEMYLOGIC
     /// <summary>A small monster at that point.</summary>
     public GameObject? KucukPıcInstantiater(Vector3 simsekposition)
     {
-        if (kucukpicAnaObje == null) return null;
+        if (kucukpicAnaObje == null || AtSummonLimit()) return null;
         summonedThisEscape = true;
+        // A bolt by a wall must not drop its monster where the hero cannot reach it.
+        if (SummonRight > SummonLeft) simsekposition.X = Math.Clamp(simsekposition.X, SummonLeft, SummonRight);
         return Instantiate(kucukpicAnaObje, simsekposition, Vector3.Zero);
+    }
+
+    /// <summary>As many of its small monsters stand as the clearing takes.</summary>
+    public bool AtSummonLimit()
+    {
+        if (SummonLimit <= 0) return false;
+        kucukpıcler.Clear();
+        World.FindAllWithTag(Tags.LittleMonster, kucukpıcler);
+        return kucukpıcler.Count >= SummonLimit;
     }
 
     /// <summary>The death clip: the cry, and the hero's closing words begin.</summary>

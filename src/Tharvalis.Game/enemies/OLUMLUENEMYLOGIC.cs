@@ -74,6 +74,13 @@ public sealed partial class OLUMLUENEMYLOGIC : Component
     public Animator? animasyon;
     public List<GameObject> kucukpıcler = new();
 
+    /// <summary>While this many of its small monsters stand (0: no limit), it calls no more, by cast or bolt: the clearing never fills with them.</summary>
+    public int SummonLimit;
+
+    /// <summary>The clearing's walls: a small monster called beyond them appears just inside (both 0: anywhere).</summary>
+    public float SummonLeft;
+    public float SummonRight;
+
     /// <summary>Small monsters have been called in this escape (so none left means they are beaten, not yet to come).</summary>
     public bool summonedThisEscape;
 
@@ -151,8 +158,11 @@ public sealed partial class OLUMLUENEMYLOGIC : Component
         // means they are beaten as surely as one left does.
         if (n > 1 || (n == 0 && !summonedThisEscape))
         {
-            Log("CASTTTTT");
-            iscasttrue();
+            if (!AtSummonLimit())
+            {
+                Log("CASTTTTT");
+                iscasttrue();
+            }
             Timer2forcast = DefaultTimer2forcast;
         }
         else

@@ -59,17 +59,26 @@ public sealed class FightCamera : Component
     {
         vcam = GetComponent<VirtualCamera>();
         if (vcam == null) return;
-        hero = vcam.Follow;
-        mover = hero?.GameObject.GetComponent<CharacterController2D>();
-        body = hero?.GameObject.GetComponent<Rigidbody2D>();
-        smooth = hero?.GameObject.GetComponent<SmoothMotion>();
         baseOffset = vcam.FollowOffset;
         baseHalfHeight = vcam.HalfHeight;
+        Target(vcam.Follow);
+    }
+
+    /// <summary>Frames whoever the camera follows now (a scene may hand it to someone else).</summary>
+    private void Target(Transform? follow)
+    {
+        hero = follow;
+        mover = follow?.GameObject.GetComponent<CharacterController2D>();
+        body = follow?.GameObject.GetComponent<Rigidbody2D>();
+        smooth = follow?.GameObject.GetComponent<SmoothMotion>();
+        started = false;
     }
 
     public override void OnFrame()
     {
-        if (vcam == null || hero == null || hero.GameObject.IsGone) return;
+        if (vcam == null) return;
+        if (!ReferenceEquals(vcam.Follow, hero)) Target(vcam.Follow);
+        if (hero == null || hero.GameObject.IsGone) return;
         float dt = Time.FrameDeltaTime;
         var at = hero.Position2D;
         float facing = hero.IsMirrored ? -1f : 1f;

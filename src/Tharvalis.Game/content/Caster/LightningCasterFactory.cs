@@ -28,6 +28,9 @@ public static class LightningCasterFactory
         public float AttackRadius { get; init; } = 1.6f;
         public float ReachDistance { get; init; } = 1.2f;
         public float WalkSpeed { get; init; } = 3.2f;
+        public int SummonLimit { get; init; } = 4;
+        public float SummonLeft { get; init; }
+        public float SummonRight { get; init; }
         public shieldbar? ShieldBar { get; init; }
         public ObjectTemplate? BloodEffect { get; init; }
         public ObjectTemplate? Lightning { get; init; }
@@ -75,6 +78,9 @@ public static class LightningCasterFactory
                 AttackRadius = setup.AttackRadius,
                 attackdistance = setup.ReachDistance,
                 movementspeed = setup.WalkSpeed,
+                SummonLimit = setup.SummonLimit,
+                SummonLeft = setup.SummonLeft,
+                SummonRight = setup.SummonRight,
                 layermask = GameLayers.Mask(GameLayers.Player),
                 shieldbarscript = setup.ShieldBar,
                 BloodEffect = setup.BloodEffect,

@@ -162,7 +162,7 @@ public static class HeroFactory
         combo.simpleskeletonbloodeffect = links.BloodEffect;
         combo.attackpoint = attackPoint;
         combo.attackrange = AttackRange;
-        combo.layermask = GameLayers.Mask(GameLayers.Enemy);
+        combo.layermask = GameLayers.Mask(GameLayers.Enemy, GameLayers.Swarm);
         combo.firstswordattack = swing1;
         combo.secondswordattack = swing2;
         combo.thirswordattack = swing3;
@@ -176,7 +176,7 @@ public static class HeroFactory
         airCombo.comboDelay = AirComboDelay;
         airCombo.attackpointinair = airAttackPoint;
         airCombo.attackrange = AirAttackRange;
-        airCombo.layermask = GameLayers.Mask(GameLayers.Enemy);
+        airCombo.layermask = GameLayers.Mask(GameLayers.Enemy, GameLayers.Swarm);
         airCombo.gettincutsound = cut;
         airCombo.simpleskeletonbloodeffect = links.BloodEffect;
         airCombo.attackinairsound1 = swing1;

@@ -27,7 +27,7 @@ public static class StoryKit
 
     /// <summary>
     /// A parchment panel with the speaker's name and a typed label. Its pivot is the corner
-    /// nearest its speaker: the bottom left for a panel up and right of him; a panel hung to the
+    /// near its speaker: for a panel up and right of him, its bottom edge a little left of its middle; a panel hung to the
     /// left lies wholly left of its point (its pivot half a panel beyond its bottom right), so a
     /// speaker at the right of the view keeps his words on screen.
     /// </summary>
@@ -37,7 +37,7 @@ public static class StoryKit
         var panel = world.CreateObject(name);
         var board = panel.AddComponent<UiImage>();
         board.Size = new Vector2(520, 130);
-        board.Pivot = hangsLeft ? new Vector2(1.5f, 1f) : new Vector2(0f, 1f);
+        board.Pivot = hangsLeft ? new Vector2(1.5f, 1f) : new Vector2(0.4f, 1f);
         board.Color = Hud.Parchment;
         board.OutlineColor = Hud.Ink;
         board.OutlineWidth = 4;

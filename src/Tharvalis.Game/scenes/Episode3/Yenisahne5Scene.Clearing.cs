@@ -14,8 +14,8 @@ public static partial class Yenisahne5Scene
     /// </summary>
     public const int CasterHealth = 2400;
 
-    /// <summary>The small monsters it summons: quick to fall, but many.</summary>
-    public const int SmallMonsterHealth = 60;
+    /// <summary>The small monsters it summons: one blow fells one, but they come five at a time.</summary>
+    public const int SmallMonsterHealth = 40;
 
     public const string FirstWords = "You Hid Behind Your Storms... But Even Lightning Falls In The End.";
     public const string SecondWords = "The Forest Is Quiet Now. Its Master Is Gone.";
@@ -79,6 +79,8 @@ public static partial class Yenisahne5Scene
             Teleport1 = teleports[0],
             Teleport2 = teleports[1],
             Teleport3 = teleports[2],
+            SummonLeft = L.ClearingLeft + 1.5f,
+            SummonRight = L.ClearingRight - 1.5f,
         });
         caster.SetParent(clearing, keepWorldPosition: true);
 
@@ -100,13 +102,15 @@ public static partial class Yenisahne5Scene
         Ending(world, parts, clearing);
     }
 
-    /// <summary>The small monster: a fast skeleton, smaller and weaker, tagged "kucukcanavar"; the battle sends it at the hero at once.</summary>
+    /// <summary>
+    /// The small monster: a fast skeleton, weaker, tagged "kucukcanavar"; the battle sends it at
+    /// the hero at once. They come as a swarm that runs through him and each other.
+    /// </summary>
     private static ObjectTemplate SmallMonster(Parts parts)
     {
         var setup = parts.Fighter with
         {
             Name = "kucukpicAnaObje",
-            Scale = 1.05f,
             MaxHealth = SmallMonsterHealth,
             Demage = 12,
             FacingLeft = true,
@@ -115,6 +119,8 @@ public static partial class Yenisahne5Scene
         {
             FighterFactory.Fill(root, FastSkeletonFactory.Kind, setup);
             root.Tag = Tags.LittleMonster;
+            root.Layer = GameLayers.Swarm;
+            root.FindChild(FighterFactory.HeadName)!.Layer = GameLayers.Swarm;
         });
     }
 

@@ -111,7 +111,7 @@ public static class UndeadBossScene
         return hero;
     }
 
-    /// <summary>The hero's controls stop once the boss's death routine says it is no more.</summary>
+    /// <summary>The hero's movement, strikes on the ground and in the air and guard stop once the boss's death routine says it is no more.</summary>
     public static void HeroLinksToBoss(GameObject hero, UndeadBossIsDead death)
     {
         var move = hero.GetComponent<Hareket>();
@@ -120,5 +120,7 @@ public static class UndeadBossScene
         if (guard != null) guard.undead = death;
         var combo = hero.GetComponent<ComboHits>();
         if (combo != null) combo.undead = death;
+        var air = hero.GetComponent<toAttackOnAir>();
+        if (air != null) air.undead = death;
     }
 }

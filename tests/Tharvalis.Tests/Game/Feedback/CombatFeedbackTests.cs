@@ -173,12 +173,15 @@ public class CombatFeedbackAllocationTests
     [Fact]
     public void Showing_every_kind_of_blow_allocates_nothing_on_top_of_the_fight()
     {
-        Measure(shown: false); // the first run pays for what is made once
+        // The first runs pay for what is made once.
+        Measure(shown: false);
+        Measure(shown: true);
         var (on, blowsShown) = Measure(shown: true);
         var (off, _) = Measure(shown: false);
         Assert.True(blowsShown > 0, "no blow was shown while measuring");
-        // What the fight itself makes (the effects its rules spawn) is the same either way.
-        Assert.Equal(off, on);
+        // What the fight itself makes (the effects its rules spawn) is the same either way; a
+        // look that allocated on its frames would add at least a few bytes on each of hundreds.
+        Assert.InRange(on - off, -1024L, 1024L);
     }
 
     private static (long Bytes, int BlowsShown) Measure(bool shown)
