@@ -18,7 +18,7 @@ public static class SkillBanner
     public static ObjectTemplate Template() => new(Name, o =>
     {
         var plate = o.AddComponent<UiImage>();
-        plate.Place(new Vector2(0.5f, 0f), new Vector2(-260, 96), new Vector2(520, 64));
+        plate.Place(new Vector2(0.5f, 0f), new Vector2(0, 96), new Vector2(520, 64));
         plate.Color = new Color(24, 10, 6, 220);
         plate.CornerRadius = 16;
         plate.OutlineColor = Hud.PowerFlame;
