@@ -42,6 +42,8 @@ internal sealed class DesktopHost
         // Opening the window takes the library a good tenth of a second. Meanwhile another thread
         // reads the settings and the controls and rehearses the first scene once, so the runtime
         // has compiled the game's code by the time the real one is built.
+        // The sound device opens beside it too (it has nothing to do with the window).
+        var opening = Task.Run(() => new RaylibAudio(log.Write));
         var prepared = Task.Run(() =>
         {
             var loaded = HostSettings.LoadOrCreate(dataFolder, log.Write);
@@ -63,12 +65,10 @@ internal sealed class DesktopHost
         log.Write("font: " + fonts.Source);
         var renderer = new DrawListRenderer(fonts);
 
-        var audio = new RaylibAudio(log.Write)
-        {
-            MusicVolume = settings.MusicVolume,
-            EffectsVolume = settings.EffectsVolume,
-            Muted = options.Mute || settings.Muted,
-        };
+        var audio = opening.GetAwaiter().GetResult();
+        audio.MusicVolume = settings.MusicVolume;
+        audio.EffectsVolume = settings.EffectsVolume;
+        audio.Muted = options.Mute || settings.Muted;
         audio.Prepare(SoundBank.All);
 
         GameSession session;

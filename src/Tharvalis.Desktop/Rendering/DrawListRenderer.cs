@@ -442,7 +442,7 @@ internal sealed unsafe class DrawListRenderer : IDisposable
     {
         if (count == 0 || size <= 0f || color.A == 0) return;
         byte[] bytes = start == 0 && count == text.Length ? texts.Get(text) : Part(text.AsSpan(start, count));
-        var font = Fonts.For(size);
+        var font = Fonts.For(size, text.AsSpan(start, count));
         float gap = Fonts.LetterSpacing(size);
         fixed (byte* b = bytes)
         {
@@ -471,7 +471,7 @@ internal sealed unsafe class DrawListRenderer : IDisposable
     public Vector2 Measure(string text, float size)
     {
         byte[] bytes = texts.Get(text);
-        fixed (byte* b = bytes) return Raylib.MeasureTextEx(Fonts.For(size), (sbyte*)b, size, Fonts.LetterSpacing(size));
+        fixed (byte* b = bytes) return Raylib.MeasureTextEx(Fonts.For(size, text), (sbyte*)b, size, Fonts.LetterSpacing(size));
     }
 
     public static RColor ToRaylib(EColor c) => new(c.R, c.G, c.B, c.A);

@@ -16,7 +16,7 @@ internal sealed unsafe class FontMetrics(GameFonts fonts)
     {
         if (text.IsEmpty || fontSize <= 0f) return 0f;
         int band = GameFonts.BandOf(fontSize);
-        var font = fonts.ForBand(band);
+        var font = fonts.ForBand(band, text);
         float sum = 0f;
         int count = 0;
         foreach (var rune in text.EnumerateRunes())
@@ -31,6 +31,7 @@ internal sealed unsafe class FontMetrics(GameFonts fonts)
     {
         long key = ((long)band << 32) | (uint)codepoint;
         if (advances.TryGetValue(key, out float a)) return a;
+        // (A large band made again with more letters measures its old letters the same.)
         int i = Raylib.GetGlyphIndex(font, codepoint);
         var g = font.Glyphs[i];
         a = g.AdvanceX != 0 ? g.AdvanceX : font.Recs[i].Width + g.OffsetX;

@@ -7,7 +7,10 @@ namespace Tharvalis.Desktop;
 /// size, the first time a text of that size is drawn or measured, so texts stay sharp without
 /// mipmaps (which under software GL cost tens of milliseconds to make) and nothing is made
 /// before it is needed. A text is drawn from the smallest band at least its size, scaled down a
-/// little. Without a usable TTF every size uses the built-in font with the Turkish letters added.
+/// little. Large bands (titles) would take many milliseconds to make with every letter, so they
+/// are made with the letters of the texts drawn at them so far, and made again, rarely, when a
+/// text brings a new letter. Without a usable TTF every size uses the built-in font with the
+/// Turkish letters added.
 /// </summary>
 internal sealed class GameFonts : IDisposable
 {
@@ -17,6 +20,10 @@ internal sealed class GameFonts : IDisposable
     private readonly string? path;
     private readonly int[] codepoints;
     private readonly Font?[] loaded = new Font?[Bands.Length];
+    private readonly List<int>?[] letters = new List<int>?[Bands.Length];
+
+    /// <summary>Bands from this pixel size up are made with the letters their texts use.</summary>
+    public const int LargeBand = 70;
     private Font fallback;
     private bool fallbackMade;
 
@@ -53,12 +60,34 @@ internal sealed class GameFonts : IDisposable
         return Bands.Length - 1;
     }
 
-    public Font For(float size) => ForBand(BandOf(size));
+    /// <summary>The font to draw <paramref name="text"/> at <paramref name="size"/> pixels with.</summary>
+    public Font For(float size, ReadOnlySpan<char> text) => ForBand(BandOf(size), text);
 
-    public Font ForBand(int band)
+    public Font ForBand(int band, ReadOnlySpan<char> text)
     {
-        if (loaded[band] is Font f) return f;
-        Font font = path != null ? FontLoader.LoadTtf(path, Bands[band], codepoints) ?? Fallback() : Fallback();
+        if (path == null || Bands[band] < LargeBand)
+        {
+            if (loaded[band] is Font f) return f;
+            Font made = path != null ? FontLoader.LoadTtf(path, Bands[band], codepoints) ?? Fallback() : Fallback();
+            loaded[band] = made;
+            return made;
+        }
+        var have = letters[band] ??= new List<int>();
+        bool grew = false;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            int cp = rune.Value;
+            if (have.Contains(cp) || Array.IndexOf(codepoints, cp) < 0) continue;
+            have.Add(cp);
+            grew = true;
+        }
+        if (loaded[band] is Font old)
+        {
+            if (!grew) return old;
+            if (!fallbackMade || old.Texture.Id != fallback.Texture.Id) Raylib.UnloadFont(old);
+        }
+        if (have.Count == 0) have.Add(' ');
+        Font font = FontLoader.LoadTtf(path, Bands[band], have.ToArray()) ?? Fallback();
         loaded[band] = font;
         return font;
     }

@@ -53,7 +53,7 @@ public static class HitDispatch
     public static HitRow? Find(HitRow[] table, GameObject struck)
     {
         for (int i = 0; i < table.Length; i++)
-            if (struck.CompareTag(table[i].Tag)) return table[i];
+            if (table[i].Matches(struck)) return table[i];
         return null;
     }
 

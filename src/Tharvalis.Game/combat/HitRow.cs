@@ -8,6 +8,9 @@ public delegate void HitDelivery(GameObject struck, int amount);
 /// <summary>Whether a strike (1 to 3) on that object is dealt at all; a failing row is skipped without sound or effect.</summary>
 public delegate bool HitCondition(GameObject struck, int strike);
 
+/// <summary>Whether a fire column or bolt deals its row to that object (the column's own tag and name decide some rows).</summary>
+public delegate bool ColumnCondition(GameObject column, GameObject struck);
+
 /// <summary>
 /// One row of a hit dispatch table: the tag it matches, who takes the hit and through which
 /// operation, the amount of each strike, the effect, the shake, the log line and an optional
@@ -17,7 +20,11 @@ public delegate bool HitCondition(GameObject struck, int strike);
 /// </summary>
 public sealed class HitRow
 {
+    /// <summary>The tag the row matches, or the object name when <see cref="Match"/> says so.</summary>
     public required string Tag { get; init; }
+
+    /// <summary>Whether <see cref="Tag"/> is compared with the struck object's tag (most rows) or its name.</summary>
+    public HitMatch Match { get; init; } = HitMatch.Tag;
 
     /// <summary>The class and operation that takes the hit, for example "SkeletonCharacterLogic.gethurt".</summary>
     public required string Operation { get; init; }
@@ -53,6 +60,12 @@ public sealed class HitRow
 
     public HitCondition? Condition { get; init; }
 
+    /// <summary>For the fire-column table: a test of the column against the struck object.</summary>
+    public ColumnCondition? FromColumn { get; init; }
+
+    /// <summary>Whether the row is for that object.</summary>
+    public bool Matches(GameObject struck) => Match == HitMatch.Name ? struck.Name == Tag : struck.CompareTag(Tag);
+
     /// <summary>The amount of strike 1, 2 or 3.</summary>
     public StrikeAmount Amount(int strike) => strike switch
     {
@@ -67,7 +80,7 @@ public sealed class HitRow
     /// <summary>The same row for another tag (two tags that reach one class).</summary>
     public HitRow ForTag(string tag) => new()
     {
-        Tag = tag, Operation = Operation, Receiver = Receiver, Deliver = Deliver,
+        Tag = tag, Match = Match, Operation = Operation, Receiver = Receiver, Deliver = Deliver, FromColumn = FromColumn,
         Strike1 = Strike1, Strike2 = Strike2, Strike3 = Strike3, Effect = Effect, Shake = Shake,
         Log = Log, LogOnFirstStrikeOnly = LogOnFirstStrikeOnly, Condition = Condition,
     };

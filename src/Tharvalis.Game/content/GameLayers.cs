@@ -31,6 +31,13 @@ public static class GameLayers
     /// <summary>A dead enemy's corpse collider: lies on the ground, meets nothing else.</summary>
     public const int Corpse = 14;
 
+    /// <summary>
+    /// A swarm that runs through the hero and through each other (the caster's small monsters):
+    /// they meet the ground only, so the hero is never carried on their heads; his strikes and
+    /// the fire columns still find them.
+    /// </summary>
+    public const int Swarm = 15;
+
     public static int Mask(int layer) => 1 << layer;
 
     public static int Mask(int a, int b) => (1 << a) | (1 << b);
@@ -45,6 +52,7 @@ public static class GameLayers
         l.Define(Pickup, "Pickup");
         l.Define(Sensor, "Sensor");
         l.Define(Corpse, "Corpse");
+        l.Define(Swarm, "Swarm");
 
         var p = world.Physics;
         // Pickups meet the ground and the hero only.
@@ -59,6 +67,8 @@ public static class GameLayers
         p.IgnoreLayerCollision(EnemyHead, Enemy);
         p.IgnoreLayerCollision(EnemyHead, EnemyHead);
         p.IgnoreLayerCollision(EnemyHead, Ground);
+        foreach (var other in new[] { Player, Enemy, EnemyHead, Pickup, Swarm })
+            p.IgnoreLayerCollision(Swarm, other);
         // Corpses lie on the ground and block nobody.
         for (int i = 0; i < Layers.Count; i++)
             if (i != Ground) p.IgnoreLayerCollision(Corpse, i);

@@ -2,8 +2,8 @@ namespace Tharvalis.Game;
 
 /// <summary>
 /// The lightning caster's rows of the hero's hit dispatch (tag "Olumlu"): the undead effect and
-/// the boss shake; on the ground not while it plays its death. Its damage call
-/// (<c>OLUMLUENEMYLOGIC.GetHit</c> on its static instance) joins the rows with the caster.
+/// the boss shake; on the ground not while it plays its death. The caster made last takes
+/// the hit (<see cref="OLUMLUENEMYLOGIC.instance"/>).
 /// </summary>
 public static class LightningCasterHitRows
 {
@@ -13,6 +13,7 @@ public static class LightningCasterHitRows
     public static readonly HitRow Ground = new()
     {
         Tag = Tag, Operation = "OLUMLUENEMYLOGIC.GetHit", Receiver = HitReceiver.Static,
+        Deliver = static (_, amount) => OLUMLUENEMYLOGIC.instance?.GetHit(amount),
         Effect = HitEffect.Undead, Shake = HitShake.Boss, Log = "Undead",
         Condition = static (struck, _) => HitDispatch.NotInState(struck, DeathState),
     };
@@ -21,6 +22,7 @@ public static class LightningCasterHitRows
     public static readonly HitRow Air = new()
     {
         Tag = Tag, Operation = "OLUMLUENEMYLOGIC.GetHit", Receiver = HitReceiver.Static,
+        Deliver = static (_, amount) => OLUMLUENEMYLOGIC.instance?.GetHit(amount),
         Effect = HitEffect.Undead, Shake = HitShake.Boss, Log = "Undead",
     };
 }

@@ -196,9 +196,14 @@ public sealed class ComboHits : Component
     /// <summary>Strike 1, a tenth of a second later.</summary>
     public IEnumerator<Wait> attakanimasyonbekleme()
     {
-        yield return Wait.Seconds(0.1f);
-        Attack1();
+        // It starts on every strike: its bodies are kept and used again, so a strike costs no memory.
+        attack1 ??= Attack1;
+        strikeDelays ??= new[] { new WaitThenCall(0.1f, attack1), new WaitThenCall(0.1f, attack1) };
+        return WaitThenCall.BeginFree(strikeDelays, 0.1f, attack1);
     }
+
+    private Action? attack1;
+    private WaitThenCall[]? strikeDelays;
 
     /// <summary>Looks into the hit circle and compares tags; it changes nothing.</summary>
     public void sescıkar1animasyonicin()

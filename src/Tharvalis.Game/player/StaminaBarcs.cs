@@ -57,15 +57,52 @@ public sealed class StaminaBarcs : Component
     }
 
     /// <summary>The refill: after 1.5 s, 4 points (for a maximum of 100) every 0.1 s until full.</summary>
-    public IEnumerator<Wait> Regen()
+    /// <remarks>
+    /// It starts again on every strike, each time after the last one was stopped, so one body is
+    /// kept and used again instead of a new iterator per strike.
+    /// </remarks>
+    public IEnumerator<Wait> Regen() => (refill ??= new Refill(this)).Begin();
+
+    private Refill? refill;
+
+    private sealed class Refill : IEnumerator<Wait>
     {
-        yield return Wait.Seconds(1.5f);
-        while (currentvalue < maxvalue)
+        private readonly StaminaBarcs bar;
+        private bool waited;
+
+        public Refill(StaminaBarcs bar) => this.bar = bar;
+
+        public Refill Begin()
         {
-            currentvalue += maxvalue / 100 * 4;
-            if (StaminaBar != null) StaminaBar.Value = currentvalue;
-            yield return Wait.Seconds(0.1f);
+            waited = false;
+            return this;
         }
-        regenn = null;
+
+        public Wait Current { get; private set; }
+
+        object System.Collections.IEnumerator.Current => Current;
+
+        public bool MoveNext()
+        {
+            if (!waited)
+            {
+                waited = true;
+                Current = Wait.Seconds(1.5f);
+                return true;
+            }
+            if (bar.currentvalue < bar.maxvalue)
+            {
+                bar.currentvalue += bar.maxvalue / 100 * 4;
+                if (bar.StaminaBar != null) bar.StaminaBar.Value = bar.currentvalue;
+                Current = Wait.Seconds(0.1f);
+                return true;
+            }
+            bar.regenn = null;
+            return false;
+        }
+
+        public void Reset() => waited = false;
+
+        public void Dispose() { }
     }
 }

@@ -21,7 +21,7 @@ public static class GameScenes
         new(SceneNames.Episode1, EpisodeOneScenes.BuildFirst),
         new(SceneNames.Episode1Arena, EpisodeOneScenes.BuildRetry),
         new(SceneNames.Episode2, Episode2.Yenisahne4Scene.Build),
-        new(SceneNames.Episode3, null),
+        new(SceneNames.Episode3, Episode3.Yenisahne5Scene.Build),
         new(SceneNames.Episode4, Yenisahne6Scene.Build),
     };
 

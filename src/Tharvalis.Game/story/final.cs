@@ -3,8 +3,8 @@ using Tharvalis.Engine;
 namespace Tharvalis.Game;
 
 /// <summary>
-/// On the hero: once the undead boss is dying the king's last conversation starts, and the hero
-/// turns to face the boss.
+/// Once the undead boss is dying the king's last conversation starts, and this object turns
+/// about by where the hero stands against the boss.
 /// </summary>
 public sealed class final : Component
 {

@@ -68,4 +68,36 @@ public class EpisodeOneFinaleTests
         f.Step();
         Assert.Equal(0, w.Scenes.ActiveSceneIndex);
     }
+
+    [Fact]
+    public void On_the_arenas_real_top_floor_the_dying_boss_hands_over_to_the_heros_run_leap_and_blow_on_the_king()
+    {
+        using var f = new UndeadBossFixture(SceneNames.ArenaTopFloor, activateBoss: false);
+        var w = f.World;
+        Assert.True(f.StepUntil(() => f.Boss.ActiveSelf, 900), "the boss never came");
+        f.Step(120);
+        f.Health.slidervalue(f.Health.Currenthealthvalue);
+        Assert.True(f.StepUntil(() => f.Death.undeadisnomore, 600));
+        // Everything the hero does on his own stops with the boss.
+        Assert.Same(f.Death, f.Hero.GetComponent<Hareket>()!.undead);
+        Assert.Same(f.Death, f.Hero.GetComponent<ComboHits>()!.undead);
+        Assert.Same(f.Death, f.Hero.GetComponent<toAttackOnAir>()!.undead);
+        Assert.Same(f.Death, f.Hero.GetComponent<OnGuard>()!.undead);
+        var collapse = f.Death.lastposition!.Transform.Position;
+        Assert.Equal(collapse.X, f.Boss.Transform.Position.X, 0.01f);
+
+        var finish = f.Hero.GetComponent<tharvalisbitirici>()!;
+        Assert.True(f.StepUntil(() => finish.Enabled, 1200), "the hero never answered the king");
+        bool facedBack = false;
+        Assert.True(f.StepUntil(() =>
+        {
+            if (f.Hero.Transform.LocalScale.X < 0f) facedBack = true;
+            return finish.canattack;
+        }, 600), $"he never reached the jump mark (stopped at {f.Hero.Transform.Position})");
+        Assert.False(facedBack, "he ran at the king facing away from him");
+        Assert.True(f.StepUntil(() => w.Find("TharvalisKingHead(Clone)") != null, 60));
+        var king = w.Find(ObjectNames.King)!.Transform.Position;
+        Assert.InRange(f.Hero.Transform.Position.X, king.X - 4f, king.X + 1.5f);
+        Assert.True(f.StepUntil(() => w.FindIncludingInactive(EpisodeOneStory.ClosingPanelName)!.ActiveSelf, 400));
+    }
 }

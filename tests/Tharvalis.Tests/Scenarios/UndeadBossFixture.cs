@@ -3,28 +3,47 @@ using Tharvalis.Engine;
 using Tharvalis.Game;
 using Tharvalis.Game.Content;
 using Tharvalis.Game.Scenes;
+using Tharvalis.Game.Scenes.Arena;
 using Tharvalis.Tests.Support;
 
 namespace Tharvalis.Tests.Scenarios;
 
-/// <summary>The undead boss's fight on its floor, played frame by frame with input decided per frame.</summary>
+/// <summary>
+/// The undead boss's fight on the arena's real top floor (or another scene with the boss), played
+/// frame by frame with input decided per frame; the fight may be started at once.
+/// </summary>
 public sealed class UndeadBossFixture : IDisposable
 {
     private readonly TestWorld test;
     private Action<long, InputFrame>? script;
 
-    public UndeadBossFixture(string scene = SceneNames.UndeadBoss, bool activateBoss = true)
+    public UndeadBossFixture(string scene = SceneNames.ArenaTopFloor, bool activateBoss = true)
     {
         test = new TestWorld((frame, input) => script?.Invoke(frame, input));
         GameScenes.Register(World);
         World.LoadSceneNow(scene);
         Hero = World.Find(ObjectNames.Hero)!;
         Boss = World.FindIncludingInactive("UndeadBoss")!;
+        if (scene == SceneNames.ArenaTopFloor)
+        {
+            // The booster brings him up: wait until he stands on the top floor with his controls back.
+            var mover = Hero.GetComponent<CharacterController2D>()!;
+            var booster = World.FindIncludingInactive(ArenaScene.BoosterName)!.GetComponent<secondfloorboosterscript>()!;
+            if (!StepUntil(() => booster.isJumping && mover.m_Grounded && Hero.Transform.Position.Y > ArenaLayout.TopFloorTop, 900))
+                throw new InvalidOperationException("the hero never reached the top floor");
+            Step(90);
+            // As after the second floor's golden hearts.
+            HeroHealth.maxhealtvalue = GoldenHeartsHealth;
+            HeroHealth.gethealth(GoldenHeartsHealth);
+        }
         if (activateBoss) Boss.SetActive(true);
     }
 
     /// <summary>Frames of the hero's swing at the start of a scene and its lingering resets.</summary>
     public const int OpeningSwingFrames = 70;
+
+    /// <summary>The hero's health once he has the golden hearts of the second floor.</summary>
+    public const int GoldenHeartsHealth = 7400;
 
     public World World => test.World;
     public shieldbar ShieldBar => Hero.GetComponentInChildren<shieldbar>(includeInactive: true)!;

@@ -35,7 +35,7 @@ public static class AxeBossClips
             .Rotate(ArmBack, (0f, 8f), (0.5f, -8f), (1.0f, 8f))
             .Key(Pelvis, 0f).Key(Pelvis, 0.25f, y: 0.035f).Key(Pelvis, 0.5f).Key(Pelvis, 0.75f, y: 0.035f).Key(Pelvis, 1.0f);
 
-    public static AnimationClip Swing(string name) =>
+    public static AnimationClip Swing(string name) => SwingTelegraph.Glint(
         new AnimationClip(name, SwingLength)
             .Rotate(ArmFront, (0f, 0f), (SwingRaisedTime, 165f), (0.72f, 172f), (SwingStrikeTime, 10f), (1.05f, 5f), (SwingLength, 0f))
             .Rotate(ArmBack, (0f, 0f), (SwingRaisedTime, 150f), (0.72f, 160f), (SwingStrikeTime, 0f), (SwingLength, 0f))
@@ -46,7 +46,7 @@ public static class AxeBossClips
             .Key(Pelvis, 0f).Key(Pelvis, SwingRaisedTime, x: -0.06f).Key(Pelvis, SwingStrikeTime, x: 0.1f, y: -0.08f).Key(Pelvis, SwingLength)
             .Event(SwingStrikeTime, "PlayerHitDetection")
             .Event(SwingStrikeTime, "BladeBlow")
-            .EventAtEnd("AttackingFalse");
+            .EventAtEnd("AttackingFalse"), from: 0.2f, peak: SwingRaisedTime, strike: SwingStrikeTime);
 
     public static AnimationClip Dash(string name) =>
         new AnimationClip(name, DashLength)

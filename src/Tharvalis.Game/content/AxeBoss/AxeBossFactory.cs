@@ -77,6 +77,7 @@ public static class AxeBossFactory
             var drawing = root.AddComponent<RigRenderer>();
             drawing.Rig = AxeBossRig.Shared;
             drawing.SortingOrder = setup.SortingOrder;
+            root.AddComponent<CombatFeedback>().Material = HitMaterial.Flesh;
             return root;
         }
     }

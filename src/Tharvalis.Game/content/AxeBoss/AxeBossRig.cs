@@ -87,6 +87,7 @@ public static class AxeBossRig
         rig.AddBone(ForearmFront, ArmFront, new Vector2(0f, -0.32f), rotation: 55f, drawOrder: 8)
             .Capsule(Vector2.Zero, new Vector2(0f, -0.28f), 0.085f, Iron, Outline);
         Axe(rig.AddBone(AxeFront, ForearmFront, new Vector2(0f, -0.3f), rotation: -110f, drawOrder: 9), IronLight);
+        SwingTelegraph.AddGlint(rig, AxeFront, new Vector2(0.34f, 0.7f), 0.24f);
         return rig;
     }
 }

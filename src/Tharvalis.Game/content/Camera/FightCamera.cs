@@ -42,6 +42,11 @@ public sealed class FightCamera : Component
 
     /// <summary>Frames he must stand before the camera takes his height as the ground's.</summary>
     private const int SettleFrames = 4;
+
+    /// <summary>Frames on the ground and rising after which he is riding something up.</summary>
+    private const int RideFrames = 10;
+
+    private int ridingFrames;
     private Vector2 baseOffset;
     private float baseHalfHeight;
     private float look;
@@ -54,17 +59,26 @@ public sealed class FightCamera : Component
     {
         vcam = GetComponent<VirtualCamera>();
         if (vcam == null) return;
-        hero = vcam.Follow;
-        mover = hero?.GameObject.GetComponent<CharacterController2D>();
-        body = hero?.GameObject.GetComponent<Rigidbody2D>();
-        smooth = hero?.GameObject.GetComponent<SmoothMotion>();
         baseOffset = vcam.FollowOffset;
         baseHalfHeight = vcam.HalfHeight;
+        Target(vcam.Follow);
+    }
+
+    /// <summary>Frames whoever the camera follows now (a scene may hand it to someone else).</summary>
+    private void Target(Transform? follow)
+    {
+        hero = follow;
+        mover = follow?.GameObject.GetComponent<CharacterController2D>();
+        body = follow?.GameObject.GetComponent<Rigidbody2D>();
+        smooth = follow?.GameObject.GetComponent<SmoothMotion>();
+        started = false;
     }
 
     public override void OnFrame()
     {
-        if (vcam == null || hero == null || hero.GameObject.IsGone) return;
+        if (vcam == null) return;
+        if (!ReferenceEquals(vcam.Follow, hero)) Target(vcam.Follow);
+        if (hero == null || hero.GameObject.IsGone) return;
         float dt = Time.FrameDeltaTime;
         var at = hero.Position2D;
         float facing = hero.IsMirrored ? -1f : 1f;
@@ -79,10 +93,13 @@ public sealed class FightCamera : Component
 
         // Height: the ground he last stood on, unless he is well above it or below it.
         // Standing means on the ground, not rising from it, for a few frames in a row (the
-        // first frames of a jump still touch the ground).
-        bool grounded = (mover == null || mover.m_Grounded) && (body == null || body.Velocity.Y < 0.5f);
+        // first frames of a jump still touch the ground). Carried up on a lift he stands and rises
+        // at once, for longer than a jump ever touches the ground.
+        bool onGround = mover == null || mover.m_Grounded;
+        bool grounded = onGround && (body == null || body.Velocity.Y < 0.5f);
         standingFrames = grounded ? standingFrames + 1 : 0;
-        if (standingFrames >= SettleFrames || at.Y < groundY - 0.3f) groundY = at.Y;
+        ridingFrames = onGround && !grounded ? ridingFrames + 1 : 0;
+        if (standingFrames >= SettleFrames || ridingFrames >= RideFrames || at.Y < groundY - 0.3f) groundY = at.Y;
         float aimY = at.Y > groundY + JumpBand ? at.Y - JumpBand : groundY;
 
         // Across: ahead of him, moved (and widened) to keep the enemies near him in view.

@@ -74,6 +74,7 @@ public static class CourtFighterFactory
             var drawing = root.AddComponent<RigRenderer>();
             drawing.Rig = king ? CourtRig.King : CourtRig.Vezir;
             drawing.SortingOrder = setup.SortingOrder;
+            root.AddComponent<CombatFeedback>().Material = HitMaterial.Flesh;
             return root;
         }
     }

@@ -115,6 +115,7 @@ public static class CourtRig
                 new Vector2(-0.04f, 0.1f), new Vector2(0.05f, 0.1f), new Vector2(0.1f, 0.5f), new Vector2(0.06f, 0.82f),
                 new Vector2(-0.02f, 0.92f), new Vector2(0.0f, 0.55f),
             }, Steel, SteelDark);
+        SwingTelegraph.AddGlint(rig, Blade, new Vector2(0.02f, 0.9f), 0.2f);
         return rig;
     }
 }

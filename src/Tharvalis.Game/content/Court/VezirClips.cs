@@ -35,7 +35,7 @@ public static class VezirClips
             .Rotate(Cape, (0f, 6f), (0.45f, 10f), (0.9f, 6f))
             .Key(Pelvis, 0f).Key(Pelvis, 0.22f, y: 0.03f).Key(Pelvis, 0.45f).Key(Pelvis, 0.67f, y: 0.03f).Key(Pelvis, 0.9f);
 
-    public static AnimationClip Attack(string name) =>
+    public static AnimationClip Attack(string name) => SwingTelegraph.Glint(
         new AnimationClip(name, AttackLength)
             .Rotate(ArmFront, (0f, 0f), (AttackRaisedTime, 170f), (0.52f, 178f), (AttackStrikeTime, 20f), (0.8f, 15f), (AttackLength, 0f))
             .Rotate(ForearmFront, (0f, 0f), (AttackRaisedTime, -30f), (AttackStrikeTime, -40f), (AttackLength, 0f))
@@ -46,7 +46,7 @@ public static class VezirClips
             .Rotate(LegBack, (0f, 0f), (AttackStrikeTime, -18f), (0.8f, -16f), (AttackLength, 0f))
             .Key(Pelvis, 0f).Key(Pelvis, AttackRaisedTime, x: -0.05f).Key(Pelvis, AttackStrikeTime, x: 0.1f, y: -0.05f).Key(Pelvis, AttackLength)
             .Event(AttackStrikeTime, "AttackOnRealAnimation")
-            .EventAtEnd("AttackisDisabled");
+            .EventAtEnd("AttackisDisabled"), from: 0.15f, peak: AttackRaisedTime, strike: AttackStrikeTime);
 
     public static AnimationClip Dash(string name) =>
         new AnimationClip(name, DashLength)

@@ -17,8 +17,8 @@ public static class GreatWarriorClips
     public const float HeavyLength = 1.35f;
     public const float HeavyHitTime = 0.9f;
     public const float RollLength = 0.55f;
-    public const float JumpLength = 0.8f;
-    public const float Jump2Length = 0.5f;
+    public const float JumpLength = 0.4f;
+    public const float Jump2Length = 0.3f;
     public const float SlamLength = 1.9f;
     public const float SlamBlastTime = 0.72f;
     public const float SlamHealTime = 1.3f;
@@ -88,11 +88,11 @@ public static class GreatWarriorClips
     /// <summary>The leap from the jump point: legs tucked, sword raised; near the top the second leap.</summary>
     public static AnimationClip Jump() =>
         new AnimationClip("TheGreatOneJump", JumpLength)
-            .Rotate(LegFront, (0f, 0f), (0.2f, 70f), (JumpLength, 70f))
-            .Rotate(LegBack, (0f, 0f), (0.2f, 50f), (JumpLength, 50f))
-            .Rotate(ArmFront, (0f, 30f), (0.3f, 190f), (JumpLength, 190f))
-            .Rotate(Sword, (0f, 40f), (0.3f, 70f), (JumpLength, 70f))
-            .Rotate(CloakBone, (0f, 0f), (0.3f, -40f), (JumpLength, -40f))
+            .Rotate(LegFront, (0f, 0f), (0.15f, 70f), (JumpLength, 70f))
+            .Rotate(LegBack, (0f, 0f), (0.15f, 50f), (JumpLength, 50f))
+            .Rotate(ArmFront, (0f, 30f), (0.2f, 190f), (JumpLength, 190f))
+            .Rotate(Sword, (0f, 40f), (0.2f, 70f), (JumpLength, 70f))
+            .Rotate(CloakBone, (0f, 0f), (0.2f, -40f), (JumpLength, -40f))
             .Event(JumpLength - 0.05f, "supericinzipla");
 
     public static AnimationClip Jump2() =>

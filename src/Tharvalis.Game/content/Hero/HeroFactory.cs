@@ -46,6 +46,12 @@ public static class HeroFactory
     /// <summary>An air combo is forgotten when no tap came for this long.</summary>
     public const float AirComboDelay = 0.9f;
     public const string ShieldBarName = "ShieldBar";
+
+    /// <summary>The fire columns' markers, in his own space: near and far on either side (world distance x his scale).</summary>
+    public static readonly string[] FirePointNames = { "FirstPoint", "SecondPoint", "ThirdPoint", "FourthPoint" };
+
+    public const float FireNear = 1.2f;
+    public const float FireFar = 3.4f;
     public const string SoundsName = "Sounds";
 
     /// <summary>The centre position of a hero standing on ground whose top is at <paramref name="groundTop"/>.</summary>
@@ -156,7 +162,7 @@ public static class HeroFactory
         combo.simpleskeletonbloodeffect = links.BloodEffect;
         combo.attackpoint = attackPoint;
         combo.attackrange = AttackRange;
-        combo.layermask = GameLayers.Mask(GameLayers.Enemy);
+        combo.layermask = GameLayers.Mask(GameLayers.Enemy, GameLayers.Swarm);
         combo.firstswordattack = swing1;
         combo.secondswordattack = swing2;
         combo.thirswordattack = swing3;
@@ -170,7 +176,7 @@ public static class HeroFactory
         airCombo.comboDelay = AirComboDelay;
         airCombo.attackpointinair = airAttackPoint;
         airCombo.attackrange = AirAttackRange;
-        airCombo.layermask = GameLayers.Mask(GameLayers.Enemy);
+        airCombo.layermask = GameLayers.Mask(GameLayers.Enemy, GameLayers.Swarm);
         airCombo.gettincutsound = cut;
         airCombo.simpleskeletonbloodeffect = links.BloodEffect;
         airCombo.attackinairsound1 = swing1;
@@ -190,13 +196,14 @@ public static class HeroFactory
 
         stamina.StaminaBar = links.StaminaSlider;
 
-        power.ConversationTextBox = links.SkillBanner;
+        // The columns fall at four points about him (a scene may give its own), far and near on either side.
+        power.ConversationTextBox = links.SkillBanner ?? SkillBanner.Template();
         power.firesoundeffeect = fireSound;
-        power.FirstPoint = links.FirePoint1;
-        power.SecondPoint = links.FirePoint2;
-        power.ThirdPoint = links.FirePoint3;
-        power.FourthPoint = links.FirePoint4;
-        power.FireColumn = links.FireColumn;
+        power.FirstPoint = links.FirePoint1 ?? Marker(world, hero, FirePointNames[0], new Vector2(-FireFar, -HeroRig.HalfHeight)).GameObject;
+        power.SecondPoint = links.FirePoint2 ?? Marker(world, hero, FirePointNames[1], new Vector2(-FireNear, -HeroRig.HalfHeight)).GameObject;
+        power.ThirdPoint = links.FirePoint3 ?? Marker(world, hero, FirePointNames[2], new Vector2(FireNear, -HeroRig.HalfHeight)).GameObject;
+        power.FourthPoint = links.FirePoint4 ?? Marker(world, hero, FirePointNames[3], new Vector2(FireFar, -HeroRig.HalfHeight)).GameObject;
+        power.FireColumn = links.FireColumn ?? FireColumnFactory.Template(links.BloodEffect);
         power.slider = links.PowerSlider;
         power.PowerButton = links.PowerButton;
         power.sliderimpression = links.PowerBarDisplay;

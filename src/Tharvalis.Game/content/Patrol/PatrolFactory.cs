@@ -88,6 +88,7 @@ public static class PatrolFactory
         var r = root.AddComponent<RigRenderer>();
         r.Rig = FighterLooks.Rig(look);
         r.SortingOrder = order;
+        root.AddComponent<CombatFeedback>().Material = HitMaterial.Flesh;
     }
 
     /// <summary>A bandit pacing between two limits; it faces by a half turn about the vertical axis.</summary>

@@ -88,6 +88,7 @@ public static class UndeadBossFactory
             var drawing = root.AddComponent<RigRenderer>();
             drawing.Rig = UndeadRig.Shared;
             drawing.SortingOrder = setup.SortingOrder;
+            root.AddComponent<CombatFeedback>().Material = HitMaterial.Bone;
             return root;
         }
     }

@@ -80,7 +80,7 @@ public static class SceneKit
         vcam.BoundsMin = boundsMin;
         vcam.BoundsMax = boundsMax;
         v.AddComponent<CameraShake>();
-        v.AddComponent<FightCamera>().EnemyMask = GameLayers.Mask(GameLayers.Enemy);
+        v.AddComponent<FightCamera>().EnemyMask = GameLayers.Mask(GameLayers.Enemy, GameLayers.Swarm);
         return vcam;
     }
 }

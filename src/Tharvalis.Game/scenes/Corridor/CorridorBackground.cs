@@ -95,6 +95,12 @@ public static class CorridorBackground
         var wall = world.CreateObject("Wall", o);
         var r = wall.AddComponent<SpriteRenderer>();
         r.SortingOrder = -60;
+        if (p.Forest)
+        {
+            r.Sprite = ForestPiece(name, p);
+            o.AddComponent<BackgroundSaver>();
+            return o;
+        }
         var s = new Sprite(name);
         float h = 14f, half = PieceWidth / 2f;
         s.Rect(new Vector2(0f, h / 2f), new Vector2(PieceWidth + 0.05f, h), p.WallDark);
@@ -121,7 +127,36 @@ public static class CorridorBackground
         return o;
     }
 
-    /// <summary>The group "Parallaxing": five long strips of hanging chains and dust, one per tag.</summary>
+    /// <summary>A piece of the forest: dark trunks with their roots and low boughs over a black undergrowth.</summary>
+    private static Sprite ForestPiece(string name, CorridorPalette p)
+    {
+        var s = new Sprite(name);
+        float h = 14f, half = PieceWidth / 2f;
+        float[] trunks = { -13.5f, -6f, 2.5f, 10.5f };
+        float[] widths = { 1.6f, 1.1f, 2f, 1.3f };
+        for (int i = 0; i < trunks.Length; i++)
+        {
+            float x = trunks[i], w = widths[i];
+            var bark = Color.Lerp(p.Mortar, p.WallDark, 0.3f + 0.3f * (i % 2));
+            s.Rect(new Vector2(x, h / 2f), new Vector2(w, h), bark);
+            s.Polygon(bark, new Vector2(x - w * 1.6f, 0f), new Vector2(x + w * 1.6f, 0f), new Vector2(x + w * 0.5f, 1.4f), new Vector2(x - w * 0.5f, 1.4f));
+            s.Rect(new Vector2(x - w * 0.2f, h / 2f), new Vector2(0.08f, h), p.Mortar);
+            // A low bough reaching over the path.
+            float side = i % 2 == 0 ? 1f : -1f, by = 7.5f + i * 0.8f;
+            s.Polygon(bark, new Vector2(x, by), new Vector2(x, by + 0.5f), new Vector2(x + side * 4.5f, by + 1.8f), new Vector2(x + side * 4.6f, by + 1.5f));
+        }
+        // The undergrowth along the ground, and the canopy's shadow at the top.
+        for (float x = -half; x < half; x += 2.2f)
+        {
+            float t = (x * 0.73f + 10f) % 1.3f;
+            s.Circle(new Vector2(x, 0.3f), 1f + t * 0.5f, p.Mortar);
+        }
+        for (float x = -half; x < half; x += 1.8f)
+            s.Circle(new Vector2(x, h - 1f - ((x * 1.7f + 20f) % 1f)), 1.1f, p.Mortar);
+        return s;
+    }
+
+    /// <summary>The group "Parallaxing": five long strips of hanging chains and dust (vines in the forest), one per tag.</summary>
     private static void LayerGroup(World world, CorridorPalette p, Layout layout)
     {
         var group = world.CreateObject(InstantiateNewBackgroundScript.GroupName);
@@ -141,7 +176,14 @@ public static class CorridorBackground
             {
                 float len = 1.5f + (i * 1.3f + x * 0.37f) % 3f;
                 s.Rect(new Vector2(x, 12.5f - len / 2f), new Vector2(0.06f + i * 0.015f, len), c);
-                s.Circle(new Vector2(x, 12.5f - len), 0.1f + i * 0.02f, c);
+                if (p.Forest)
+                {
+                    // Vines end in a tuft of leaves, and glow-flies drift low between them.
+                    s.Circle(new Vector2(x - 0.12f, 12.5f - len), 0.22f + i * 0.03f, c);
+                    s.Circle(new Vector2(x + 0.12f, 12.6f - len), 0.2f + i * 0.03f, c);
+                    if (i >= 3) s.Circle(new Vector2(x + spacing * 0.5f, 2.5f + (x * 0.31f + 40f) % 3f), 0.06f, p.Torch.WithAlpha((byte)170));
+                }
+                else s.Circle(new Vector2(x, 12.5f - len), 0.1f + i * 0.02f, c);
             }
             r.Sprite = s;
         }

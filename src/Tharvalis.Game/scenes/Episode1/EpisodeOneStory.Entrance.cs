@@ -18,7 +18,7 @@ public static partial class EpisodeOneStory
     private static void Entrance(World world, EpisodeOneStage stage, UndeadBossParts boss, FinaleParts finale)
     {
         var impression = world.CreateObject("UndeadImpression");
-        impression.Transform.Position = new Vector3(stage.BossPoint.X, stage.TopFloorTop + 0.6f, 0f);
+        impression.Transform.Position = new Vector3(EntrancePoint(stage).X, stage.TopFloorTop + 0.6f, 0f);
         impression.Transform.LocalScale = new Vector3(-1.5f, 1.5f, 1f);
         var picture = impression.AddComponent<justUndeadImage>();
         picture.ses = SceneKit.Sound(world, impression, "UndeadRoar", SoundBank.Growl);

@@ -55,7 +55,8 @@ public static partial class EpisodeOneStory
         last.Panel.SetActive(true);
         lastHolder.SetActive(false);
 
-        var f = hero.AddComponent<final>();
+        // On the king: as the boss dies he turns about; the hero's own facing stays with his run.
+        var f = king.AddComponent<final>();
         f.kralLastConversation = lastHolder;
         f.undead = boss.Death;
         f.tharvalis = hero;

@@ -27,8 +27,9 @@ public static class StoryKit
 
     /// <summary>
     /// A parchment panel with the speaker's name and a typed label. Its pivot is the corner
-    /// nearest its speaker: the bottom left for a panel up and right of him, the bottom right for
-    /// one up and left.
+    /// near its speaker: for a panel up and right of him, its bottom edge a little left of its middle; a panel hung to the
+    /// left lies wholly left of its point (its pivot half a panel beyond its bottom right), so a
+    /// speaker at the right of the view keeps his words on screen.
     /// </summary>
     public static StoryPanelParts Panel(World world, string name, string speaker, Color ink, bool hangsLeft, bool active = false,
         string? labelName = null)
@@ -36,7 +37,7 @@ public static class StoryKit
         var panel = world.CreateObject(name);
         var board = panel.AddComponent<UiImage>();
         board.Size = new Vector2(520, 130);
-        board.Pivot = hangsLeft ? new Vector2(1f, 1f) : new Vector2(0f, 1f);
+        board.Pivot = hangsLeft ? new Vector2(1.5f, 1f) : new Vector2(0.4f, 1f);
         board.Color = Hud.Parchment;
         board.OutlineColor = Hud.Ink;
         board.OutlineWidth = 4;

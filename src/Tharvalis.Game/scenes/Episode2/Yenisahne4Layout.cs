@@ -57,5 +57,6 @@ public static class Yenisahne4Layout
     public const float MeetingDistance = 8f;
 
     public const float CameraHalfHeight = 6.5f;
+    public const float TombCameraHalfHeight = 8.5f;
     public static readonly Vector2 CameraOffset = new(0f, 2.4f);
 }

@@ -78,8 +78,16 @@ public static partial class Yenisahne4Scene
         parts.Hud.Attach(parts.Hero);
         parts.Hero.AddComponent<Parallaxing>();
 
-        SceneKit.CameraRig(world, parts.Hero.Transform, L.CameraHalfHeight, L.CameraOffset,
+        var vcam = SceneKit.CameraRig(world, parts.Hero.Transform, L.CameraHalfHeight, L.CameraOffset,
             new Vector2(L.Start - 1f, L.BossFloor - 3f), new Vector2(L.End + 1f, L.Floor + 30f), P.Sky);
+        // In the tomb the camera takes in the whole fight, his leaps included.
+        var framing = vcam.GameObject.AddComponent<CameraZoneFraming>();
+        framing.vcam = vcam;
+        framing.hero = parts.Hero.Transform;
+        framing.fromX = L.TombLeftWall;
+        framing.toX = L.End;
+        framing.zoneHalfHeight = L.TombCameraHalfHeight;
+        framing.fight = vcam.GetComponent<FightCamera>();
 
         parts.Fighter = new SkeletonFighterSetup
         {

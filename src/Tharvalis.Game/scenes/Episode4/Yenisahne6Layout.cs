@@ -64,4 +64,10 @@ public static class Yenisahne6Layout
 
     public const float CameraHalfHeight = 6.5f;
     public static readonly Vector2 CameraOffset = new(0f, 2.4f);
+
+    /// <summary>The corridor as the shared stage builds it: the halls end at the throne room's far wall.</summary>
+    public static readonly Corridor.CorridorLayout Corridor = new(
+        Start, ThroneHallEnd, Floor, Floors, SpawningPoint,
+        GateX: new[] { Gate1, Gate2, Gate3, Gate4 }, CheckX: new[] { Check1, Check2, Check3, Check4 }, RestoreX,
+        CameraHalfHeight, CameraOffset, CameraBottom: Sea - 2f) { CameraRight = End + 4f };
 }

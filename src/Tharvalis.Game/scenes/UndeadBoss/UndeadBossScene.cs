@@ -77,8 +77,10 @@ public static class UndeadBossScene
             LeftArcher = new Vector2(Left, FloorTop + 12f),
             RightArcher = new Vector2(Right, FloorTop + 12f),
         }, withOpening: false);
-        var health = world.FindIncludingInactive("UndeadBoss")!.GetComponent<UndeadCan>()!;
-        health.maxhealth = StoryBossHealth;
+        var boss = world.FindIncludingInactive("UndeadBoss")!;
+        boss.GetComponent<UndeadCan>()!.maxhealth = StoryBossHealth;
+        // Only the last phase is left to it.
+        boss.GetComponent<UndeadBossScript>()!.supersaldırııcıncandegeri = 400;
     }
 
     /// <summary>The floor, its walls, the HUD, the hero and the camera; returns the hero.</summary>
@@ -109,7 +111,7 @@ public static class UndeadBossScene
         return hero;
     }
 
-    /// <summary>The hero's controls stop once the boss's death routine says it is no more.</summary>
+    /// <summary>The hero's movement, strikes on the ground and in the air and guard stop once the boss's death routine says it is no more.</summary>
     public static void HeroLinksToBoss(GameObject hero, UndeadBossIsDead death)
     {
         var move = hero.GetComponent<Hareket>();
@@ -118,5 +120,7 @@ public static class UndeadBossScene
         if (guard != null) guard.undead = death;
         var combo = hero.GetComponent<ComboHits>();
         if (combo != null) combo.undead = death;
+        var air = hero.GetComponent<toAttackOnAir>();
+        if (air != null) air.undead = death;
     }
 }

@@ -24,6 +24,10 @@ public static class UndeadBossStage
 {
     public static readonly Color BarFill = new(110, 220, 150);
 
+    /// <summary>The bar sits a little right of the top centre, clear of the hero's bars at the top left.</summary>
+    public const float BarShift = 70f;
+    public const float BarWidth = 420f;
+
     /// <param name="floorTop">The height of the floor the fight is on.</param>
     /// <param name="left">The floor's left end.</param>
     /// <param name="right">The floor's right end.</param>
@@ -75,11 +79,11 @@ public static class UndeadBossStage
         var o = world.CreateObject("UndeadHealthbar", canvas);
         var e = o.AddComponent<UiElement>();
         e.Stretch();
-        var slider = Hud.Bar(world, o, "UndeadSlider", new Vector2(0f, 44f), new Vector2(440f, 24f), BarFill);
-        slider.Place(new Vector2(0.5f, 0f), new Vector2(0f, 44f), new Vector2(440f, 24f));
+        var slider = Hud.Bar(world, o, "UndeadSlider", new Vector2(BarShift, 44f), new Vector2(BarWidth, 24f), BarFill);
+        slider.Place(new Vector2(0.5f, 0f), new Vector2(BarShift, 44f), new Vector2(BarWidth, 24f));
         var label = Hud.Label(world, o, "UndeadName", "THE UNDEAD", new Vector2(-200f, 8f), 26f, Hud.Parchment,
             new Vector2(0.5f, 0f), TextAlign.Center);
-        label.Place(new Vector2(0.5f, 0f), new Vector2(0f, 10f), new Vector2(400f, 32f));
+        label.Place(new Vector2(0.5f, 0f), new Vector2(BarShift, 10f), new Vector2(400f, 32f));
         return (o, slider);
     }
 }

@@ -166,3 +166,55 @@ public class CombatFeedbackTests
         Assert.True(feedback.RecoilLeft() > 0f);
     }
 }
+
+/// <summary>The looks of a fight cost no memory once warm: flashes, recoils, chips, sparks, the HUD's answers and the camera.</summary>
+public class CombatFeedbackAllocationTests
+{
+    [Fact]
+    public void Showing_every_kind_of_blow_allocates_nothing_on_top_of_the_fight()
+    {
+        // The first runs pay for what is made once.
+        Measure(shown: false);
+        Measure(shown: true);
+        var (on, blowsShown) = Measure(shown: true);
+        var (off, _) = Measure(shown: false);
+        Assert.True(blowsShown > 0, "no blow was shown while measuring");
+        // What the fight itself makes (the effects its rules spawn) is the same either way; a
+        // look that allocated on its frames would add at least a few bytes on each of hundreds.
+        Assert.InRange(on - off, -1024L, 1024L);
+    }
+
+    private static (long Bytes, int BlowsShown) Measure(bool shown)
+    {
+        StaticFields.ResetAll();
+        CombatFeedback.Shown = shown;
+        try
+        {
+            var path = Path.Combine(AppContext.BaseDirectory, "Scenarios", "Scripts", "strike-block-hurt.txt");
+            var world = new World(new WorldOptions { Storage = new MemoryStorage(), Input = Tharvalis.Engine.ScriptedInput.Load(path) });
+            GameScenes.Register(world);
+            world.LoadSceneNow(SceneNames.Episode1Arena);
+            var list = new DrawList();
+            // Through a first round of every blow, so each pool and cache is made.
+            for (int i = 0; i < 700; i++)
+            {
+                world.Step(1f / 60f);
+                world.BuildDrawList(list);
+            }
+            var feedback = world.Find("SkeletonEnemy1")!.GetComponent<CombatFeedback>()!;
+            int blowsShown = 0;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 400; i++)
+            {
+                world.Step(1f / 60f);
+                world.BuildDrawList(list);
+                if (feedback.DebrisInFlight() > 0) blowsShown++;
+            }
+            return (GC.GetAllocatedBytesForCurrentThread() - before, blowsShown);
+        }
+        finally
+        {
+            CombatFeedback.Shown = true;
+        }
+    }
+}

@@ -112,6 +112,23 @@ internal static class HitTargets
             int start = boss.currenthealht;
             return () => start - boss.currenthealht;
         }
+        if (row.Tag == Tags.LightningCaster)
+        {
+            var caster = LightningCasterFactory.Build(f.World, new LightningCasterFactory.Setup
+            {
+                Position = new Vector3(1.6f, HeroFixture.GroundTop + LightningCasterFactory.OriginAboveFloor, 0f),
+                Active = true,
+                Health = 5000,
+                Damage = 0,
+            }).GetComponent<OLUMLUENEMYLOGIC>()!;
+            caster.movementspeed = 0f;
+            f.Step();
+            // It comes in beside the hero, behind him; put it back in front.
+            caster.Transform.Position = new Vector3(1.6f, HeroFixture.GroundTop + LightningCasterFactory.OriginAboveFloor, 0f);
+            f.Step();
+            int start = caster.CurrentHealthValue;
+            return () => start - caster.CurrentHealthValue;
+        }
         // A receiver that is not in the game yet: the hit still cuts, bleeds, shakes and logs.
         Assert.Null(row.Deliver);
         f.Target<healtbar>(row.Tag);

@@ -35,6 +35,7 @@ public class WritableStaticFieldsTests
         "Tharvalis.Game.Hareket.hareketornek",
         "Tharvalis.Game.PlayerDetection.instance",
         "Tharvalis.Game.PowerScript.instance",
+        "Tharvalis.Game.OLUMLUENEMYLOGIC.instance",
         "Tharvalis.Game.SkeletonCharacterLogic.skeletoninstance",
         "Tharvalis.Game.BigAxeSkelEnemyLogic.skeletoninstance",
         "Tharvalis.Game.toAttackOnAir.instance",

@@ -1,0 +1,100 @@
+using System.Numerics;
+using Tharvalis.Engine;
+
+namespace Tharvalis.Game.Content;
+
+/// <summary>
+/// The caster's lightning: "TheLightning" (tag "simsek"), placed five units over the hero. A
+/// pale ring on the ground shows where it will fall for <see cref="WarnTime"/> seconds, then the
+/// bolt cracks down to the ground and burns what stands there (<see cref="FireColumnScript"/>)
+/// for a moment; after it a small monster may drop from the sky where it struck
+/// (<see cref="kucukpıcInstantiater"/>). The strong man's entry bolt is the same, larger, with
+/// its origin on the ground.
+/// </summary>
+public static class LightningFactory
+{
+    public const string Name = "TheLightning";
+    public const string EntryName = "Episode3GucluAdamSımsek";
+    public const float WarnTime = 0.45f;
+    public const float FadeTime = 0.75f;
+    public const float SummonTime = 0.85f;
+    public const float Length = 1.1f;
+
+    public static readonly Color Bolt = new(200, 236, 255);
+    public static readonly Color BoltCore = new(255, 255, 255);
+    public static readonly Color Glow = new(120, 190, 255, 110);
+
+    /// <summary>The caster's bolt: its ground lies this far below its origin (the hero's feet when he stands).</summary>
+    public static float GroundBelowOrigin => OLUMLUENEMYLOGIC.BoltHeight + HeroFactory.WorldHalfHeight;
+
+    private static readonly Lazy<(CharacterRig Rig, AnimatorController Controller)> caster = new(() => Look("Lightning", GroundBelowOrigin, 11f, summons: true));
+    private static readonly Lazy<(CharacterRig Rig, AnimatorController Controller)> entry = new(() => Look("EntryLightning", 0f, 16f, summons: false));
+
+    public static ObjectTemplate Template(ObjectTemplate? blood) => Build(Name, FireColumnHits.BoltTag, blood, GroundBelowOrigin, caster.Value, summons: true);
+
+    public static ObjectTemplate EntryTemplate(ObjectTemplate? blood) => Build(EntryName, Tags.Untagged, blood, 0f, entry.Value, summons: false);
+
+    private static ObjectTemplate Build(string name, string tag, ObjectTemplate? blood, float ground, (CharacterRig Rig, AnimatorController Controller) look,
+        bool summons) => new(name, o =>
+    {
+        o.Tag = tag;
+        o.Layer = GameLayers.Default;
+        var body = o.AddComponent<Rigidbody2D>();
+        body.BodyType = RigidbodyType2D.Kinematic;
+        var box = o.AddComponent<BoxCollider2D>();
+        box.Size = new Vector2(1f, 3.2f);
+        box.Offset = new Vector2(0f, -ground + 1.6f);
+        box.IsTrigger = true;
+        var script = o.AddComponent<FireColumnScript>();
+        script.simpleskeletonbloodeffect = blood;
+        script.layermask = GameLayers.Mask(GameLayers.Player);
+        script.shieldsound = Sound(o, SoundBank.ShieldBlock);
+        script.shieldbreaksound = Sound(o, SoundBank.ShieldBreak);
+        var flash = o.AddComponent<BoltFlash>();
+        flash.flame = box;
+        flash.thunder = Sound(o, SoundBank.Thunder);
+        if (summons) o.AddComponent<kucukpıcInstantiater>();
+        o.AddComponent<Animator>().Controller = look.Controller;
+        var r = o.AddComponent<RigRenderer>();
+        r.Rig = look.Rig;
+        r.SortingOrder = 32;
+    });
+
+    private static AudioSource Sound(GameObject o, AudioClip clip)
+    {
+        var s = o.AddComponent<AudioSource>();
+        s.Clip = clip;
+        return s;
+    }
+
+    private static (CharacterRig, AnimatorController) Look(string name, float ground, float height, bool summons)
+    {
+        var rig = new CharacterRig(name) { OutlineWidth = 0f };
+        float g = -ground;
+        rig.AddBone("ring", null, new Vector2(0f, g), drawOrder: 0)
+            .Polygon(Glow, new Vector2(-0.9f, 0.02f), new Vector2(0.9f, 0.02f), new Vector2(0.6f, 0.2f), new Vector2(-0.6f, 0.2f))
+            .Line(new Vector2(0f, 0f), new Vector2(0f, height), 0.04f, Glow);
+        // A jagged bolt from the sky to the ground.
+        var bolt = rig.AddBone("bolt", null, new Vector2(0f, g), drawOrder: 2);
+        float[] xs = { 0f, 0.35f, -0.25f, 0.3f, -0.3f, 0.2f, -0.15f, 0f };
+        for (int i = 0; i < xs.Length - 1; i++)
+        {
+            var a = new Vector2(xs[i], height * (1f - i / (float)(xs.Length - 1)));
+            var b = new Vector2(xs[i + 1], height * (1f - (i + 1) / (float)(xs.Length - 1)));
+            bolt.Line(a, b, 0.32f, Bolt.WithAlpha((byte)150)).Line(a, b, 0.12f, BoltCore);
+        }
+        bolt.Polygon(Bolt.WithAlpha((byte)170), new Vector2(-1f, 0f), new Vector2(1f, 0f), new Vector2(0.4f, 0.6f), new Vector2(-0.4f, 0.6f));
+
+        var clip = new AnimationClip(name + "Strike", Length)
+            .Key("ring", 0f, scaleX: 0.4f).Key("ring", WarnTime, scaleX: 1.2f).Key("ring", FadeTime, scaleX: 1f).Key("ring", Length, scaleX: 0.2f, visible: false)
+            .Key("bolt", 0f, visible: false, step: true).Key("bolt", WarnTime, visible: true, step: true)
+            .Key("bolt", WarnTime + 0.1f, scaleX: 1.3f).Key("bolt", FadeTime - 0.05f, scaleX: 0.8f).Key("bolt", FadeTime, visible: false, step: true)
+            .Event(WarnTime, nameof(BoltFlash.BoltStrikes))
+            .Event(FadeTime, nameof(BoltFlash.BoltFades))
+            .EventAtEnd(nameof(FireColumnScript.DestroyItself));
+        if (summons) clip.Event(SummonTime, nameof(kucukpıcInstantiater.InstantiateTheKucukpıc));
+        var c = new AnimatorController(name);
+        c.BaseLayer.DefaultState = c.BaseLayer.AddState(name + "Strike", clip);
+        return (rig, c);
+    }
+}
