@@ -55,12 +55,15 @@ public static partial class Yenisahne4Scene
         // The boss's health bar, along the bottom of the screen, shown when the fight begins.
         var barObj = world.CreateObject("GreatWarriorHealth", parts.Canvas);
         var bar = Hud.Bar(world, barObj, "Slider", new Vector2(340, 660), new Vector2(600, 22), new Color(40, 150, 140));
-        Hud.Label(world, barObj, "Name", "The Great Warrior", new Vector2(340, 628), 22, Hud.Parchment);
+        // The name goes with the bar (his death hides the bar's object).
+        Hud.Label(world, bar.GameObject, "Name", "The Great Warrior", new Vector2(0, -32), 22, Hud.Parchment);
         barObj.SetActive(false);
 
         // The ending: his dying words, the hero's farewell, black, the notice and the menu button.
-        var black = StoryUi.Black(world, parts.Canvas, "yenisahne4blackground");
-        var notice = StoryUi.Caption(world, parts.Canvas, "yenibolumacıldıyazi", "Episode 3 Is Now Open", -40, 44, Hud.Parchment);
+        // Under the end panel: the black, then the notice above it, then the panel with the menu button.
+        var black = StoryUi.Black(world, parts.Canvas, "yenisahne4blackground", order: 330);
+        var notice = StoryUi.Caption(world, parts.Canvas, "yenibolumacıldıyazi", "Episode 3 Is Now Open", -250, 44, Hud.Parchment);
+        notice.GetComponent<UiText>()!.SortingOrder = 340;
         var end = EpisodeEndPanel.Build(world, parts.Canvas, "The Great Warrior Has Fallen",
             "Two brothers rest together in the tomb at last. Beyond it, the road to Rome lies open.", parts.FrontEnd.Adverts);
         var menuObject = end.Panel;
