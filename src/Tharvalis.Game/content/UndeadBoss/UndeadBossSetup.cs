@@ -34,8 +34,8 @@ public sealed record UndeadBossSetup
     /// <summary>About sixty sword hits of 40 from full to nothing; the phases start at 1900.</summary>
     public float MaxHealth { get; init; } = 2400f;
 
-    /// <summary>One blow: a hero with the golden hearts' 7400 takes about fifteen of them.</summary>
-    public int Demage { get; init; } = 500;
+    /// <summary>One blow: a hero with the golden hearts' 7400 takes about nineteen of them, one who guards the wind-ups wins.</summary>
+    public int Demage { get; init; } = 400;
 
     public float MoveSpeed { get; init; } = 2.5f;
     public float AttackInterval { get; init; } = 4f;
