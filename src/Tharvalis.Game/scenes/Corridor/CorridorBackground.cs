@@ -145,11 +145,11 @@ public static class CorridorBackground
             float side = i % 2 == 0 ? 1f : -1f, by = 7.5f + i * 0.8f;
             s.Polygon(bark, new Vector2(x, by), new Vector2(x, by + 0.5f), new Vector2(x + side * 4.5f, by + 1.8f), new Vector2(x + side * 4.6f, by + 1.5f));
         }
-        // The undergrowth along the ground, and the canopy's shadow at the top.
+        // Low undergrowth along the ground, and the canopy's shadow at the top.
         for (float x = -half; x < half; x += 2.2f)
         {
             float t = (x * 0.73f + 10f) % 1.3f;
-            s.Circle(new Vector2(x, 0.3f), 1f + t * 0.5f, p.Mortar);
+            s.Circle(new Vector2(x, 0.05f), 0.35f + t * 0.25f, p.Mortar);
         }
         for (float x = -half; x < half; x += 1.8f)
             s.Circle(new Vector2(x, h - 1f - ((x * 1.7f + 20f) % 1f)), 1.1f, p.Mortar);
@@ -170,6 +170,14 @@ public static class CorridorBackground
             var r = o.AddComponent<SpriteRenderer>();
             r.SortingOrder = -55 + i;
             var s = new Sprite("parallax" + (i + 1));
+            // In the forest a moonlit mist lies along the road the whole way, so whatever walks
+            // there stands out against it.
+            if (p.Forest && i == 4)
+            {
+                s.Rect(new Vector2(0f, 2.3f), new Vector2(span, 4.6f), new Color(150, 180, 170, 14));
+                s.Rect(new Vector2(0f, 1.7f), new Vector2(span, 3.4f), new Color(150, 180, 170, 22));
+                s.Rect(new Vector2(0f, 1f), new Vector2(span, 2f), new Color(150, 180, 170, 28));
+            }
             var c = Color.Lerp(p.Mortar, p.WallDark, i / 5f).WithAlpha((byte)(110 + i * 25));
             float spacing = 9f + i * 3.7f;
             for (float x = -span / 2f; x < span / 2f; x += spacing)
