@@ -25,6 +25,12 @@ public sealed record CorridorLayout(
     /// <summary>How far right the camera may look (a little past the end unless a scene goes on beyond it).</summary>
     public float CameraRight { get; init; } = End + 4f;
 
+    /// <summary>Where the wall pieces and the torches stop (the end, unless a scene's last stretch is open ground).</summary>
+    public float BackgroundEnd { get; init; } = End;
+
+    public float TorchSpacing { get; init; } = 16f;
+    public float TorchHeight { get; init; } = 3.6f;
+
     /// <summary>The top of the floor at x (the usual floor outside the sections).</summary>
     public float FloorAt(float x)
     {
@@ -56,7 +62,7 @@ public sealed class CorridorStage
         where TManager : CorridorCheckPointManager, new()
     {
         CorridorBackground.Build(world, p, new CorridorBackground.Layout(
-            FirstPiece: l.Start + 15f, LastMarker: l.End, FloorTop: l.Floor, RestoreHeroX: l.RestoreX));
+            FirstPiece: l.Start + 15f, LastMarker: l.BackgroundEnd, FloorTop: l.Floor, RestoreHeroX: l.RestoreX));
 
         var level = world.CreateObject("Level");
         for (int i = 0; i < l.Floors.Length; i++)
@@ -65,8 +71,8 @@ public sealed class CorridorStage
             CorridorKit.Floor(world, level, "Floor" + i, x0, x1, top, p);
         }
         var scenery = world.CreateObject("Scenery", level);
-        for (float x = l.Start + 12f; x < l.End - 4f; x += 16f)
-            CorridorKit.Torch(world, scenery, x, l.FloorAt(x) + 3.6f, p);
+        for (float x = l.Start + 12f; x < l.BackgroundEnd - 4f; x += l.TorchSpacing)
+            CorridorKit.Torch(world, scenery, x, l.FloorAt(x) + l.TorchHeight, p);
 
         SceneKit.Marker(world, ObjectNames.SpawningPoint, l.SpawningPoint);
         SceneKit.Marker(world, ObjectNames.PatrolRightTarget, new Vector2(2000f, l.Floor));

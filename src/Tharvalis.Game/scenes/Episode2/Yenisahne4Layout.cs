@@ -59,4 +59,10 @@ public static class Yenisahne4Layout
     public const float CameraHalfHeight = 6.5f;
     public const float TombCameraHalfHeight = 8.5f;
     public static readonly Vector2 CameraOffset = new(0f, 2.4f);
+
+    /// <summary>The corridor as the shared stage builds it.</summary>
+    public static readonly Corridor.CorridorLayout Corridor = new(
+        Start, End, Floor, Floors, SpawningPoint,
+        GateX: new[] { Gate1, Gate2, Gate3, Gate4 }, CheckX: new[] { Check1, Check2, Check3, Check4 }, RestoreX,
+        CameraHalfHeight, CameraOffset, CameraBottom: BossFloor - 3f) { CameraRight = End + 1f };
 }

@@ -34,53 +34,19 @@ public static partial class Yenisahne4Scene
     {
         GameLayers.Apply(world);
         using var _ = world.Building();
-        var parts = new Parts();
-
-        CorridorBackground.Build(world, P, new CorridorBackground.Layout(
-            FirstPiece: L.Start + 15f, LastMarker: L.End, FloorTop: L.Floor, RestoreHeroX: L.RestoreX));
-
-        parts.Level = world.CreateObject("Level");
-        for (int i = 0; i < L.Floors.Length; i++)
+        var stage = CorridorStage.Build<Yenisahne4CheckPointManager>(world, P, L.Corridor);
+        var parts = new Parts
         {
-            var (x0, x1, top) = L.Floors[i];
-            CorridorKit.Floor(world, parts.Level, "Floor" + i, x0, x1, top, P);
-        }
+            Hero = stage.Hero, Hud = stage.Hud, Canvas = stage.Canvas, Level = stage.Level,
+            Manager = (Yenisahne4CheckPointManager)stage.Manager,
+            Fighter = stage.Fighter with { ExplodingDeath = true },
+        };
         CorridorKit.Block(world, parts.Level, "EntranceWall", new Vector2(L.Start - 2f, L.Floor + 8f), new Vector2(4f, 20f), P);
         CorridorKit.Block(world, parts.Level, "TombEndWall", new Vector2(L.End + 2f, L.BossFloor + 8f), new Vector2(4f, 20f), P);
         Scenery(world, parts.Level);
 
-        SceneKit.Marker(world, ObjectNames.SpawningPoint, L.SpawningPoint);
-        SceneKit.Marker(world, ObjectNames.PatrolRightTarget, new Vector2(2000f, L.Floor));
-        SceneKit.Marker(world, ObjectNames.PatrolLeftTarget, new Vector2(-2000f, L.Floor));
-
-        var gameManager = world.CreateObject(ObjectNames.GameManager);
-        gameManager.AddComponent<MainScriptEveryKindofUnimportantstufs>();
-        gameManager.AddComponent<SaveSystem>();
-
-        var cutscene = world.CreateObject(ObjectNames.CutSceneManager);
-        cutscene.AddComponent<Animator>().Controller = SceneKit.SingleState(ObjectNames.CutSceneManager, HeroGates.PlayCameraState);
-        var undead = world.CreateObject("UndeadBossIsDead").AddComponent<UndeadBossIsDead>();
-
-        parts.Hud = Hud.Build(world);
-        parts.Canvas = world.Find(ObjectNames.Canvas) ?? parts.Hud.Health.GameObject.Parent!.Parent!;
-        parts.Hero = HeroFactory.Build(world, parts.Hud.LinkHero(new HeroSceneLinks
-        {
-            Position = new Vector3(L.SpawningPoint, 0f),
-            CutsceneManager = cutscene,
-            Undead = undead,
-            MaxHealth = 400,
-            BloodEffect = Effects.Blood(),
-            UndeadEffect = Effects.UndeadHit(),
-            HeartEffect = Effects.HeartGlow(),
-            PowerEffect = Effects.PowerGlow(),
-            GoldenHeartEffect = Effects.GoldenGlow(),
-        }));
-        parts.Hud.Attach(parts.Hero);
-        parts.Hero.AddComponent<Parallaxing>();
-
-        var vcam = SceneKit.CameraRig(world, parts.Hero.Transform, L.CameraHalfHeight, L.CameraOffset,
-            new Vector2(L.Start - 1f, L.BossFloor - 3f), new Vector2(L.End + 1f, L.Floor + 30f), P.Sky);
         // In the tomb the camera takes in the whole fight, his leaps included.
+        var vcam = stage.Camera;
         var framing = vcam.GameObject.AddComponent<CameraZoneFraming>();
         framing.vcam = vcam;
         framing.hero = parts.Hero.Transform;
@@ -89,20 +55,10 @@ public static partial class Yenisahne4Scene
         framing.zoneHalfHeight = L.TombCameraHalfHeight;
         framing.fight = vcam.GetComponent<FightCamera>();
 
-        parts.Fighter = new SkeletonFighterSetup
-        {
-            Player = parts.Hero,
-            ShieldBar = parts.Hero.GetComponentInChildren<shieldbar>(includeInactive: true),
-            PlayerBloodEffect = Effects.HeroBlood(),
-            ExplosionEffect = Effects.Explosion(),
-            ExplodingDeath = true,
-        };
-
         Music(world, parts);
         parts.FrontEnd = LevelFrontEnd.Build(world, parts.Hud, parts.LevelMusic, parts.BossMusic,
             ("The Tombs Await", "Clear every hall, open every gate."));
         Opening(world, parts);
-        Gates(world, parts);
         Areas(world, parts);
         Traps(world, parts);
         Chests(world, parts);
@@ -121,48 +77,13 @@ public static partial class Yenisahne4Scene
         manager.bossmusic = parts.BossMusic;
     }
 
-    /// <summary>The four gates, the checkpoint past each, and the manager that opens them.</summary>
-    private static void Gates(World world, Parts parts)
-    {
-        var gates = world.CreateObject("Gates");
-        float[] gateX = { L.Gate1, L.Gate2, L.Gate3, L.Gate4 };
-        float[] checkX = { L.Check1, L.Check2, L.Check3, L.Check4 };
-        var gateObjects = new GameObject[4];
-        var checks = new CheckPoint1[4];
-        for (int i = 0; i < 4; i++)
-        {
-            float top = FloorAt(gateX[i]);
-            gateObjects[i] = CorridorKit.Gate(world, gates, "Gate" + (i + 1), gateX[i], top, P);
-            checks[i] = CorridorKit.Checkpoint(world, gates, CheckPoint1.ObjectNames[i], checkX[i], FloorAt(checkX[i]));
-        }
-        foreach (var c in checks)
-        {
-            c.checkpointnoktasi1 = checks[0].GameObject;
-            c.CheckPointnoktasi2 = checks[1].GameObject;
-            c.CheckPointNoktasi3 = checks[2].GameObject;
-            c.CheckPointNoktasi4 = checks[3].GameObject;
-        }
-        var managerObject = world.CreateObject("CheckPointManager");
-        parts.Manager = managerObject.AddComponent<Yenisahne4CheckPointManager>();
-        parts.Manager.CheckPoint1 = gateObjects[0];
-        parts.Manager.CheckPoint2 = gateObjects[1];
-        parts.Manager.CheckPoint3 = gateObjects[2];
-        parts.Manager.CheckPoint4 = gateObjects[3];
-    }
-
     /// <summary>The top of the floor at x.</summary>
-    public static float FloorAt(float x)
-    {
-        foreach (var (x0, x1, top) in L.Floors)
-            if (x >= x0 && x < x1) return top;
-        return L.Floor;
-    }
+    public static float FloorAt(float x) => L.Corridor.FloorAt(x);
 
     private static void Scenery(World world, GameObject level)
     {
-        var scenery = world.CreateObject("Scenery", level);
-        for (float x = L.Start + 12f; x < L.End - 4f; x += 16f)
-            CorridorKit.Torch(world, scenery, x, FloorAt(x) + 3.6f, P);
+        // The stage has lit the corridor's torches; the tombs add their coffins.
+        var scenery = level.FindChild("Scenery") ?? world.CreateObject("Scenery", level);
         float[] coffins = { -170f, -60f, 30f, 150f, 300f, 450f, 620f, 750f };
         foreach (var x in coffins) CorridorKit.Coffin(world, scenery, x, FloorAt(x), P);
     }

@@ -69,4 +69,13 @@ public static class Yenisahne5Layout
 
     public const float CameraHalfHeight = 6.5f;
     public static readonly Vector2 CameraOffset = new(0f, 2.4f);
+
+    /// <summary>The road as the shared stage builds it: the wall of trees and the lanterns stop at the clearing.</summary>
+    public static readonly Corridor.CorridorLayout Corridor = new(
+        Start, End, Floor, Floors, SpawningPoint,
+        GateX: new[] { Gate1, Gate2, Gate3, Gate4 }, CheckX: new[] { Check1, Check2, Check3, Check4 }, RestoreX,
+        CameraHalfHeight, CameraOffset, CameraBottom: Floor - 3f)
+    {
+        BackgroundEnd = ClearingRight, TorchSpacing = 18f, TorchHeight = 3.4f,
+    };
 }

@@ -64,28 +64,8 @@ public static partial class Yenisahne6Scene
     }
 
     /// <summary>The gatehouse at dusk: the black screen lifts and the hero says why he has come.</summary>
-    private static void Opening(World world, Parts parts)
-    {
-        var black = StoryUi.Black(world, parts.Canvas, "blackground", order: 390);
-        black.AddComponent<UiCanvasGroup>();
-        var fade = black.AddComponent<Animator>();
-        var c = new AnimatorController("blackground").AddBool(yenisahne5beginning.BlackLeaves);
-        c.BaseLayer.DefaultState = c.BaseLayer.AddState("siyah", new AnimationClip("siyah", 1f, loop: true));
-        fade.Controller = c;
-        black.AddComponent<BlackScreenFade>();
-
-        var (bubble, bubbleText) = StoryUi.SpeechPanel(world, parts.Canvas, "TharvalisConversation", new Vector2(360, 110),
-            StoryPanel.Red, active: false);
-        var line = bubble.AddComponent<yenisahne5giriskonusma>();
-        line.text = bubbleText;
-        line.giriskonusmaTharvalis = OpeningLine;
-
-        var opening = world.CreateObject("yenisahne6beginning").AddComponent<yenisahne5beginning>();
-        opening.blackground = black;
-        opening.TharvalisConversation = bubble;
-        opening.Episode2Mainsound = parts.LevelMusic;
-        opening.Panels = parts.HudRoot;
-    }
+    private static void Opening(World world, Parts parts) =>
+        CorridorOpening.Build(world, parts.Canvas, parts.HudRoot, parts.LevelMusic, "yenisahne6beginning", OpeningLine);
 
     public const string OpeningLine = "The King's Castle... The Vezir Waits Behind These Walls. Tonight This Ends.";
 

@@ -91,4 +91,25 @@ public class ForestTests
         Assert.True(first.GameObject.IsGone || first.currenthealth <= 0, "the fast skeleton at -120 burns: " + first.currenthealth);
         Assert.True(second.GameObject.IsGone || second.currenthealth <= 0, "the skeleton at -112 burns: " + second.currenthealth);
     }
+
+    [Fact]
+    public void A_death_in_the_battle_and_the_retry_reload_the_forest_from_its_checkpoint_with_the_battle_over()
+    {
+        using var f = new Episode3Fixture("CheckPoint5");
+        f.Play((_, input) => input.Horizontal = 1f);
+        Assert.True(f.StepUntil(() => Episode3MainVariables.isBATTLE, 600));
+        f.Play((_, _) => { });
+        f.Health.demage(100000);
+        f.Seconds(1f);
+        var retry = f.World.FindIncludingInactive("Panels")!.GetComponent<otkeıbolum>()!;
+        retry.otekıbolum();
+        f.Step(2);
+        Assert.Equal("yenisahne 5", f.World.Scenes.ActiveSceneName);
+        Assert.Equal(4, f.World.Scenes.ActiveSceneIndex);
+        Assert.False(Episode3MainVariables.isBATTLE);
+        var hero = f.World.Find("FuriousTharvalis")!;
+        Assert.Equal(789.2f, hero.Transform.Position.X, 0.5f);
+        Assert.False(f.World.FindIncludingInactive("Episode3GucluAdam")!.ActiveSelf);
+        Assert.False(f.World.FindIncludingInactive("Border1")!.ActiveSelf);
+    }
 }

@@ -1,6 +1,6 @@
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game.Scenes.Episode4;
+namespace Tharvalis.Game.Scenes.Corridor;
 
 /// <summary>The opening's black screen: it lifts over a second once its animator's "cangone" is set, then switches itself off.</summary>
 public sealed class BlackScreenFade : Component
