@@ -134,7 +134,8 @@ public static class ShopPanel
         }
 
         UiKit.Label(world, line, title + "Caption", caption, new Vector2(0f, 0f), new Vector2(420, 12), new Vector2(220, 24), 17, UiKit.Muted);
-        value = UiKit.Label(world, line, title + "Value", "", new Vector2(0f, 0f), new Vector2(420, 38), new Vector2(186, 56), 28,
+        // The value (a number, or the fire line's two wrapped lines) ends short of the price's coin.
+        value = UiKit.Label(world, line, title + "Value", "", new Vector2(0f, 0f), new Vector2(420, 38), new Vector2(166, 56), 28,
             UiKit.Parchment);
 
         UiKit.CoinIcon(world, line, title + "PriceIcon", new Vector2(1f, 0.5f), new Vector2(-284, 0), 26);

@@ -100,6 +100,19 @@ public class ShopTests
         }
     }
 
+    [Theory]
+    [InlineData("Health")]
+    [InlineData("Armour")]
+    [InlineData("Sword")]
+    [InlineData("Fire")]
+    public void A_lines_value_ends_before_its_price_coin(string line)
+    {
+        using var shop = new Shop(coins: 0);
+        var value = shop.T.World.Find(line + "Value")!.GetComponent<UiText>()!.ScreenRect;
+        var coin = shop.T.World.Find(line + "PriceIcon")!.GetComponent<UiImage>()!.ScreenRect;
+        Assert.True(value.Right <= coin.Left, $"{line}: the value reaches {value.Right}, the coin starts at {coin.Left}");
+    }
+
     [Fact]
     public void The_fourth_levels_show_max_and_buy_nothing_more_and_sword_and_fire_keep_their_last_price()
     {
