@@ -24,7 +24,7 @@ internal static class MuteIndicatorView
     public const float RightEdge = CanvasScaler.CanvasWidth - 12f;
 
     /// <summary>Middle of the plate from the top, below the coin panel and the menu's top-right buttons.</summary>
-    public const float CenterY = 104f;
+    public const float CenterY = 112f;
 
     public const float Height = 38f;
 
