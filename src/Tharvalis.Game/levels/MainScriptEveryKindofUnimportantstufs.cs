@@ -84,9 +84,12 @@ public sealed class MainScriptEveryKindofUnimportantstufs : Component
     private Animator? ArchersAnimation2;
     private Animator? cameraController;
 
-    /// <summary>Enemies hold their attacks and their chase: a side cut-scene, or the king speaking.</summary>
+    /// <summary>The shop is open at a stall of the level.</summary>
+    public bool HeroIsShopping;
+
+    /// <summary>Enemies hold their attacks and their chase: a side cut-scene, the king speaking, or the hero at a stall's shop.</summary>
     public bool HoldsEnemies =>
-        PlayerIsInLuidge || (kingCutsceneMachine != null && !kingCutsceneMachine.IsInState(HeroGates.PlayCameraState));
+        PlayerIsInLuidge || HeroIsShopping || (kingCutsceneMachine != null && !kingCutsceneMachine.IsInState(HeroGates.PlayCameraState));
 
     public override void OnFirstFrame()
     {

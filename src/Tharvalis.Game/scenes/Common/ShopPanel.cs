@@ -86,6 +86,8 @@ public static class ShopPanel
 
         var focus = UiKit.Focus(window, close, modal: inLevel, priority: 20, buys[0], buys[1], buys[2], buys[3], close);
         if (!inLevel) focus.Modal = true;
+        // In a level the fight waits while the hero shops.
+        if (inLevel) shop.AddComponent<ShopHoldsTheFight>().shop = anim;
 
         var motion = shop.AddComponent<PanelMotion>();
         motion.Source = anim;
