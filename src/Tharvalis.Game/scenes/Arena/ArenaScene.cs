@@ -74,6 +74,7 @@ public static partial class ArenaScene
             GoldenHeartEffect = Effects.GoldenGlow(),
         }));
         hud.Attach(hero);
+        ControlsHintView.Build(world, hud.Canvas, cutscene);
 
         var playCamera = SceneKit.CameraRig(world, hero.Transform, ArenaLayout.CameraHalfHeight, ArenaLayout.CameraOffset,
             ArenaLayout.CameraMin, ArenaLayout.CameraMax, Sky);

@@ -1,0 +1,67 @@
+using System.Text;
+using Tharvalis.Engine;
+
+namespace Tharvalis.Game;
+
+/// <summary>
+/// The keys, told once to a player new to the game: when the arena's fight first lets the hero
+/// move (the opening's black screen gone, no conversation), a line with the keys of every action
+/// shows over the floor for a few seconds, then fades. Once episode 1 is finished it never shows.
+/// </summary>
+public sealed class ControlsHint : Component
+{
+    public const float ShowSeconds = 9f;
+    public const float FadeSeconds = 1f;
+
+    public UiText? text;
+    public GameObject? cutsceneManager;
+
+    private UiCanvasGroup? group;
+    private float shown = -1f;
+
+    public override void OnFirstFrame()
+    {
+        group = GetComponent<UiCanvasGroup>();
+        if (group != null) group.Alpha = 0f;
+        if (World.Store.GetString(SaveKeys.EpisodeFinished(1)) == SaveKeys.IsFinished)
+        {
+            GameObject.SetActive(false);
+            return;
+        }
+        if (text != null) text.Text = Describe(World.Options);
+    }
+
+    /// <summary>"Move A / D   Jump Space   Attack J   Guard W   Power K" from the keys now bound.</summary>
+    public static string Describe(GameOptions options)
+    {
+        var b = new StringBuilder();
+        b.Append("Move ").Append(First(options, "left")).Append(" / ").Append(First(options, "right"));
+        b.Append("    Jump ").Append(First(options, "jump"));
+        b.Append("    Attack ").Append(First(options, "attack"));
+        b.Append("    Guard ").Append(First(options, "guard"));
+        b.Append("    Power ").Append(First(options, "power"));
+        return b.ToString();
+    }
+
+    private static string First(GameOptions options, string action)
+    {
+        var keys = options.KeysOf(action);
+        return keys.Count > 0 ? keys[0].ToString() : "-";
+    }
+
+    public override void OnFrame()
+    {
+        if (group == null) return;
+        if (shown < 0f)
+        {
+            bool blackGone = TheOpening.instance == null || TheOpening.instance.IsGone()
+                             || (TheOpening.instance.blackgroundanimation?.GetBool(TheOpening.GoneBool) ?? true);
+            if (!blackGone || MainVariablesScript.isconversation || !HeroGates.CutsceneAllowsPlay(cutsceneManager)) return;
+            shown = 0f;
+        }
+        shown += Time.UnscaledDeltaTime;
+        float fade = shown < ShowSeconds ? Math.Min(1f, shown / 0.4f) : 1f - (shown - ShowSeconds) / FadeSeconds;
+        group.Alpha = Math.Clamp(fade, 0f, 1f);
+        if (shown >= ShowSeconds + FadeSeconds) GameObject.SetActive(false);
+    }
+}
