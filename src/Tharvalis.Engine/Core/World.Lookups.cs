@@ -58,8 +58,10 @@ public sealed partial class World
         return list.ToArray();
     }
 
+    /// <summary>Fills <paramref name="into"/> with every active object with that tag, in creation order (what it held before is cleared).</summary>
     public void FindAllWithTag(string tag, List<GameObject> into)
     {
+        into.Clear();
         var tagged = TaggedBucket(tag);
         for (int i = 0; i < tagged.Count; i++)
         {
@@ -80,8 +82,10 @@ public sealed partial class World
         return null;
     }
 
+    /// <summary>Fills <paramref name="into"/> with every T on an active object (what it held before is cleared).</summary>
     public void FindObjectsOfType<T>(List<T> into) where T : class
     {
+        into.Clear();
         var typed = TypedBucket(typeof(T));
         for (int i = 0; i < typed.Count; i++)
         {

@@ -70,7 +70,10 @@ public class LookupTests
 
         Assert.Same(a, t.World.FindWithTag("SimpleSkeleton"));
         Assert.Equal(new[] { a, c }, t.World.FindAllWithTag("SimpleSkeleton"));
-        var into = new List<GameObject>();
+        // A list handed in again is filled afresh, not added to (a count kept in it must not grow).
+        var into = new List<GameObject> { b };
+        t.World.FindAllWithTag("SimpleSkeleton", into);
+        Assert.Equal(new[] { a, c }, into);
         t.World.FindAllWithTag("SimpleSkeleton", into);
         Assert.Equal(new[] { a, c }, into);
         Assert.Empty(t.World.FindAllWithTag("Nobody"));
