@@ -13,6 +13,20 @@ public static class CorridorFlyers
 {
     public const float DetectionRadius = 6f;
 
+    /// <summary>One of an area's flyers: over the floor at x, patrolling <paramref name="patrol"/> to each side, sharing the area's hero links.</summary>
+    public static GameObject OverArea(World world, GameObject parent, SkeletonFighterSetup shared, string name, float x, float floorTop,
+        float height, float patrol, int maxHealth, int damage) =>
+        Patrolling(world, parent, new FlyerSetup
+        {
+            Name = name,
+            Position = new Vector3(x, floorTop + height, 0f),
+            Player = shared.Player,
+            ShieldBar = shared.ShieldBar,
+            PlayerBloodEffect = shared.PlayerBloodEffect,
+            MaxHealth = maxHealth,
+            Demage = damage,
+        }, x - patrol, x + patrol);
+
     public static GameObject Patrolling(World world, GameObject parent, FlyerSetup setup, float patrolLeft, float patrolRight)
     {
         var o = FlyerFactory.Build(world, setup with { Waiting = true });

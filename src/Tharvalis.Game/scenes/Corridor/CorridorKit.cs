@@ -122,4 +122,20 @@ public static class CorridorKit
             .Rect(new Vector2(0f, 0.12f), new Vector2(0.4f, 0.1f), p.Mortar);
         return o;
     }
+
+    /// <summary>One of an area's fighters: the kind standing on the floor at x, facing left, with the area's health and blow.</summary>
+    public static GameObject AreaFighter(World world, GameObject group, FighterKind kind, SkeletonFighterSetup shared, string name, float x,
+        float floorTop, int maxHealth, int damage)
+    {
+        var fighter = FighterFactory.Build(world, kind, shared with
+        {
+            Name = name,
+            Position = new Vector3(x, kind.StandingY(floorTop), 0f),
+            FacingLeft = true,
+            MaxHealth = maxHealth,
+            Demage = damage,
+        });
+        fighter.SetParent(group, keepWorldPosition: true);
+        return fighter;
+    }
 }

@@ -65,17 +65,8 @@ public static partial class Yenisahne4Scene
     {
         if (foe == Foe.Flyer)
         {
-            var flyer = new FlyerSetup
-            {
-                Name = name,
-                Position = new Vector3(x, FloorAt(x) + FlyerHeight, 0f),
-                Player = parts.Hero,
-                ShieldBar = parts.Fighter.ShieldBar,
-                PlayerBloodEffect = parts.Fighter.PlayerBloodEffect,
-                MaxHealth = 100 + area * 30,
-                Demage = 12 + area * 3,
-            };
-            return Corridor.CorridorFlyers.Patrolling(world, group, flyer, x - FlyerPatrol, x + FlyerPatrol);
+            return Corridor.CorridorFlyers.OverArea(world, group, parts.Fighter, name, x, FloorAt(x), FlyerHeight, FlyerPatrol,
+                100 + area * 30, 12 + area * 3);
         }
         var kind = foe switch
         {
@@ -85,17 +76,7 @@ public static partial class Yenisahne4Scene
             Foe.Bronze => CombatSkeleton2Factory.Kind,
             _ => SkeletonFactory.Exploding,
         };
-        var setup = parts.Fighter with
-        {
-            Name = name,
-            Position = new Vector3(x, kind.StandingY(FloorAt(x)), 0f),
-            FacingLeft = true,
-            // Deeper in the tombs they are tougher.
-            MaxHealth = 160 + area * 40,
-            Demage = 10 + area * 4,
-        };
-        var fighter = FighterFactory.Build(world, kind, setup);
-        fighter.SetParent(group, keepWorldPosition: true);
-        return fighter;
+        // Deeper in the tombs they are tougher.
+        return Corridor.CorridorKit.AreaFighter(world, group, kind, parts.Fighter, name, x, FloorAt(x), 160 + area * 40, 10 + area * 4);
     }
 }

@@ -53,17 +53,8 @@ public static partial class Yenisahne5Scene
     {
         if (foe == Foe.Flyer)
         {
-            var flyer = new FlyerSetup
-            {
-                Name = name,
-                Position = new Vector3(x, FloorAt(x) + FlyerHeight, 0f),
-                Player = parts.Hero,
-                ShieldBar = parts.Fighter.ShieldBar,
-                PlayerBloodEffect = parts.Fighter.PlayerBloodEffect,
-                MaxHealth = 120 + area * 30,
-                Demage = 14 + area * 3,
-            };
-            return CorridorFlyers.Patrolling(world, group, flyer, x - FlyerPatrol, x + FlyerPatrol);
+            return CorridorFlyers.OverArea(world, group, parts.Fighter, name, x, FloorAt(x), FlyerHeight, FlyerPatrol,
+                120 + area * 30, 14 + area * 3);
         }
         var kind = foe switch
         {
@@ -71,18 +62,8 @@ public static partial class Yenisahne5Scene
             Foe.Combat => CombatSkeletonFactory.Kind,
             _ => SkeletonFactory.Exploding,
         };
-        var setup = parts.Fighter with
-        {
-            Name = name,
-            Position = new Vector3(x, kind.StandingY(FloorAt(x)), 0f),
-            FacingLeft = true,
-            // Deeper in the forest they are tougher.
-            MaxHealth = 180 + area * 40,
-            Demage = 12 + area * 4,
-        };
-        var fighter = FighterFactory.Build(world, kind, setup);
-        fighter.SetParent(group, keepWorldPosition: true);
-        return fighter;
+        // Deeper in the forest they are tougher.
+        return CorridorKit.AreaFighter(world, group, kind, parts.Fighter, name, x, FloorAt(x), 180 + area * 40, 12 + area * 4);
     }
 
     /// <summary>The forest's traps: push traps in the hollows, plates that loose a spiked ball or a blast, a ledge over the road.</summary>

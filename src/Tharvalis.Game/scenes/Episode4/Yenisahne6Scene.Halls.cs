@@ -43,14 +43,13 @@ public static partial class Yenisahne6Scene
             var guards = HallGuards[hall];
             for (int i = 0; i < guards.Length; i++)
             {
-                var o = GuardAt(world, parts, hall, guards[i].X, guards[i].Kind, "Guard" + (hall + 1) + "_" + (i + 1));
-                o.SetParent(group, keepWorldPosition: true);
+                var o = GuardAt(world, parts, group, hall, guards[i].X, guards[i].Kind, "Guard" + (hall + 1) + "_" + (i + 1));
                 lists[hall].Add(o);
             }
         }
     }
 
-    private static GameObject GuardAt(World world, Parts parts, int hall, float x, Guard guard, string name)
+    private static GameObject GuardAt(World world, Parts parts, GameObject group, int hall, float x, Guard guard, string name)
     {
         var kind = guard switch
         {
@@ -62,16 +61,8 @@ public static partial class Yenisahne6Scene
             Guard.Fast => FastSkeletonFactory.Kind,
             _ => SkeletonFactory.Exploding,
         };
-        var setup = parts.Fighter with
-        {
-            Name = name,
-            Position = new Vector3(x, kind.StandingY(FloorAt(x)), 0f),
-            FacingLeft = true,
-            // The king's own guard, tougher in every hall.
-            MaxHealth = 200 + hall * 40,
-            Demage = 14 + hall * 4,
-        };
-        var o = FighterFactory.Build(world, kind, setup);
+        // The king's own guard, tougher in every hall.
+        var o = CorridorKit.AreaFighter(world, group, kind, parts.Fighter, name, x, FloorAt(x), 200 + hall * 40, 14 + hall * 4);
         // The armoured kinds keep their corpses; the halls want them gone once they fall.
         if (guard is Guard.Spartan or Guard.Spearman or Guard.Axeman) o.AddComponent<RemovedAtDeath>();
         return o;
