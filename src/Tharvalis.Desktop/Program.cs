@@ -1,12 +1,8 @@
 using System.Globalization;
 using Tharvalis.Desktop;
-using Tharvalis.Engine;
-using Tharvalis.Game.Scenes;
 
 // The window benchmark's yardstick runs before anything of the game is touched.
 if (args.Length == 2 && args[0] == BareLoop.Option && int.TryParse(args[1], NumberStyles.None, CultureInfo.InvariantCulture, out int bareFrames))
     return BareLoop.Run(bareFrames, Console.Out);
 
-// Class-wide game state is recorded before anything touches the game.
-StaticFields.Register(typeof(GameScenes).Assembly);
 return Launcher.Run(args, Console.Out, Console.Error);

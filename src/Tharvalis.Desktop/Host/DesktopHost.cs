@@ -5,6 +5,7 @@ using Raylib_cs;
 using Tharvalis.Engine;
 using Tharvalis.Game;
 using Tharvalis.Game.Content;
+using Tharvalis.Game.Scenes;
 using EColor = Tharvalis.Engine.Color;
 using RColor = Raylib_cs.Color;
 
@@ -39,49 +40,36 @@ internal sealed class DesktopHost
     {
         var script = GameSession.LoadScript(options);
         GameSession.CheckScene(options);
-        // Opening the window takes the library a good tenth of a second. Meanwhile another thread
-        // reads the settings and the controls and rehearses the first scene once, so the runtime
-        // has compiled the game's code by the time the real one is built.
-        // The sound device opens beside it too (it has nothing to do with the window).
+        // Opening the window takes the library a good tenth of a second, and it has to happen on
+        // this thread. Meanwhile other threads open the sound device, read the settings and the
+        // controls, and build the game with its first scene (the game never touches the window);
+        // the first frame waits for them. Glyphs and textures wait for the window: texts are
+        // measured when they are drawn, which is on this thread.
         var opening = Task.Run(() => new RaylibAudio(log.Write));
-        var prepared = Task.Run(() =>
-        {
-            var loaded = HostSettings.LoadOrCreate(dataFolder, log.Write);
-            var keys = ControlBindings.LoadOrCreate(dataFolder, log.Write);
-            GameSession.Rehearse(options);
-            return (loaded, keys);
-        });
-        OpenWindow();
-        (settings, var bindings) = prepared.GetAwaiter().GetResult();
-        // Whatever the rehearsal left in the game's class-wide fields is put back.
-        StaticFields.ResetAll();
-        ApplyWindowSettings();
-        var touch = new TouchControls { Visible = settings.TouchControls };
-        var input = new DesktopInput(bindings, touch);
-
-        var canvas = Raylib.LoadRenderTexture(CanvasScaler.CanvasWidth, CanvasScaler.CanvasHeight);
-        Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
+        var reading = Task.Run(() => (HostSettings.LoadOrCreate(dataFolder, log.Write), ControlBindings.LoadOrCreate(dataFolder, log.Write)));
         var fonts = GameFonts.Find();
-        log.Write("font: " + fonts.Source);
-        var renderer = new DrawListRenderer(fonts);
-
-        var audio = opening.GetAwaiter().GetResult();
-        audio.MusicVolume = settings.MusicVolume;
-        audio.EffectsVolume = settings.EffectsVolume;
-        audio.Muted = options.Mute || settings.Muted;
-        audio.Prepare(SoundBank.All);
-
-        GameSession session;
+        var preparing = Task.Run(() => Prepare(script, reading, opening, fonts));
+        var icon = Task.Run(WindowIcon.Paint);
+        OpenWindow(icon);
+        Prepared ready;
         try
         {
-            var metrics = new FontMetrics(fonts);
-            session = GameSession.Start(options, dataFolder, log, script, input, audio, w => w.Ui.MeasureText = metrics.Measure, bindings);
+            ready = preparing.GetAwaiter().GetResult();
         }
         catch
         {
-            Close(canvas, renderer, fonts, audio);
+            CloseAudio(opening);
+            fonts.Dispose();
+            Raylib.CloseWindow();
             throw;
         }
+        settings = ready.Settings;
+        var (bindings, touch, input, audio, session) = (ready.Bindings, ready.Touch, ready.Input, ready.Audio, ready.Session);
+        ApplyWindowSettings();
+        var renderer = new DrawListRenderer(fonts);
+        // The canvas texture is made when a frame first needs it (a window not of the canvas's size, a screenshot).
+        RenderTexture2D? canvasTexture = null;
+        RenderTexture2D Canvas() => canvasTexture ??= MakeCanvas();
         var world = session.World;
         var bridge = new OptionsBridge(world.Options, settings, bindings);
         var clock = new FrameClock(options.FixedStep);
@@ -162,6 +150,7 @@ internal sealed class DesktopHost
             }
             else
             {
+                var canvas = Canvas();
                 Raylib.BeginTextureMode(canvas);
                 DrawCanvas(renderer, list, touch, MuteIndicatorView.LabelFor(audio.Muted, OnPausedMuteVolumes.musicMuted), overlay ? stats.Overlay : null, notice.Text);
                 Raylib.EndTextureMode();
@@ -184,6 +173,7 @@ internal sealed class DesktopHost
         if (options.ScreenshotFile != null)
         {
             // The last frame again, into the canvas texture, which is what is saved.
+            var canvas = Canvas();
             Raylib.BeginTextureMode(canvas);
             DrawCanvas(renderer, list, touch, MuteIndicatorView.LabelFor(audio.Muted, OnPausedMuteVolumes.musicMuted), overlay ? stats.Overlay : null, notice.Text);
             Raylib.EndTextureMode();
@@ -203,7 +193,7 @@ internal sealed class DesktopHost
         finally
         {
             if (settingsChanged) settings.TrySave(dataFolder, log.Write);
-            Close(canvas, renderer, fonts, audio);
+            Close(canvasTexture, renderer, fonts, audio);
         }
         return finished ? 0 : CommandLineParser.UsageError;
     }
@@ -214,14 +204,15 @@ internal sealed class DesktopHost
         settingsChanged = true;
     }
 
-    private void OpenWindow()
+    private void OpenWindow(Task<byte[]> icon)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        var flags = ConfigFlags.ResizableWindow;
-        if (options.VSync) flags |= ConfigFlags.VSyncHint;
-        Raylib.SetConfigFlags(flags);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         LibraryScreenshotKey.WithoutIt(() => Raylib.InitWindow(CanvasScaler.CanvasWidth, CanvasScaler.CanvasHeight, Title));
-        WindowIcon.Apply();
+        // Vertical sync is switched on once the window is open: asked for as the window opens it
+        // keeps the opening waiting some 40 ms longer under software GL, for the same result.
+        if (options.VSync) Raylib.SetWindowState(ConfigFlags.VSyncHint);
+        WindowIcon.Apply(icon.GetAwaiter().GetResult());
         // Escape is the game's pause key.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);
@@ -286,12 +277,63 @@ internal sealed class DesktopHost
         log.Write(ok ? "screenshot: " + path : $"screenshot: cannot write {path}");
     }
 
-    private static void Close(RenderTexture2D canvas, DrawListRenderer renderer, GameFonts fonts, RaylibAudio audio)
+    private static void Close(RenderTexture2D? canvas, DrawListRenderer renderer, GameFonts fonts, RaylibAudio audio)
     {
         audio.Dispose();
         renderer.Dispose();
         fonts.Dispose();
-        Raylib.UnloadRenderTexture(canvas);
+        if (canvas is { } c) Raylib.UnloadRenderTexture(c);
         Raylib.CloseWindow();
+    }
+
+    /// <summary>The sound device of a start that failed, closed once it has opened (what failed is reported, not this).</summary>
+    private static void CloseAudio(Task<RaylibAudio> opening)
+    {
+        try
+        {
+            opening.GetAwaiter().GetResult().Dispose();
+        }
+        catch (Exception)
+        {
+            // Only tidying up.
+        }
+    }
+
+    private static RenderTexture2D MakeCanvas()
+    {
+        var canvas = Raylib.LoadRenderTexture(CanvasScaler.CanvasWidth, CanvasScaler.CanvasHeight);
+        Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
+        return canvas;
+    }
+
+    /// <summary>What the game needs besides the window, made while the window opens.</summary>
+    private sealed record Prepared(HostSettings Settings, ControlBindings Bindings, TouchControls Touch, DesktopInput Input, RaylibAudio Audio, GameSession Session);
+
+    /// <summary>
+    /// Off the window's thread: the game's class-wide fields are recorded, and the first scene is
+    /// rehearsed once in a world of its own so that the runtime has compiled the code of its
+    /// building, its first step and its draw list by the time the window's first frame runs; the
+    /// fields are put back. Then, with the settings and the controls read (each problem logged as
+    /// it is found) and the sound device open, the game is built with its first scene. Whatever
+    /// fails here is thrown to the window's thread as it stands (a <see cref="LaunchException"/>
+    /// is still a launch error).
+    /// </summary>
+    private Prepared Prepare(ScriptedInput? script, Task<(HostSettings, ControlBindings)> reading, Task<RaylibAudio> opening, GameFonts fonts)
+    {
+        StaticFields.Register(typeof(GameScenes).Assembly);
+        GameSession.Rehearse(options);
+        StaticFields.ResetAll();
+        var (loaded, bindings) = reading.GetAwaiter().GetResult();
+        log.Write("font: " + fonts.Source);
+        var touch = new TouchControls { Visible = loaded.TouchControls };
+        var input = new DesktopInput(bindings, touch);
+        var audio = opening.GetAwaiter().GetResult();
+        audio.MusicVolume = loaded.MusicVolume;
+        audio.EffectsVolume = loaded.EffectsVolume;
+        audio.Muted = options.Mute || loaded.Muted;
+        audio.Prepare(SoundBank.All);
+        var metrics = new FontMetrics(fonts);
+        var session = GameSession.Start(options, dataFolder, log, script, input, audio, w => w.Ui.MeasureText = metrics.Measure, bindings);
+        return new Prepared(loaded, bindings, touch, input, audio, session);
     }
 }

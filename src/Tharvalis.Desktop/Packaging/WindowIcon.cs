@@ -6,10 +6,12 @@ namespace Tharvalis.Desktop;
 /// <summary>Sets the game's icon on the open window (the title bar, the task bar, the switcher).</summary>
 internal static class WindowIcon
 {
-    public static unsafe void Apply()
+    /// <summary>The icon's pixels (RGBA, <see cref="GameIcon.WindowSize"/> square); painting needs no window.</summary>
+    public static byte[] Paint() => GameIcon.Paint(GameIcon.WindowSize);
+
+    public static unsafe void Apply(byte[] pixels)
     {
         int size = GameIcon.WindowSize;
-        byte[] pixels = GameIcon.Paint(size);
         fixed (byte* data = pixels)
         {
             // The window keeps its own copy of the pixels.
