@@ -37,6 +37,7 @@ internal static class WindowBenchmark
             result.Scene, result.Frames, result.WarmUp.Frames, result.WarmUp.Seconds));
         output.WriteLine(string.Format(inv, "rendered: {0:0.0} fps ({1:0.00} ms a frame); the bare clear-and-present loop: {2:0.0} fps ({3:0.0} before, {4:0.0} after): {5:0.00} of its rate",
             result.Fps, 1000 / result.Fps, bareFps, bareBefore.Fps, bareAfter.Fps, result.Fps / bareFps));
+        output.WriteLine(string.Format(inv, "processor time: {0:0.00} ms a frame over all threads (the display's painting threads included)", result.CpuMsPerFrame));
         double total = result.Simulation.Sum + result.DrawList.Sum + result.Drawing.Sum;
         output.WriteLine(string.Format(inv, "shares of the frame: simulation {0:0}%, draw list {1:0}%, drawing and presenting {2:0}%",
             100 * result.Simulation.Sum / total, 100 * result.DrawList.Sum / total, 100 * result.Drawing.Sum / total));
@@ -48,7 +49,14 @@ internal static class WindowBenchmark
         return 0;
     }
 
-    private sealed record Result(string Scene, int Frames, double Fps, Benchmark.WarmUpResult WarmUp, FrameTimes Simulation, FrameTimes DrawList, FrameTimes Drawing);
+    private sealed record Result(string Scene, int Frames, double Fps, Benchmark.WarmUpResult WarmUp, FrameTimes Simulation, FrameTimes DrawList, FrameTimes Drawing, double CpuMsPerFrame);
+
+    /// <summary>The processor time of the whole process, every thread (software GL paints on several).</summary>
+    private static TimeSpan CpuTime()
+    {
+        using var self = Process.GetCurrentProcess();
+        return self.TotalProcessorTime;
+    }
 
     private static Result Measure(LaunchOptions options, HostLog log, ScriptedInput? script, int frames)
     {
@@ -76,6 +84,7 @@ internal static class WindowBenchmark
             var simulation = new FrameTimes(frames);
             var drawList = new FrameTimes(frames);
             var drawing = new FrameTimes(frames);
+            var cpuBefore = CpuTime();
             long start = Stopwatch.GetTimestamp();
             for (int i = 0; i < frames && !world.QuitRequested && !Raylib.WindowShouldClose(); i++)
             {
@@ -92,9 +101,11 @@ internal static class WindowBenchmark
                 drawing.Add(Stopwatch.GetElapsedTime(t2, t3).TotalMilliseconds);
             }
             double seconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
+            double cpuMs = (CpuTime() - cpuBefore).TotalMilliseconds;
             string scene = world.Scenes.ActiveSceneName;
             session.Finish(log);
-            return new Result(scene, simulation.Count, seconds > 0 ? simulation.Count / seconds : 0, warm, simulation, drawList, drawing);
+            return new Result(scene, simulation.Count, seconds > 0 ? simulation.Count / seconds : 0, warm, simulation, drawList, drawing,
+                simulation.Count > 0 ? cpuMs / simulation.Count : 0);
         }
         finally
         {

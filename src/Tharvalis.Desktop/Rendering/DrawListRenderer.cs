@@ -10,10 +10,14 @@ namespace Tharvalis.Desktop;
 /// Draws a <see cref="DrawList"/> into the canvas: the world primitives first, through the
 /// list's camera view, then the screen-space ones, each group in draw order. Widths of lines and
 /// outlines and text sizes are in the units of their space (world units or canvas pixels).
-/// Under software GL the cost is in the pixels and the draw calls, so: large opaque shapes (sky,
-/// walls, ground) are painted without blending and from a one-texel white texture, the cheapest
-/// fill there is; everything else is quads of one small texture (a disc with a solid middle that
-/// flat shapes take their colour from), so that runs of shapes and circles stay one draw call.
+/// Under software GL a pixel costs mostly its texture fetch and its blending, and every change of
+/// state (blending, shader, texture) cuts the batch and costs as much as many shapes. So there are
+/// three ways of painting, switched only when a primitive needs another: large opaque shapes (sky,
+/// walls, ground) with the flat shader and no blending, the cheapest fill there is; other shapes
+/// and discs with the shape shader, which works a disc's round edge out from its coordinates, so
+/// runs of shapes and discs stay one draw call without a texture; texts with the library's own
+/// textured shader. Where the shaders cannot be compiled, everything is painted with the library's
+/// shader from two small textures (a white texel, and a disc with a solid middle for shapes).
 /// </summary>
 internal sealed unsafe class DrawListRenderer : IDisposable
 {
@@ -22,20 +26,28 @@ internal sealed unsafe class DrawListRenderer : IDisposable
     /// <summary>Opaque shapes at least this many canvas pixels large are painted without blending.</summary>
     public const float OpaqueAreaPixels = 16000f;
 
+    /// <summary>Set to 1, shapes are painted the way they are where the shaders cannot be compiled (to compare the two).</summary>
+    public const string TexturedShapesVariable = "THARVALIS_TEXTURED_SHAPES";
+
+    /// <summary>How a primitive is being painted now.</summary>
+    private enum Mode { Opaque, Shapes, Texts }
+
+    private readonly ShapeShaders shaders;
+    private readonly bool analytic;
     private readonly Texture2D circle;
     private readonly uint white;
     private readonly Utf8Texts texts = new();
     private Vector2[] points = new Vector2[64];
-    private bool blending;
+    private Mode mode = Mode.Texts;
 
     public DrawListRenderer(GameFonts fonts)
     {
         Fonts = fonts;
-        circle = MakeCircleTexture();
         white = Rlgl.GetTextureIdDefault();
-        // Texts and the library's own shapes (the host's overlays) use the solid middle too.
-        const float mid = CircleTextureSize / 2f;
-        Raylib.SetShapesTexture(circle, new Rectangle(mid - 2f, mid - 2f, 4f, 4f));
+        shaders = ShapeShaders.Load();
+        analytic = shaders.Usable && Environment.GetEnvironmentVariable(TexturedShapesVariable) != "1";
+        // The disc texture is only needed where the shape shader is not.
+        if (!analytic) circle = MakeCircleTexture();
     }
 
     public GameFonts Fonts { get; }
@@ -50,7 +62,8 @@ internal sealed unsafe class DrawListRenderer : IDisposable
         // Plain alpha blending: the cheapest blend under software GL. The canvas's own alpha is
         // not kept (it is copied to the window and to screenshots as opaque colour).
         Raylib.BeginBlendMode(BlendMode.Alpha);
-        blending = true;
+        Rlgl.EnableColorBlend();
+        mode = Mode.Texts;
 
         var commands = list.Commands;
         var vertices = list.Vertices;
@@ -70,18 +83,20 @@ internal sealed unsafe class DrawListRenderer : IDisposable
             ref readonly var c = ref commands[i];
             if (c.Space == DrawSpace.Screen) DrawOne(list, in c, vertices, view, 1f, world: false);
         }
-        Blending(true);
+        Use(Mode.Shapes);
         LastCount = commands.Length;
     }
 
-    /// <summary>Switches blending on or off, drawing what is batched so far first.</summary>
-    private void Blending(bool on)
+    /// <summary>Switches the way of painting, drawing what is batched so far first.</summary>
+    private void Use(Mode next)
     {
-        if (blending == on) return;
+        if (mode == next) return;
         Rlgl.DrawRenderBatchActive();
-        if (on) Rlgl.EnableColorBlend();
-        else Rlgl.DisableColorBlend();
-        blending = on;
+        if (next == Mode.Opaque) Rlgl.DisableColorBlend();
+        else if (mode == Mode.Opaque) Rlgl.EnableColorBlend();
+        if (!analytic || next == Mode.Texts) Raylib.EndShaderMode();
+        else Raylib.BeginShaderMode(next == Mode.Opaque ? shaders.Flat : shaders.Shape);
+        mode = next;
     }
 
     /// <summary>
@@ -93,12 +108,19 @@ internal sealed unsafe class DrawListRenderer : IDisposable
     {
         bool opaque = c.Kind != DrawKind.Circle && c.Kind != DrawKind.Text && (c.Fill.A == 255 || c.Fill.A == 0)
                       && (c.OutlineWidth <= 0f || c.Outline.A == 0 || c.Outline.A == 255);
-        if (!opaque) Blending(true);
-        else if (area >= OpaqueAreaPixels) Blending(false);
+        if (!opaque) Use(Mode.Shapes);
+        else if (area >= OpaqueAreaPixels) Use(Mode.Opaque);
+        else if (mode == Mode.Texts) Use(Mode.Shapes);
     }
 
-    /// <summary>The texture flat shapes are painted from: the white texel without blending, else the disc's middle.</summary>
-    private uint FlatTexture => blending ? circle.Id : white;
+    /// <summary>Makes sure shapes can be painted (after a text, say), for the primitives drawn from outside a draw list.</summary>
+    private void ShapesMode()
+    {
+        if (mode == Mode.Texts) Use(Mode.Shapes);
+    }
+
+    /// <summary>The texture flat shapes are painted from: none that is read with the shaders; else the white texel without blending, the disc's middle with it.</summary>
+    private uint FlatTexture => analytic || mode == Mode.Opaque ? white : circle.Id;
 
     /// <summary>
     /// Whether the world primitives drawn first are opaque, unturned rectangles spanning the
@@ -135,13 +157,18 @@ internal sealed unsafe class DrawListRenderer : IDisposable
         return reached >= CameraView.CanvasHeight;
     }
 
-    /// <summary>Ends the canvas blend mode (after the host's own overlays are drawn).</summary>
-    public static void End() => Raylib.EndBlendMode();
+    /// <summary>Ends the canvas blend mode and shaders (after the host's own overlays are drawn).</summary>
+    public static void End()
+    {
+        Raylib.EndShaderMode();
+        Raylib.EndBlendMode();
+    }
 
     /// <summary>Copies the canvas into the window as opaque colour (no blending: it is faster, and the canvas's alpha means nothing).</summary>
     public static void Present(Texture2D canvas, Rectangle destination)
     {
         Rlgl.DrawRenderBatchActive();
+        Raylib.EndShaderMode();
         Rlgl.DisableColorBlend();
         Raylib.DrawTexturePro(canvas, new Rectangle(0, 0, canvas.Width, -canvas.Height), destination, Vector2.Zero, 0f, RColor.White);
         Rlgl.DrawRenderBatchActive();
@@ -220,14 +247,20 @@ internal sealed unsafe class DrawListRenderer : IDisposable
         Rlgl.SetTexture(FlatTexture);
         Rlgl.Begin(QuadMode);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        Rlgl.TexCoord2f(Solid, Solid);
+        if (analytic) Rlgl.TexCoord2f(0f, 0f);
+        else Rlgl.TexCoord2f(Solid, Solid);
     }
 
     private static void EndQuads() => Rlgl.End();
 
-    private static void Vertex(Vector2 p) => Rlgl.Vertex2f(p.X, p.Y);
+    /// <summary>A corner of a flat shape: with the shaders its z says "covered everywhere"; the library's shader keeps its own depth.</summary>
+    private void Vertex(Vector2 p)
+    {
+        if (analytic) Rlgl.Vertex3f(p.X, p.Y, 1f);
+        else Rlgl.Vertex2f(p.X, p.Y);
+    }
 
-    private static void Quad(Vector2 a, Vector2 b, Vector2 c, Vector2 d)
+    private void Quad(Vector2 a, Vector2 b, Vector2 c, Vector2 d)
     {
         Vertex(a);
         Vertex(b);
@@ -240,6 +273,7 @@ internal sealed unsafe class DrawListRenderer : IDisposable
     /// <summary>A rectangle turned by <paramref name="rotation"/> degrees (clockwise on the canvas) with its outline around the outside.</summary>
     public void Rect(Vector2 center, Vector2 size, float rotation, EColor fill, EColor outline, float outlineWidth)
     {
+        ShapesMode();
         float rad = rotation * MathF.PI / 180f;
         var ax = new Vector2(MathF.Cos(rad), MathF.Sin(rad));
         var ay = new Vector2(-ax.Y, ax.X);
@@ -279,14 +313,39 @@ internal sealed unsafe class DrawListRenderer : IDisposable
     public void Circle(Vector2 center, float radius, EColor fill, EColor outline = default, float outlineWidth = 0f)
     {
         if (radius <= 0f) return;
+        // A disc's rim is blended.
+        Use(Mode.Shapes);
         bool hasOutline = outlineWidth > 0f && outline.A > 0;
         if (hasOutline && fill.A == 255) Disc(center, radius + outlineWidth, outline);
         if (fill.A > 0) Disc(center, radius, fill);
         if (hasOutline && fill.A < 255) Ring(center, radius, radius + outlineWidth, outline);
     }
 
+    /// <summary>
+    /// How many soft edges fit in a disc's radius: its rim fades over one pixel, and over a
+    /// thirty-second of the radius on large discs, as the disc texture's rim does.
+    /// </summary>
+    private const float EdgesPerRadiusAtMost = 32f;
+
     private void Disc(Vector2 c, float r, EColor color)
     {
+        if (analytic)
+        {
+            float edges = MathF.Min(r, EdgesPerRadiusAtMost);
+            Rlgl.SetTexture(white);
+            Rlgl.Begin(QuadMode);
+            Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+            Rlgl.TexCoord2f(-1f, -1f);
+            Rlgl.Vertex3f(c.X - r, c.Y - r, edges);
+            Rlgl.TexCoord2f(-1f, 1f);
+            Rlgl.Vertex3f(c.X - r, c.Y + r, edges);
+            Rlgl.TexCoord2f(1f, 1f);
+            Rlgl.Vertex3f(c.X + r, c.Y + r, edges);
+            Rlgl.TexCoord2f(1f, -1f);
+            Rlgl.Vertex3f(c.X + r, c.Y - r, edges);
+            Rlgl.End();
+            return;
+        }
         Rlgl.SetTexture(circle.Id);
         Rlgl.Begin(QuadMode);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
@@ -355,7 +414,7 @@ internal sealed unsafe class DrawListRenderer : IDisposable
     }
 
     /// <summary>A fan from the first point, two triangles a quad (the library splits a quad 0-1-2, 0-2-3).</summary>
-    private static void Fan(ReadOnlySpan<Vector2> pts)
+    private void Fan(ReadOnlySpan<Vector2> pts)
     {
         int n = pts.Length;
         int i = 1;
@@ -428,6 +487,7 @@ internal sealed unsafe class DrawListRenderer : IDisposable
 
     public void Triangle(Vector2 a, Vector2 b, Vector2 c, EColor fill)
     {
+        ShapesMode();
         BeginQuads(fill);
         Quad(a, b, c, c);
         EndQuads();
@@ -441,6 +501,7 @@ internal sealed unsafe class DrawListRenderer : IDisposable
     public void Text(string text, int start, int count, Vector2 anchor, float size, EColor color, TextAlign align = TextAlign.Left)
     {
         if (count == 0 || size <= 0f || color.A == 0) return;
+        Use(Mode.Texts);
         byte[] bytes = start == 0 && count == text.Length ? texts.Get(text) : Part(text.AsSpan(start, count));
         var font = Fonts.For(size, text.AsSpan(start, count));
         float gap = Fonts.LetterSpacing(size);
@@ -516,5 +577,9 @@ internal sealed unsafe class DrawListRenderer : IDisposable
         return texture;
     }
 
-    public void Dispose() => Raylib.UnloadTexture(circle);
+    public void Dispose()
+    {
+        if (!analytic) Raylib.UnloadTexture(circle);
+        shaders.Dispose();
+    }
 }

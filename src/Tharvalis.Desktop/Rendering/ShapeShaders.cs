@@ -1,0 +1,89 @@
+using Raylib_cs;
+
+namespace Tharvalis.Desktop;
+
+/// <summary>
+/// The two shaders flat shapes and discs are painted with. Neither reads a texture: under
+/// software GL a texture fetch is most of what a pixel costs, so a shape that only needs its
+/// vertex colour is painted two to five times faster without one.
+/// <list type="bullet">
+/// <item><see cref="Flat"/>: the vertex colour as it is, for large opaque shapes drawn without blending.</item>
+/// <item><see cref="Shape"/>: the vertex colour, its alpha times a disc's coverage worked out from
+/// the texture coordinates: a disc's quad carries (-1, -1) to (1, 1) and, in the vertex's z, how many
+/// of its soft edges fit in its radius; a flat shape carries (0, 0) and z = 1, which gives coverage 1
+/// everywhere. So discs and flat shapes share one draw call.</item>
+/// </list>
+/// Where the platform's GL cannot compile them, <see cref="Usable"/> is false and the renderer
+/// paints with the library's own textured shader instead.
+/// </summary>
+internal sealed class ShapeShaders : IDisposable
+{
+    private const string VertexShader = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec4 vertexColor;
+        out vec4 fragColor;
+        out vec3 fragDisc;
+        uniform mat4 mvp;
+        void main()
+        {
+            fragColor = vertexColor;
+            fragDisc = vec3(vertexTexCoord, vertexPosition.z);
+            gl_Position = mvp * vec4(vertexPosition.xy, 0.0, 1.0);
+        }
+        """;
+
+    private const string FlatFragment = """
+        #version 330
+        in vec4 fragColor;
+        in vec3 fragDisc;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = fragColor;
+        }
+        """;
+
+    private const string ShapeFragment = """
+        #version 330
+        in vec4 fragColor;
+        in vec3 fragDisc;
+        out vec4 finalColor;
+        void main()
+        {
+            float coverage = clamp((1.0 - length(fragDisc.xy)) * fragDisc.z, 0.0, 1.0);
+            finalColor = vec4(fragColor.rgb, fragColor.a * coverage);
+        }
+        """;
+
+    private ShapeShaders(Shader flat, Shader shape, bool usable)
+    {
+        Flat = flat;
+        Shape = shape;
+        Usable = usable;
+    }
+
+    public Shader Flat { get; }
+
+    public Shader Shape { get; }
+
+    /// <summary>Whether both compiled (the library hands back its default shader when one does not).</summary>
+    public bool Usable { get; }
+
+    public static ShapeShaders Load()
+    {
+        var flat = Raylib.LoadShaderFromMemory(VertexShader, FlatFragment);
+        var shape = Raylib.LoadShaderFromMemory(VertexShader, ShapeFragment);
+        uint standard = Rlgl.GetShaderIdDefault();
+        bool usable = flat.Id != 0 && shape.Id != 0 && flat.Id != standard && shape.Id != standard;
+        return new ShapeShaders(flat, shape, usable);
+    }
+
+    public void Dispose()
+    {
+        uint standard = Rlgl.GetShaderIdDefault();
+        if (Flat.Id != 0 && Flat.Id != standard) Raylib.UnloadShader(Flat);
+        if (Shape.Id != 0 && Shape.Id != standard) Raylib.UnloadShader(Shape);
+    }
+}
