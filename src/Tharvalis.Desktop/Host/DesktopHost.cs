@@ -34,6 +34,15 @@ internal sealed class DesktopHost
         settings = new HostSettings();
     }
 
+    /// <summary>The window's classes that its first frame runs (compiled while the window opens).</summary>
+    private static readonly Type[] FirstFrameTypes =
+    {
+        typeof(DesktopHost), typeof(DesktopInput), typeof(InputMapper), typeof(KeyMap), typeof(TouchControls), typeof(TouchControlsView),
+        typeof(CanvasScaler), typeof(FrameClock), typeof(FocusPause), typeof(FrameStats), typeof(ProblemNotice), typeof(OptionsBridge),
+        typeof(MuteIndicatorView), typeof(DrawListRenderer), typeof(GameFonts), typeof(FontLoader), typeof(FontMetrics), typeof(Utf8Texts),
+        typeof(RaylibAudio), typeof(GameSession), typeof(StartUp),
+    };
+
     public static int Run(LaunchOptions options, string dataFolder, HostLog log) => new DesktopHost(options, dataFolder, log).Run();
 
     private int Run()
@@ -46,6 +55,7 @@ internal sealed class DesktopHost
         // the first frame waits for them. Glyphs and textures wait for the window: texts are
         // measured when they are drawn, which is on this thread.
         var opening = Task.Run(() => new RaylibAudio(log.Write));
+        Task.Run(() => MethodWarmUp.Compile(FirstFrameTypes));
         var reading = Task.Run(() => (HostSettings.LoadOrCreate(dataFolder, log.Write), ControlBindings.LoadOrCreate(dataFolder, log.Write)));
         var fonts = GameFonts.Find();
         var preparing = Task.Run(() => Prepare(script, reading, opening, fonts));

@@ -19,7 +19,24 @@ public static class CommandLineParser
     /// <summary>The outcome of parsing: options to run with, or an exit code (help shown, or an error written).</summary>
     public sealed record Result(LaunchOptions? Options, int ExitCode);
 
-    public static Result Parse(string[] args, TextWriter output, TextWriter error)
+    public static Result Parse(string[] args, TextWriter output, TextWriter error) => Parse(args, output, error, quick: true);
+
+    /// <summary>As <see cref="Parse(string[], TextWriter, TextWriter)"/>; <paramref name="quick"/> false always goes through the library.</summary>
+    internal static Result Parse(string[] args, TextWriter output, TextWriter error, bool quick)
+    {
+        var values = quick ? QuickCommandLine.TryRead(args) : null;
+        if (values == null)
+        {
+            var read = ReadWithLibrary(args, output, error);
+            if (read.Values is not { } v) return new Result(null, read.ExitCode);
+            values = v;
+        }
+        return Check(values, error);
+    }
+
+    /// <summary>The library's reading: the values, or the exit code when it answered by itself (help, version, a mistake).</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static (CommandLineValues? Values, int ExitCode) ReadWithLibrary(string[] args, TextWriter output, TextWriter error)
     {
         var scene = new Option<string>("--scene") { Description = "Start in this scene (a name such as \"yenisahne 3\", or a build index).", HelpName = "NAME" };
         var dataDir = new Option<string>("--data-dir") { Description = "Keep saved progress, settings, logs and screenshots in this folder.", HelpName = "DIR" };
@@ -51,15 +68,44 @@ public static class CommandLineParser
         if (parsed.Errors.Count > 0)
         {
             error.WriteLine(QuotedText.Quote("tharvalis: " + parsed.Errors[0].Message, MaxMessage - 12) + " (see --help)");
-            return new Result(null, UsageError);
+            return (null, UsageError);
         }
         // The root has no action of its own: an action here is --help or --version.
         if (parsed.Action != null)
         {
             int code = parsed.Invoke(new InvocationConfiguration { Output = output, Error = error });
-            return new Result(null, code);
+            return (null, code);
         }
 
+        // A text option not given is null; given as "", it is "".
+        string? Text(Option<string> option) => parsed.GetResult(option) == null ? null : parsed.GetValue(option) ?? "";
+        return (new CommandLineValues
+        {
+            Scene = parsed.GetValue(scene),
+            DataDir = Text(dataDir),
+            Mute = parsed.GetValue(mute),
+            Windowed = parsed.GetValue(windowed),
+            Fullscreen = parsed.GetValue(fullscreen),
+            Seed = parsed.GetValue(seed),
+            Headless = parsed.GetValue(headless),
+            Frames = parsed.GetValue(frames),
+            Input = Text(input),
+            Record = Text(record),
+            Dump = Text(dump),
+            Screenshot = Text(screenshot),
+            Bench = parsed.GetValue(bench),
+            BenchWindow = parsed.GetValue(benchWindow),
+            NoVsync = parsed.GetValue(noVsync),
+            ExportIcons = Text(exportIcons),
+            LogFps = parsed.GetValue(logFps),
+            Fighters = parsed.GetValue(fighters),
+            Invincible = parsed.GetValue(invincible),
+        }, 0);
+    }
+
+    /// <summary>The options checked against each other and made into what the game runs with; a mistake is one line and exit code 2.</summary>
+    private static Result Check(CommandLineValues given, TextWriter error)
+    {
         string? Fail(string message)
         {
             error.WriteLine(QuotedText.Quote("tharvalis: " + message, MaxMessage));
@@ -67,53 +113,56 @@ public static class CommandLineParser
         }
 
         // A path option given as "" names no file: a mistake, not "use the default".
-        foreach (var option in new[] { dataDir, input, record, dump, screenshot, exportIcons })
+        foreach (var (name, value) in new[]
+                 {
+                     ("--data-dir", given.DataDir), ("--input", given.Input), ("--record", given.Record), ("--dump", given.Dump),
+                     ("--screenshot", given.Screenshot), ("--export-icons", given.ExportIcons),
+                 })
         {
-            if (parsed.GetResult(option) == null) continue;
-            string? value = parsed.GetValue(option);
-            if (string.IsNullOrWhiteSpace(value)) return Failed(Fail($"{option.Name} needs a path, not an empty text."));
-            if (QuotedText.IndexOfControl(value) >= 0) return Failed(Fail($"{option.Name}: the path '{QuotedText.Quote(value)}' holds a control character."));
+            if (value == null) continue;
+            if (string.IsNullOrWhiteSpace(value)) return Failed(Fail($"{name} needs a path, not an empty text."));
+            if (QuotedText.IndexOfControl(value) >= 0) return Failed(Fail($"{name}: the path '{QuotedText.Quote(value)}' holds a control character."));
         }
 
-        int? fighterCount = parsed.GetValue(fighters);
+        int? fighterCount = given.Fighters;
         if (fighterCount > Tharvalis.Game.Scenes.Arena.ArenaCrowd.MaxFighters)
             return Failed(Fail($"--fighters can be at most {Tharvalis.Game.Scenes.Arena.ArenaCrowd.MaxFighters}, not {fighterCount}."));
-        int? frameCount = parsed.GetValue(frames);
+        int? frameCount = given.Frames;
         if (frameCount > MaxFrames) return Failed(Fail($"--frames can be at most {MaxFrames}, not {frameCount}."));
-        bool isHeadless = parsed.GetValue(headless);
-        bool isBench = parsed.GetValue(bench);
-        bool isBenchWindow = parsed.GetValue(benchWindow);
+        bool isHeadless = given.Headless;
+        bool isBench = given.Bench;
+        bool isBenchWindow = given.BenchWindow;
         if (isBenchWindow && (isBench || isHeadless)) return Failed(Fail("--bench-window opens the window; it cannot be used with --bench or --headless."));
-        if (parsed.GetValue(windowed) && parsed.GetValue(fullscreen)) return Failed(Fail("--windowed and --fullscreen cannot be used together."));
-        string? shot = Full(parsed.GetValue(screenshot));
+        if (given.Windowed && given.Fullscreen) return Failed(Fail("--windowed and --fullscreen cannot be used together."));
+        string? shot = Full(given.Screenshot);
         if (shot != null && (isHeadless || isBench)) return Failed(Fail("--screenshot needs the window; it cannot be used with --headless or --bench."));
-        string? sceneName = parsed.GetValue(scene);
+        string? sceneName = given.Scene;
         if (sceneName != null && sceneName.Trim().Length == 0) return Failed(Fail("--scene needs a scene name."));
         if (sceneName != null && QuotedText.IndexOfControl(sceneName) >= 0) return Failed(Fail($"--scene: the name '{QuotedText.Quote(sceneName)}' holds a control character."));
-        string? inputFile = Full(parsed.GetValue(input));
-        if (inputFile != null && SafeFile.KindOf(inputFile) == FileKind.Missing) return Failed(Fail($"--input: there is no file '{QuotedText.Quote(parsed.GetValue(input))}'."));
+        string? inputFile = Full(given.Input);
+        if (inputFile != null && SafeFile.KindOf(inputFile) == FileKind.Missing) return Failed(Fail($"--input: there is no file '{QuotedText.Quote(given.Input)}'."));
 
         var options = new LaunchOptions
         {
             Scene = sceneName,
-            DataDir = Full(parsed.GetValue(dataDir)),
-            Mute = parsed.GetValue(mute),
-            Windowed = parsed.GetValue(windowed),
-            Fullscreen = parsed.GetValue(fullscreen),
-            Seed = parsed.GetValue(seed),
+            DataDir = Full(given.DataDir),
+            Mute = given.Mute,
+            Windowed = given.Windowed,
+            Fullscreen = given.Fullscreen,
+            Seed = given.Seed,
             Headless = isHeadless,
             Frames = frameCount,
             InputFile = inputFile,
-            RecordFile = Full(parsed.GetValue(record)),
-            DumpFile = Full(parsed.GetValue(dump)),
+            RecordFile = Full(given.Record),
+            DumpFile = Full(given.Dump),
             ScreenshotFile = shot,
             Bench = isBench,
             BenchWindow = isBenchWindow,
-            VSync = !parsed.GetValue(noVsync),
-            LogFps = parsed.GetValue(logFps),
-            Invincible = parsed.GetValue(invincible),
+            VSync = !given.NoVsync,
+            LogFps = given.LogFps,
+            Invincible = given.Invincible,
             Fighters = fighterCount,
-            ExportIconsDir = Full(parsed.GetValue(exportIcons)),
+            ExportIconsDir = Full(given.ExportIcons),
         };
         return new Result(options, 0);
     }
