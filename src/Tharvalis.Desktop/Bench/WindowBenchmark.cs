@@ -118,6 +118,7 @@ internal static class WindowBenchmark
     /// <summary>One frame into the window, as the game draws it when the window is the canvas's size.</summary>
     private static void Present(DrawListRenderer renderer, DrawList list, TouchControls touch)
     {
+        renderer.Prepare(list);
         Raylib.BeginDrawing();
         renderer.Draw(list);
         TouchControlsView.Draw(renderer, touch);

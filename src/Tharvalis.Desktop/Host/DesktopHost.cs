@@ -175,6 +175,7 @@ internal sealed class DesktopHost
             // copy of it cost a whole pass each under software GL. Screenshots always come from
             // the canvas texture, so a frame that takes one goes through it.
             bool direct = scaler.Scale == 1f && x == 0f && y == 0f && !screenshot;
+            renderer.Prepare(list);
             if (direct)
             {
                 Raylib.BeginDrawing();
@@ -206,6 +207,7 @@ internal sealed class DesktopHost
         if (options.ScreenshotFile != null)
         {
             // The last frame again, into the canvas texture, which is what is saved.
+            renderer.Prepare(list);
             var canvas = Canvas();
             Raylib.BeginTextureMode(canvas);
             DrawCanvas(renderer, list, touch, MuteIndicatorView.LabelFor(audio.Muted, OnPausedMuteVolumes.musicMuted), overlay ? stats.Overlay : null, notice.Text);

@@ -26,8 +26,13 @@ internal sealed unsafe class DrawListRenderer : IDisposable
     /// <summary>Opaque shapes at least this many canvas pixels large are painted without blending.</summary>
     public const float OpaqueAreaPixels = 16000f;
 
-    /// <summary>Set to 1, shapes are painted the way they are where the shaders cannot be compiled (to compare the two).</summary>
-    public const string TexturedShapesVariable = "THARVALIS_TEXTURED_SHAPES";
+    /// <summary>
+    /// Set to 1, the renderer paints the plain way: shapes from textures as where the shaders cannot
+    /// be compiled, texts letter by letter without the atlas (to compare the pictures).
+    /// </summary>
+    public const string PlainVariable = "THARVALIS_PLAIN_RENDERER";
+
+    private static readonly bool Plain = Environment.GetEnvironmentVariable(PlainVariable) == "1";
 
     /// <summary>How a primitive is being painted now.</summary>
     private enum Mode { Opaque, Shapes, Texts }
@@ -37,15 +42,17 @@ internal sealed unsafe class DrawListRenderer : IDisposable
     private readonly Texture2D circle;
     private readonly uint white;
     private readonly Utf8Texts texts = new();
+    private readonly TextAtlas atlas;
     private Vector2[] points = new Vector2[64];
     private Mode mode = Mode.Texts;
 
     public DrawListRenderer(GameFonts fonts)
     {
         Fonts = fonts;
+        atlas = new TextAtlas(this);
         white = Rlgl.GetTextureIdDefault();
         shaders = ShapeShaders.Load();
-        analytic = shaders.Usable && Environment.GetEnvironmentVariable(TexturedShapesVariable) != "1";
+        analytic = shaders.Usable && !Plain;
         // The disc texture is only needed where the shape shader is not.
         if (!analytic) circle = MakeCircleTexture();
     }
@@ -221,7 +228,7 @@ internal sealed unsafe class DrawListRenderer : IDisposable
             {
                 var anchor = world ? view.WorldToCanvas(c.A) : c.A;
                 Choose(in c, 0f);
-                Text(list.SourceTextOf(in c), c.Start, c.Count, anchor, c.Radius * scale, c.Fill, c.Align);
+                Text(list.SourceTextOf(in c), c.Start, c.Count, anchor, c.Radius * scale, c.Fill, c.Outline, c.OutlineWidth * scale, c.Align);
                 break;
             }
         }
@@ -495,15 +502,34 @@ internal sealed unsafe class DrawListRenderer : IDisposable
 
     /// <summary>Text with its top at <paramref name="anchor"/>, <paramref name="size"/> pixels high, in the font made for that size.</summary>
     public void Text(string text, Vector2 anchor, float size, EColor color, TextAlign align = TextAlign.Left) =>
-        Text(text, 0, text.Length, anchor, size, color, align);
+        Text(text, 0, text.Length, anchor, size, color, default, 0f, align);
 
-    /// <summary>Part of a string as text (<paramref name="count"/> characters from <paramref name="start"/>), converted without a new string.</summary>
-    public void Text(string text, int start, int count, Vector2 anchor, float size, EColor color, TextAlign align = TextAlign.Left)
+    /// <summary>
+    /// Part of a string as text (<paramref name="count"/> characters from <paramref name="start"/>),
+    /// with an outline <paramref name="outlineWidth"/> pixels wide around its letters when its colour
+    /// shows: one quad from the text atlas when the text was prepared there, else letter by letter.
+    /// </summary>
+    public void Text(string text, int start, int count, Vector2 anchor, float size, EColor color, EColor outline, float outlineWidth,
+        TextAlign align = TextAlign.Left)
     {
         if (count == 0 || size <= 0f || color.A == 0) return;
         Use(Mode.Texts);
-        byte[] bytes = start == 0 && count == text.Length ? texts.Get(text) : Part(text.AsSpan(start, count));
-        var font = Fonts.For(size, text.AsSpan(start, count));
+        var span = text.AsSpan(start, count);
+        TextAtlas.KeyColours(color, outline, outlineWidth, out var keyFill, out var keyOutline, out var paint);
+        if (keyOutline.A == 0) outlineWidth = 0f;
+        int any = atlas.Find(span, size, keyFill, keyOutline, outlineWidth, -1);
+        if (any >= 0)
+        {
+            var (x, y, phase) = TextAtlas.Place(anchor, align, atlas[any].TextWidth);
+            int kept = atlas.Find(span, size, keyFill, keyOutline, outlineWidth, phase);
+            if (kept >= 0)
+            {
+                Kept(in atlas[kept], x, y, paint);
+                return;
+            }
+        }
+        byte[] bytes = start == 0 && count == text.Length ? texts.Get(text) : Part(span);
+        var font = Fonts.For(size, span);
         float gap = Fonts.LetterSpacing(size);
         fixed (byte* b = bytes)
         {
@@ -513,8 +539,66 @@ internal sealed unsafe class DrawListRenderer : IDisposable
                 float width = Raylib.MeasureTextEx(font, s, size, gap).X;
                 anchor.X -= align == TextAlign.Center ? width / 2f : width;
             }
+            if (outlineWidth > 0f)
+                for (int d = 0; d < OutlineDirections.Length; d++)
+                    Raylib.DrawTextEx(font, s, anchor + OutlineDirections[d] * outlineWidth, size, gap, ToRaylib(outline));
             Raylib.DrawTextEx(font, s, anchor, size, gap, ToRaylib(color));
         }
+    }
+
+    /// <summary>The eight directions an outline is drawn in.</summary>
+    internal static readonly Vector2[] OutlineDirections =
+    {
+        new(1f, 0f), new(-1f, 0f), new(0f, 1f), new(0f, -1f),
+        new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
+    };
+
+    /// <summary>A kept text's picture as one quad, pixel for pixel, its text's place at (<paramref name="x"/>, <paramref name="y"/>).</summary>
+    private void Kept(in TextAtlas.Entry e, int x, int y, EColor paint)
+    {
+        float x0 = x - e.Pad, y0 = y - e.Pad;
+        float x1 = x0 + e.W, y1 = y0 + e.H;
+        // The texture was drawn as a render target: its rows run bottom to top.
+        const float W = TextAtlas.Width, H = TextAtlas.Height;
+        float u0 = e.X / W, u1 = (e.X + e.W) / W;
+        float vTop = 1f - e.Y / H, vBottom = 1f - (e.Y + e.H) / H;
+        Rlgl.SetTexture(atlas.Texture.Id);
+        Rlgl.Begin(QuadMode);
+        Rlgl.Color4ub(paint.R, paint.G, paint.B, paint.A);
+        Rlgl.TexCoord2f(u0, vTop);
+        Rlgl.Vertex2f(x0, y0);
+        Rlgl.TexCoord2f(u0, vBottom);
+        Rlgl.Vertex2f(x0, y1);
+        Rlgl.TexCoord2f(u1, vBottom);
+        Rlgl.Vertex2f(x1, y1);
+        Rlgl.TexCoord2f(u1, vTop);
+        Rlgl.Vertex2f(x1, y0);
+        Rlgl.End();
+    }
+
+    /// <summary>Keeps the list's new texts in the text atlas. Call before the frame's drawing begins (it draws into the atlas).</summary>
+    public void Prepare(DrawList list)
+    {
+        if (!Plain) atlas.Prepare(list);
+    }
+
+    /// <summary>The atlas (for the benchmark's figures).</summary>
+    public TextAtlas Atlas => atlas;
+
+    /// <summary>The letters of a text, left-aligned at <paramref name="at"/>, in the current target (the atlas draws with it).</summary>
+    internal void Letters(ReadOnlySpan<char> text, Vector2 at, float size, EColor color)
+    {
+        byte[] bytes = Part(text);
+        var font = Fonts.For(size, text);
+        fixed (byte* b = bytes) Raylib.DrawTextEx(font, (sbyte*)b, at, size, Fonts.LetterSpacing(size), ToRaylib(color));
+    }
+
+    /// <summary>The size of a text's letters as drawn.</summary>
+    internal Vector2 MeasureSpan(ReadOnlySpan<char> text, float size)
+    {
+        byte[] bytes = Part(text);
+        var font = Fonts.For(size, text);
+        fixed (byte* b = bytes) return Raylib.MeasureTextEx(font, (sbyte*)b, size, Fonts.LetterSpacing(size));
     }
 
     private byte[] partBytes = new byte[256];
@@ -581,5 +665,6 @@ internal sealed unsafe class DrawListRenderer : IDisposable
     {
         if (!analytic) Raylib.UnloadTexture(circle);
         shaders.Dispose();
+        atlas.Dispose();
     }
 }

@@ -40,7 +40,9 @@ public readonly record struct CameraView(Vector2 Center, float HalfHeight)
 /// One primitive. Rect: <see cref="A"/> centre, <see cref="B"/> size, rotated by
 /// <see cref="Rotation"/> degrees (counter-clockwise in world space). Circle: A centre,
 /// <see cref="Radius"/>. Polygon: a convex or fan-drawable outline in the vertex buffer. Line:
-/// A to B with <see cref="Width"/>. Text: A anchor (top of the line), the text in the text buffer.
+/// A to B with <see cref="Width"/>. Text: A anchor (top of the line), the text in the text buffer,
+/// <see cref="Radius"/> its size; an <see cref="Outline"/> colour with an <see cref="OutlineWidth"/>
+/// puts an outline around every letter (the text drawn that far off in eight directions under it).
 /// </summary>
 public struct DrawCommand : IComparable<DrawCommand>
 {
@@ -194,7 +196,11 @@ public sealed class DrawList
 
     /// <summary>Part of a string as text: <paramref name="length"/> characters from <paramref name="start"/> (nothing is copied).</summary>
     public void Text(DrawSpace space, float order, Vector2 anchor, string text, int start, int length, float size, Color color,
-        TextAlign align = TextAlign.Left)
+        TextAlign align = TextAlign.Left) => Text(space, order, anchor, text, start, length, size, color, default, 0f, align);
+
+    /// <summary>Part of a string as text with an outline <paramref name="outlineWidth"/> wide around every letter (same units as the size).</summary>
+    public void Text(DrawSpace space, float order, Vector2 anchor, string text, int start, int length, float size, Color color,
+        Color outline, float outlineWidth, TextAlign align = TextAlign.Left)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(start);
         ArgumentOutOfRangeException.ThrowIfNegative(length);
@@ -206,6 +212,8 @@ public sealed class DrawList
         c.Count = length;
         c.Radius = size;
         c.Fill = color;
+        c.Outline = outlineWidth > 0f ? outline : default;
+        c.OutlineWidth = outline.A > 0 ? MathF.Max(0f, outlineWidth) : 0f;
         c.Align = align;
         texts.Add(text);
     }

@@ -97,13 +97,6 @@ public sealed class UiText : UiElement, IDrawable
     /// <summary>The outline's width in canvas pixels (before any scale).</summary>
     public float OutlineWidth { get; set; } = 2f;
 
-    /// <summary>The eight directions an outline is drawn in.</summary>
-    private static readonly Vector2[] OutlineDirections =
-    {
-        new(1f, 0f), new(-1f, 0f), new(0f, 1f), new(0f, -1f),
-        new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
-    };
-
     /// <summary>How many lines the text takes now (while typing: the whole line being typed).</summary>
     public int LineCount
     {
@@ -152,10 +145,7 @@ public sealed class UiText : UiElement, IDrawable
             length = Math.Min(length, shown - start);
             var at = new Vector2(x, y + lineHeight * i);
             if (shadow.A != 0) list.Text(DrawSpace.Screen, order, at + new Vector2(2f, 2f), source, start, length, size, shadow, Align);
-            if (outline.A != 0)
-                for (int d = 0; d < OutlineDirections.Length; d++)
-                    list.Text(DrawSpace.Screen, order, at + OutlineDirections[d] * outlineWidth, source, start, length, size, outline, Align);
-            list.Text(DrawSpace.Screen, order, at, source, start, length, size, c, Align);
+            list.Text(DrawSpace.Screen, order, at, source, start, length, size, c, outline, outlineWidth, Align);
         }
     }
 
