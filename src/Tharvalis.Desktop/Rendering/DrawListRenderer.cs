@@ -76,10 +76,10 @@ internal sealed unsafe class DrawListRenderer : IDisposable
         var vertices = list.Vertices;
         var view = list.View;
         float ppu = view.PixelsPerUnit;
-        // A clear is a whole pass of the canvas under software GL: skip it when the first world
-        // primitives (a sky, say) paint every pixel anyway.
-        if (list.ClearColor is EColor clear) Raylib.ClearBackground(ToRaylib(clear));
-        else if (!CoveredByFirstRects(commands, view, ppu)) Raylib.ClearBackground(ToRaylib(list.Background));
+        // The canvas starts in one colour (the list's clear colour, or its background unless the
+        // first world primitives, a sky say, paint every pixel anyway).
+        if (list.ClearColor is EColor clear) Fill(clear);
+        else if (!CoveredByFirstRects(commands, view, ppu)) Fill(list.Background);
         for (int i = 0; i < commands.Length; i++)
         {
             ref readonly var c = ref commands[i];
@@ -92,6 +92,23 @@ internal sealed unsafe class DrawListRenderer : IDisposable
         }
         Use(Mode.Shapes);
         LastCount = commands.Length;
+    }
+
+    /// <summary>
+    /// The whole canvas in one colour: its colour cleared, or where that cannot be done on its
+    /// own, painted (the library's clear also clears the depth buffer, which costs more than painting).
+    /// </summary>
+    private void Fill(EColor color)
+    {
+        if (ColourClear.Available)
+        {
+            ColourClear.Run(color);
+            return;
+        }
+        Use(Mode.Opaque);
+        BeginQuads(color.WithAlpha((byte)255));
+        Quad(Vector2.Zero, new Vector2(0f, CameraView.CanvasHeight), new Vector2(CameraView.CanvasWidth, CameraView.CanvasHeight), new Vector2(CameraView.CanvasWidth, 0f));
+        EndQuads();
     }
 
     /// <summary>Switches the way of painting, drawing what is batched so far first.</summary>
