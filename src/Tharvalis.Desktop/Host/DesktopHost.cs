@@ -43,24 +43,41 @@ internal sealed class DesktopHost
         typeof(RaylibAudio), typeof(GameSession), typeof(StartUp),
     };
 
-    public static int Run(LaunchOptions options, string dataFolder, HostLog log) => new DesktopHost(options, dataFolder, log).Run();
+    /// <summary>The game in its window; <paramref name="rehearsal"/> is the one <see cref="StartRehearsal"/> began (null: begun here).</summary>
+    public static int Run(LaunchOptions options, string dataFolder, HostLog log, Task? rehearsal = null) =>
+        new DesktopHost(options, dataFolder, log).Run(rehearsal ?? StartRehearsal(options));
 
-    private int Run()
+    /// <summary>
+    /// On another thread: the game's class-wide fields are recorded, and the first scene is
+    /// rehearsed once in a world of its own (no files, no sound, no input) so that the runtime has
+    /// compiled the code of its building, its first step and its draw list before the real one is
+    /// built; then the fields are put back. The launcher begins it as soon as it knows the window
+    /// will open.
+    /// </summary>
+    public static Task StartRehearsal(LaunchOptions options) => Task.Run(() =>
+    {
+        StaticFields.Register(typeof(GameScenes).Assembly);
+        GameSession.Rehearse(options);
+        StaticFields.ResetAll();
+    });
+
+    private int Run(Task rehearsal)
     {
         var script = GameSession.LoadScript(options);
         GameSession.CheckScene(options);
         // Opening the window takes the library a good tenth of a second, and it has to happen on
         // this thread. Meanwhile other threads open the sound device, read the settings and the
-        // controls, and build the game with its first scene (the game never touches the window);
-        // the first frame waits for them. Glyphs and textures wait for the window: texts are
-        // measured when they are drawn, which is on this thread.
+        // controls, compile the window's own classes, and build the game with its first scene
+        // (the game never touches the window); the first frame waits for them. Glyphs and
+        // textures wait for the window: texts are measured when they are drawn, on this thread.
         var opening = Task.Run(() => new RaylibAudio(log.Write));
         Task.Run(() => MethodWarmUp.Compile(FirstFrameTypes));
         var reading = Task.Run(() => (HostSettings.LoadOrCreate(dataFolder, log.Write), ControlBindings.LoadOrCreate(dataFolder, log.Write)));
         var fonts = GameFonts.Find();
-        var preparing = Task.Run(() => Prepare(script, reading, opening, fonts));
+        var preparing = Task.Run(() => Prepare(script, rehearsal, reading, opening, fonts));
         var icon = Task.Run(WindowIcon.Paint);
         OpenWindow(icon);
+        var renderer = new DrawListRenderer(fonts);
         Prepared ready;
         try
         {
@@ -69,14 +86,20 @@ internal sealed class DesktopHost
         catch
         {
             CloseAudio(opening);
+            renderer.Dispose();
             fonts.Dispose();
             Raylib.CloseWindow();
             throw;
         }
+        return Play(ready, fonts, renderer);
+    }
+
+    /// <summary>The main loop, then the end of the run: the screenshot, the dump, the saves.</summary>
+    private int Play(Prepared ready, GameFonts fonts, DrawListRenderer renderer)
+    {
         settings = ready.Settings;
         var (bindings, touch, input, audio, session) = (ready.Bindings, ready.Touch, ready.Input, ready.Audio, ready.Session);
         ApplyWindowSettings();
-        var renderer = new DrawListRenderer(fonts);
         // The canvas texture is made when a frame first needs it (a window not of the canvas's size, a screenshot).
         RenderTexture2D? canvasTexture = null;
         RenderTexture2D Canvas() => canvasTexture ??= MakeCanvas();
@@ -221,6 +244,7 @@ internal sealed class DesktopHost
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         LibraryScreenshotKey.WithoutIt(() => Raylib.InitWindow(CanvasScaler.CanvasWidth, CanvasScaler.CanvasHeight, Title));
+        DisplayProbe.Release();
         // Vertical sync is switched on once the window is open: asked for as the window opens it
         // keeps the opening waiting some 40 ms longer under software GL, for the same result.
         if (options.VSync) Raylib.SetWindowState(ConfigFlags.VSyncHint);
@@ -322,19 +346,14 @@ internal sealed class DesktopHost
     private sealed record Prepared(HostSettings Settings, ControlBindings Bindings, TouchControls Touch, DesktopInput Input, RaylibAudio Audio, GameSession Session);
 
     /// <summary>
-    /// Off the window's thread: the game's class-wide fields are recorded, and the first scene is
-    /// rehearsed once in a world of its own so that the runtime has compiled the code of its
-    /// building, its first step and its draw list by the time the window's first frame runs; the
-    /// fields are put back. Then, with the settings and the controls read (each problem logged as
-    /// it is found) and the sound device open, the game is built with its first scene. Whatever
-    /// fails here is thrown to the window's thread as it stands (a <see cref="LaunchException"/>
-    /// is still a launch error).
+    /// Off the window's thread, once the rehearsal is over and the settings and the controls are
+    /// read (each problem logged as it is found) and the sound device is open: the game is built
+    /// with its first scene. Whatever fails here is thrown to the window's thread as it stands (a
+    /// <see cref="LaunchException"/> is still a launch error).
     /// </summary>
-    private Prepared Prepare(ScriptedInput? script, Task<(HostSettings, ControlBindings)> reading, Task<RaylibAudio> opening, GameFonts fonts)
+    private Prepared Prepare(ScriptedInput? script, Task rehearsal, Task<(HostSettings, ControlBindings)> reading, Task<RaylibAudio> opening, GameFonts fonts)
     {
-        StaticFields.Register(typeof(GameScenes).Assembly);
-        GameSession.Rehearse(options);
-        StaticFields.ResetAll();
+        rehearsal.GetAwaiter().GetResult();
         var (loaded, bindings) = reading.GetAwaiter().GetResult();
         log.Write("font: " + fonts.Source);
         var touch = new TouchControls { Visible = loaded.TouchControls };

@@ -5,6 +5,9 @@ namespace Tharvalis.Desktop;
 /// <summary>
 /// Whether a window can be opened. Opening a window without a display takes the whole process
 /// down inside the native library, so on Linux the X display is tried first through libX11.
+/// The probe's connection stays open until the window is open (<see cref="Release"/>): an X
+/// server that loses its last client resets itself (a virtual one with nothing else on it does),
+/// and the window's own connection would wait some 40 ms for that.
 /// </summary>
 internal static partial class DisplayProbe
 {
@@ -19,7 +22,7 @@ internal static partial class DisplayProbe
         {
             IntPtr display = XOpenDisplay(IntPtr.Zero);
             if (display == IntPtr.Zero) return false;
-            XCloseDisplay(display);
+            Held = display;
             return true;
         }
         catch (DllNotFoundException)
@@ -30,6 +33,16 @@ internal static partial class DisplayProbe
         {
             return false;
         }
+    }
+
+    private static IntPtr Held;
+
+    /// <summary>Closes the connection the probe left open (once the window is open; the end of the process closes it otherwise).</summary>
+    public static void Release()
+    {
+        if (Held == IntPtr.Zero) return;
+        XCloseDisplay(Held);
+        Held = IntPtr.Zero;
     }
 
     [LibraryImport("libX11.so.6")]

@@ -19,6 +19,8 @@ public static class Launcher
             error.WriteLine(DisplayProbe.NoDisplayMessage);
             return CommandLineParser.UsageError;
         }
+        // The game's window: the rehearsal of its first scene begins at once (see DesktopHost).
+        var rehearsal = window && !options.BenchWindow ? DesktopHost.StartRehearsal(options) : null;
 
         string dataFolder;
         try
@@ -60,7 +62,7 @@ public static class Launcher
             if (options.Bench) return Benchmark.Run(options, dataFolder, log, output);
             if (options.BenchWindow) return WindowBenchmark.Run(options, dataFolder, log, output);
             if (options.Headless) return HeadlessRunner.Run(options, dataFolder, log);
-            return DesktopHost.Run(options, dataFolder, log);
+            return DesktopHost.Run(options, dataFolder, log, rehearsal);
         }
         catch (LaunchException e)
         {
