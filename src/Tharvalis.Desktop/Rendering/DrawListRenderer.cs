@@ -49,7 +49,7 @@ internal sealed unsafe class DrawListRenderer : IDisposable
     public DrawListRenderer(GameFonts fonts)
     {
         Fonts = fonts;
-        atlas = new TextAtlas(this);
+        atlas = new TextAtlas(MeasureSpan, Letters);
         white = Rlgl.GetTextureIdDefault();
         shaders = ShapeShaders.Load();
         analytic = shaders.Usable && !Plain;
