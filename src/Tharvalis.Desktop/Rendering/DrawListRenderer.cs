@@ -49,7 +49,7 @@ internal sealed unsafe class DrawListRenderer : IDisposable
     public DrawListRenderer(GameFonts fonts)
     {
         Fonts = fonts;
-        atlas = new TextAtlas(this);
+        atlas = new TextAtlas(MeasureSpan, Letters);
         white = Rlgl.GetTextureIdDefault();
         shaders = ShapeShaders.Load();
         analytic = shaders.Usable && !Plain;
@@ -76,10 +76,10 @@ internal sealed unsafe class DrawListRenderer : IDisposable
         var vertices = list.Vertices;
         var view = list.View;
         float ppu = view.PixelsPerUnit;
-        // A clear is a whole pass of the canvas under software GL: skip it when the first world
-        // primitives (a sky, say) paint every pixel anyway.
-        if (list.ClearColor is EColor clear) Raylib.ClearBackground(ToRaylib(clear));
-        else if (!CoveredByFirstRects(commands, view, ppu)) Raylib.ClearBackground(ToRaylib(list.Background));
+        // The canvas starts in one colour (the list's clear colour, or its background unless the
+        // first world primitives, a sky say, paint every pixel anyway).
+        if (list.ClearColor is EColor clear) Fill(clear);
+        else if (!CoveredByFirstRects(commands, view, ppu)) Fill(list.Background);
         for (int i = 0; i < commands.Length; i++)
         {
             ref readonly var c = ref commands[i];
@@ -92,6 +92,23 @@ internal sealed unsafe class DrawListRenderer : IDisposable
         }
         Use(Mode.Shapes);
         LastCount = commands.Length;
+    }
+
+    /// <summary>
+    /// The whole canvas in one colour: its colour cleared, or where that cannot be done on its
+    /// own, painted (the library's clear also clears the depth buffer, which costs more than painting).
+    /// </summary>
+    private void Fill(EColor color)
+    {
+        if (ColourClear.Available)
+        {
+            ColourClear.Run(color);
+            return;
+        }
+        Use(Mode.Opaque);
+        BeginQuads(color.WithAlpha((byte)255));
+        Quad(Vector2.Zero, new Vector2(0f, CameraView.CanvasHeight), new Vector2(CameraView.CanvasWidth, CameraView.CanvasHeight), new Vector2(CameraView.CanvasWidth, 0f));
+        EndQuads();
     }
 
     /// <summary>Switches the way of painting, drawing what is batched so far first.</summary>
@@ -420,13 +437,89 @@ internal sealed unsafe class DrawListRenderer : IDisposable
         EndQuads();
     }
 
-    /// <summary>A fan from the first point, two triangles a quad (the library splits a quad 0-1-2, 0-2-3).</summary>
+    /// <summary>
+    /// A polygon's inside as quads (two triangles each; the library splits a quad 0-1-2, 0-2-3).
+    /// A convex polygon is cut as a strip from its narrow end along its long side, so the
+    /// triangles stay short: under software GL a triangle costs in every 64-pixel tile it crosses,
+    /// and the slivers of a fan from one corner cross many (a rounded panel's fan crossed each of
+    /// its tiles eighteen times). Any other polygon is drawn as the fan from its first point it is
+    /// made to be drawn as.
+    /// </summary>
     private void Fan(ReadOnlySpan<Vector2> pts)
     {
         int n = pts.Length;
+        if (n > 4 && IsConvex(pts))
+        {
+            Strip(pts);
+            return;
+        }
         int i = 1;
         for (; i + 2 < n; i += 2) Quad(pts[0], pts[i], pts[i + 1], pts[i + 2]);
         if (i + 1 < n) Quad(pts[0], pts[i], pts[i + 1], pts[i + 1]);
+    }
+
+    private static bool IsConvex(ReadOnlySpan<Vector2> pts)
+    {
+        int n = pts.Length;
+        int sign = 0;
+        for (int i = 0; i < n; i++)
+        {
+            var a = pts[i];
+            var b = pts[(i + 1) % n];
+            var c = pts[(i + 2) % n];
+            float cross = (b.X - a.X) * (c.Y - b.Y) - (b.Y - a.Y) * (c.X - b.X);
+            // Repeated and collinear points turn neither way.
+            if (MathF.Abs(cross) < 1e-3f) continue;
+            int s = cross > 0f ? 1 : -1;
+            if (sign == 0) sign = s;
+            else if (s != sign) return false;
+        }
+        return true;
+    }
+
+    /// <summary>A convex polygon as a strip of quads between its two chains, from the edge at its narrow end.</summary>
+    private void Strip(ReadOnlySpan<Vector2> pts)
+    {
+        int n = pts.Length;
+        float minX = float.MaxValue, maxX = float.MinValue, minY = float.MaxValue, maxY = float.MinValue;
+        for (int i = 0; i < n; i++)
+        {
+            minX = MathF.Min(minX, pts[i].X);
+            maxX = MathF.Max(maxX, pts[i].X);
+            minY = MathF.Min(minY, pts[i].Y);
+            maxY = MathF.Max(maxY, pts[i].Y);
+        }
+        bool wide = maxX - minX >= maxY - minY;
+        int start = 0;
+        float least = float.MaxValue;
+        for (int i = 0; i < n; i++)
+        {
+            var a = pts[i];
+            var b = pts[(i + 1) % n];
+            float along = wide ? a.X + b.X : a.Y + b.Y;
+            if (along < least)
+            {
+                least = along;
+                start = i;
+            }
+        }
+        int left = start, right = (start + 1) % n, used = 2;
+        while (used < n)
+        {
+            int nextLeft = (left - 1 + n) % n, nextRight = (right + 1) % n;
+            if (used + 2 <= n)
+            {
+                Quad(pts[left], pts[right], pts[nextRight], pts[nextLeft]);
+                left = nextLeft;
+                right = nextRight;
+                used += 2;
+            }
+            else
+            {
+                Quad(pts[left], pts[right], pts[nextRight], pts[nextRight]);
+                used++;
+            }
+        }
     }
 
     private Vector2[] outerPoints = new Vector2[64], innerPoints = new Vector2[64];

@@ -23,6 +23,12 @@ namespace Tharvalis.Desktop;
 /// </summary>
 internal sealed unsafe class TextAtlas : IDisposable
 {
+    /// <summary>The size of a text's letters as drawn at <paramref name="size"/> pixels.</summary>
+    public delegate Vector2 Measure(ReadOnlySpan<char> text, float size);
+
+    /// <summary>Draws a text's letters, left-aligned with their top left at <paramref name="at"/>, into the current target.</summary>
+    public delegate void Letters(ReadOnlySpan<char> text, Vector2 at, float size, EColor color);
+
     public const int Width = 2048;
     public const int Height = 1024;
     private const int Buckets = 1024;
@@ -48,7 +54,8 @@ internal sealed unsafe class TextAtlas : IDisposable
         public float TextWidth;
     }
 
-    private readonly DrawListRenderer renderer;
+    private readonly Measure measure;
+    private readonly Letters letters;
     private RenderTexture2D target;
     private bool made;
     private Entry[] entries = new Entry[256];
@@ -61,9 +68,10 @@ internal sealed unsafe class TextAtlas : IDisposable
     private int[] fresh = new int[64];
     private int freshCount;
 
-    public TextAtlas(DrawListRenderer renderer)
+    public TextAtlas(Measure measure, Letters letters)
     {
-        this.renderer = renderer;
+        this.measure = measure;
+        this.letters = letters;
         Array.Fill(buckets, -1);
     }
 
@@ -133,6 +141,12 @@ internal sealed unsafe class TextAtlas : IDisposable
     /// </summary>
     public void Prepare(DrawList list)
     {
+        if (Keep(list) > 0) DrawFresh();
+    }
+
+    /// <summary>Finds a place for every text of the list not kept yet (emptying the texture once when it is full); returns how many are new.</summary>
+    internal int Keep(DrawList list)
+    {
         var commands = list.Commands;
         float ppu = list.View.PixelsPerUnit;
         freshCount = 0;
@@ -149,7 +163,7 @@ internal sealed unsafe class TextAtlas : IDisposable
             var text = list.TextSpanOf(in c);
             var anchor = c.Space == DrawSpace.World ? list.View.WorldToCanvas(c.A) : c.A;
             int same = Find(text, size, keyFill, keyOutline, outlineWidth, -1, drawnOnly: false);
-            float width = same >= 0 ? entries[same].TextWidth : renderer.MeasureSpan(text, size).X;
+            float width = same >= 0 ? entries[same].TextWidth : measure(text, size).X;
             int phase = Place(anchor, c.Align, width).Phase;
             if (same >= 0 && Find(text, size, keyFill, keyOutline, outlineWidth, phase, drawnOnly: false) >= 0) continue;
             if (!Add(text, size, keyFill, keyOutline, outlineWidth, phase))
@@ -161,12 +175,12 @@ internal sealed unsafe class TextAtlas : IDisposable
                 i = -1;
             }
         }
-        if (freshCount > 0) DrawFresh();
+        return freshCount;
     }
 
     private bool Add(ReadOnlySpan<char> text, float size, EColor keyFill, EColor keyOutline, float outlineWidth, int phase)
     {
-        var measured = renderer.MeasureSpan(text, size);
+        var measured = measure(text, size);
         // Room for the outline and the quarter pixels the text may sit beyond its place.
         int pad = (int)MathF.Ceiling(outlineWidth) + 2;
         int w = (int)MathF.Ceiling(measured.X) + 2 * pad, h = (int)MathF.Ceiling(MathF.Max(measured.Y, size)) + 2 * pad;
@@ -282,8 +296,8 @@ internal sealed unsafe class TextAtlas : IDisposable
             var origin = new Vector2(e.X + e.Pad + (e.Phase & 3) / 4f, e.Y + e.Pad + (e.Phase >> 2) / 4f);
             if (e.Outline.A > 0)
                 for (int d = 0; d < OutlineDirections.Length; d++)
-                    renderer.Letters(text, origin + OutlineDirections[d] * e.OutlineWidth, e.Size, e.Outline);
-            renderer.Letters(text, origin, e.Size, e.Fill);
+                    letters(text, origin + OutlineDirections[d] * e.OutlineWidth, e.Size, e.Outline);
+            letters(text, origin, e.Size, e.Fill);
             e.Drawn = true;
         }
         Raylib.EndBlendMode();
