@@ -44,24 +44,27 @@ internal sealed class DesktopHost
     };
 
     /// <summary>The game in its window; <paramref name="rehearsal"/> is the one <see cref="StartRehearsal"/> began (null: begun here).</summary>
-    public static int Run(LaunchOptions options, string dataFolder, HostLog log, Task? rehearsal = null) =>
+    public static int Run(LaunchOptions options, string dataFolder, HostLog log, Task<IReadOnlyList<(float, string)>>? rehearsal = null) =>
         new DesktopHost(options, dataFolder, log).Run(rehearsal ?? StartRehearsal(options));
 
     /// <summary>
     /// On another thread: the game's class-wide fields are recorded, and the first scene is
     /// rehearsed once in a world of its own (no files, no sound, no input) so that the runtime has
     /// compiled the code of its building, its first step and its draw list before the real one is
-    /// built; then the fields are put back. The launcher begins it as soon as it knows the window
-    /// will open.
+    /// built; then the fields are put back. Its result is the texts of its frame and their sizes
+    /// (whose glyphs are made before the real first frame). The launcher begins it as soon as it
+    /// knows the window will open.
     /// </summary>
-    public static Task StartRehearsal(LaunchOptions options) => Task.Run(() =>
+    public static Task<IReadOnlyList<(float, string)>> StartRehearsal(LaunchOptions options) => Task.Run(() =>
     {
         StaticFields.Register(typeof(GameScenes).Assembly);
-        GameSession.Rehearse(options);
+        var texts = new List<(float, string)>();
+        GameSession.Rehearse(options, (size, text) => texts.Add((size, text)));
         StaticFields.ResetAll();
+        return (IReadOnlyList<(float, string)>)texts;
     });
 
-    private int Run(Task rehearsal)
+    private int Run(Task<IReadOnlyList<(float, string)>> rehearsal)
     {
         var script = GameSession.LoadScript(options);
         GameSession.CheckScene(options);
@@ -346,14 +349,16 @@ internal sealed class DesktopHost
     private sealed record Prepared(HostSettings Settings, ControlBindings Bindings, TouchControls Touch, DesktopInput Input, RaylibAudio Audio, GameSession Session);
 
     /// <summary>
-    /// Off the window's thread, once the rehearsal is over and the settings and the controls are
-    /// read (each problem logged as it is found) and the sound device is open: the game is built
-    /// with its first scene. Whatever fails here is thrown to the window's thread as it stands (a
-    /// <see cref="LaunchException"/> is still a launch error).
+    /// Off the window's thread, once the rehearsal is over (the glyphs of its texts are made from
+    /// what it drew) and the settings and the controls are read (each problem logged as it is
+    /// found) and the sound device is open: the game is built with its first scene. Whatever
+    /// fails here is thrown to the window's thread as it stands (a <see cref="LaunchException"/>
+    /// is still a launch error).
     /// </summary>
-    private Prepared Prepare(ScriptedInput? script, Task rehearsal, Task<(HostSettings, ControlBindings)> reading, Task<RaylibAudio> opening, GameFonts fonts)
+    private Prepared Prepare(ScriptedInput? script, Task<IReadOnlyList<(float, string)>> rehearsal, Task<(HostSettings, ControlBindings)> reading,
+        Task<RaylibAudio> opening, GameFonts fonts)
     {
-        rehearsal.GetAwaiter().GetResult();
+        fonts.PrepareGlyphs(rehearsal.GetAwaiter().GetResult());
         var (loaded, bindings) = reading.GetAwaiter().GetResult();
         log.Write("font: " + fonts.Source);
         var touch = new TouchControls { Visible = loaded.TouchControls };

@@ -98,8 +98,10 @@ internal sealed class GameSession
     /// input) and plays and draws one frame of it, only so that the runtime compiles that code and
     /// the shared caches of rigs and clips fill. The class-wide fields it set must be reset after
     /// (<see cref="StaticFields.ResetAll"/>). Any failure is ignored: the real start reports it.
+    /// The texts of that frame are given to <paramref name="texts"/> (their size in canvas pixels),
+    /// so that their glyphs can be made before the real first frame.
     /// </summary>
-    public static void Rehearse(LaunchOptions options)
+    public static void Rehearse(LaunchOptions options, Action<float, string>? texts = null)
     {
         try
         {
@@ -112,6 +114,10 @@ internal sealed class GameSession
             var list = new DrawList();
             world.BuildDrawList(list);
             list.RemoveHidden();
+            if (texts == null) return;
+            float ppu = list.View.PixelsPerUnit;
+            foreach (ref readonly var c in list.Commands)
+                if (c.Kind == DrawKind.Text) texts(c.Space == DrawSpace.World ? c.Radius * ppu : c.Radius, list.TextOf(in c));
         }
         catch (Exception)
         {

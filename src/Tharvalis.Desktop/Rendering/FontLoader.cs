@@ -67,6 +67,52 @@ internal static class FontLoader
         return font;
     }
 
+    /// <summary>Glyphs made without their texture: a font whose texture is not made yet, and the atlas image to make it from.</summary>
+    public readonly record struct Glyphs(Font Font, Image Atlas);
+
+    /// <summary>
+    /// The glyphs of <paramref name="data"/> (a TTF's bytes) at <paramref name="size"/> pixels as
+    /// <see cref="LoadTtf"/> makes them, but without the texture, so on any thread (the library's
+    /// font code itself is only arithmetic and memory here); null when the data gives no font.
+    /// </summary>
+    public static unsafe Glyphs? MakeGlyphs(byte[] data, int size, int[] codepoints)
+    {
+        // As the library loads a TTF: its default glyph padding and packing.
+        const int Padding = 4;
+        GlyphInfo* glyphs;
+        fixed (byte* bytes = data)
+        fixed (int* points = codepoints)
+            glyphs = Raylib.LoadFontData(bytes, data.Length, size, points, codepoints.Length, FontType.Default);
+        if (glyphs == null) return null;
+        Rectangle* recs = null;
+        Image atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, Padding, 0);
+        var font = new Font { BaseSize = size, GlyphCount = codepoints.Length, GlyphPadding = Padding, Glyphs = glyphs, Recs = recs };
+        return new Glyphs(font, atlas);
+    }
+
+    /// <summary>The texture of glyphs made by <see cref="MakeGlyphs"/> (on the window's thread): the font, or null when no texture could be made.</summary>
+    public static Font? Finish(Glyphs made)
+    {
+        var font = made.Font;
+        font.Texture = Raylib.LoadTextureFromImage(made.Atlas);
+        Raylib.UnloadImage(made.Atlas);
+        if (font.Texture.Id == 0)
+        {
+            Raylib.UnloadFont(font);
+            return null;
+        }
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        return font;
+    }
+
+    /// <summary>Frees glyphs made by <see cref="MakeGlyphs"/> that were never used.</summary>
+    public static unsafe void Free(Glyphs made)
+    {
+        Raylib.UnloadImage(made.Atlas);
+        Raylib.UnloadFontData(made.Font.Glyphs, made.Font.GlyphCount);
+        Raylib.MemFree(made.Font.Recs);
+    }
+
     private static IEnumerable<string> Candidates()
     {
         // The downloadable builds carry the font beside the game; the usual places of DejaVu Sans

@@ -24,6 +24,9 @@ internal sealed class GameFonts : IDisposable
 
     /// <summary>Bands from this pixel size up are made with the letters their texts use.</summary>
     public const int LargeBand = 70;
+
+    /// <summary>Glyphs made ahead of the first frame (<see cref="PrepareGlyphs"/>), waiting for their texture; with the letters of a large band.</summary>
+    private readonly (FontLoader.Glyphs Glyphs, List<int>? Letters)?[] ahead = new (FontLoader.Glyphs, List<int>?)?[Bands.Length];
     private Font fallback;
     private bool fallbackMade;
 
@@ -68,9 +71,14 @@ internal sealed class GameFonts : IDisposable
         if (path == null || Bands[band] < LargeBand)
         {
             if (loaded[band] is Font f) return f;
-            Font made = path != null ? FontLoader.LoadTtf(path, Bands[band], codepoints) ?? Fallback() : Fallback();
+            Font made = path != null ? FinishAhead(band) ?? FontLoader.LoadTtf(path, Bands[band], codepoints) ?? Fallback() : Fallback();
             loaded[band] = made;
             return made;
+        }
+        if (loaded[band] == null && ahead[band] is { Letters: { } madeWith } && FinishAhead(band) is Font early)
+        {
+            letters[band] = madeWith;
+            loaded[band] = early;
         }
         var have = letters[band] ??= new List<int>();
         bool grew = false;
@@ -92,6 +100,54 @@ internal sealed class GameFonts : IDisposable
         return font;
     }
 
+    /// <summary>
+    /// Makes the glyphs of the bands these texts are drawn at (the letters they use, for a large
+    /// band), all but their textures, which only the window's thread can make: the first frame
+    /// then only has the textures to make. Call it on any one thread before any text is drawn or
+    /// measured; a band a text later needs and that was not made here is made then, as always.
+    /// </summary>
+    public void PrepareGlyphs(IReadOnlyList<(float Size, string Text)> texts)
+    {
+        if (path == null || texts.Count == 0) return;
+        byte[] data;
+        try
+        {
+            data = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return;
+        }
+        var used = new List<int>?[Bands.Length];
+        var small = new bool[Bands.Length];
+        foreach (var (size, text) in texts)
+        {
+            int band = BandOf(size);
+            if (Bands[band] < LargeBand)
+            {
+                small[band] = true;
+                continue;
+            }
+            var have = used[band] ??= new List<int>();
+            foreach (var rune in text.EnumerateRunes())
+                if (!have.Contains(rune.Value) && Array.IndexOf(codepoints, rune.Value) >= 0) have.Add(rune.Value);
+        }
+        for (int band = 0; band < Bands.Length; band++)
+        {
+            if (ahead[band] != null || loaded[band] != null) continue;
+            if (small[band] && FontLoader.MakeGlyphs(data, Bands[band], codepoints) is { } glyphs) ahead[band] = (glyphs, null);
+            else if (used[band] is { Count: > 0 } have && FontLoader.MakeGlyphs(data, Bands[band], have.ToArray()) is { } some) ahead[band] = (some, have);
+        }
+    }
+
+    /// <summary>The band's glyphs made ahead, with their texture made now; null when there are none.</summary>
+    private Font? FinishAhead(int band)
+    {
+        if (ahead[band] is not { } made) return null;
+        ahead[band] = null;
+        return FontLoader.Finish(made.Glyphs);
+    }
+
     private Font Fallback()
     {
         if (!fallbackMade)
@@ -110,5 +166,10 @@ internal sealed class GameFonts : IDisposable
             loaded[i] = null;
         }
         // The fallback shares the built-in font's glyph images; the library frees those itself.
+        for (int i = 0; i < ahead.Length; i++)
+        {
+            if (ahead[i] is { } made) FontLoader.Free(made.Glyphs);
+            ahead[i] = null;
+        }
     }
 }

@@ -11,6 +11,12 @@ public sealed class XvfbFactAttribute : FactAttribute
     }
 }
 
+/// <summary>A table of cases that open the real window under a virtual X server; skipped as <see cref="XvfbFactAttribute"/> is.</summary>
+public sealed class XvfbTheoryAttribute : TheoryAttribute
+{
+    public XvfbTheoryAttribute() => Skip = new XvfbFactAttribute().Skip;
+}
+
 /// <summary>A test of how the game meets Linux's display server.</summary>
 public sealed class LinuxFactAttribute : FactAttribute
 {
