@@ -253,10 +253,34 @@ public sealed class DrawList
     /// </summary>
     public Color? ClearColor { get; private set; }
 
+    private long[] sortKeys = new long[1024];
+    private int[] sortIndices = new int[1024];
+    private DrawCommand[] sortScratch = new DrawCommand[1024];
+
+    /// <summary>
+    /// By order, then by the sequence they were written in: the pairs are sorted as one number
+    /// each and the commands moved once, which is several times faster than sorting the commands
+    /// themselves (a crowd writes thousands a frame).
+    /// </summary>
     private void Sort()
     {
-        // Sorting through IComparable allocates nothing (a comparer argument would).
-        new Span<DrawCommand>(commands, 0, commandCount).Sort();
+        int n = commandCount;
+        if (sortKeys.Length < n) sortKeys = new long[commands.Length];
+        if (sortIndices.Length < n) sortIndices = new int[commands.Length];
+        if (sortScratch.Length < n) sortScratch = new DrawCommand[commands.Length];
+        for (int i = 0; i < n; i++)
+        {
+            // A float's bits ordered as a signed integer: negative numbers have their other bits
+            // flipped; -0 counts as 0 and NaN comes first, as float comparison has them.
+            float order = commands[i].Order + 0f;
+            int bits = float.IsNaN(order) ? int.MinValue : BitConverter.SingleToInt32Bits(order);
+            if (bits < 0 && bits != int.MinValue) bits ^= int.MaxValue;
+            sortKeys[i] = (long)bits << 32 | (uint)commands[i].Sequence;
+            sortIndices[i] = i;
+        }
+        new Span<long>(sortKeys, 0, n).Sort(new Span<int>(sortIndices, 0, n));
+        for (int i = 0; i < n; i++) sortScratch[i] = commands[sortIndices[i]];
+        (commands, sortScratch) = (sortScratch, commands);
         sorted = true;
     }
 }
