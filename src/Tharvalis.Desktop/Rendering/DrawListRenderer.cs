@@ -672,8 +672,13 @@ internal sealed unsafe class DrawListRenderer : IDisposable
     /// <summary>Keeps the list's new texts in the text atlas. Call before the frame's drawing begins (it draws into the atlas).</summary>
     public void Prepare(DrawList list)
     {
-        if (!Plain) atlas.Prepare(list);
+        // The first frame draws its texts letter by letter: making the atlas and the software
+        // rasteriser's code for drawing into it and from it costs tens of milliseconds, which
+        // would hold back the first picture; the second frame pays it instead.
+        if (!Plain && prepared++ > 0) atlas.Prepare(list);
     }
+
+    private int prepared;
 
     /// <summary>The atlas (for the benchmark's figures).</summary>
     public TextAtlas Atlas => atlas;

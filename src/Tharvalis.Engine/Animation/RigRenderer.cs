@@ -20,6 +20,7 @@ public sealed class RigRenderer : Component, IDrawable
     private Matrix3x2[] boneToWorld = Array.Empty<Matrix3x2>();
     private BonePose[] poses = Array.Empty<BonePose>();
     private Vector2[] points = Array.Empty<Vector2>();
+    private float[] boneReach = Array.Empty<float>();
 
     public CharacterRig? Rig
     {
@@ -33,6 +34,8 @@ public sealed class RigRenderer : Component, IDrawable
             boneToWorld = new Matrix3x2[n];
             poses = new BonePose[n];
             points = new Vector2[value.MaxPolygonPoints];
+            boneReach = new float[n];
+            for (int i = 0; i < n; i++) boneReach[i] = Reach(value.Bones[i].Shapes, value.OutlineWidth);
         }
     }
 
@@ -76,6 +79,8 @@ public sealed class RigRenderer : Component, IDrawable
     {
         if (!Visible || rig == null) return;
         ComputePose();
+        // A figure wholly off the canvas writes nothing (its shapes would all be left out as hidden).
+        if (list.LeaveOutOffView && !MayShow(list.View)) return;
         var bones = rig.Bones;
         var sequence = rig.DrawSequence;
         float order = SortingOrder;
@@ -128,6 +133,46 @@ public sealed class RigRenderer : Component, IDrawable
                 }
             }
         }
+    }
+
+    /// <summary>How far from its bone's origin any of a bone's shapes reaches, in the bone's space, outline included.</summary>
+    private static float Reach(IReadOnlyList<RigShape> shapes, float outlineWidth)
+    {
+        float reach = 0f;
+        for (int k = 0; k < shapes.Count; k++)
+        {
+            var s = shapes[k];
+            float r = s.Kind switch
+            {
+                RigShapeKind.Rect => s.A.Length() + s.B.Length() * 0.5f,
+                RigShapeKind.Circle => s.A.Length() + s.Radius,
+                RigShapeKind.Capsule => MathF.Max(s.A.Length(), s.B.Length()) + s.Radius,
+                RigShapeKind.Line => MathF.Max(s.A.Length(), s.B.Length()) + s.Width * 0.5f,
+                _ => 0f,
+            };
+            for (int i = 0; i < s.Points.Length; i++) r = MathF.Max(r, s.Points[i].Length());
+            reach = MathF.Max(reach, r + outlineWidth);
+        }
+        return reach;
+    }
+
+    /// <summary>Whether any bone's shapes may reach into the view, in the pose just computed (a bound that never leaves out what shows).</summary>
+    private bool MayShow(CameraView view)
+    {
+        float halfHeight = view.HalfHeight;
+        float halfWidth = halfHeight * CameraView.CanvasWidth / CameraView.CanvasHeight;
+        float left = view.Center.X - halfWidth, right = view.Center.X + halfWidth;
+        float bottom = view.Center.Y - halfHeight, top = view.Center.Y + halfHeight;
+        for (int i = 0; i < boneToWorld.Length; i++)
+        {
+            ref readonly var m = ref boneToWorld[i];
+            // The longest a bone-space unit becomes in the world.
+            float scale = MathF.Max(MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12), MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22));
+            float reach = boneReach[i] * scale * 1.01f + 1e-3f;
+            float x = m.M31, y = m.M32;
+            if (x + reach >= left && x - reach <= right && y + reach >= bottom && y - reach <= top) return true;
+        }
+        return false;
     }
 
     /// <summary>From a bone's space to world space in the current pose (the weapon tip of a swing, say).</summary>

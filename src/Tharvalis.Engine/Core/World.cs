@@ -192,6 +192,8 @@ public sealed partial class World
     {
         list.Clear();
         if (MainCamera != null) list.View = MainCamera.View;
+        // What would be left out as hidden anyway need not be written.
+        list.LeaveOutOffView = true;
         int count = components.Count;
         for (int i = 0; i < count; i++)
         {

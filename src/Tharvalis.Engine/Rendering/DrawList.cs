@@ -94,6 +94,13 @@ public sealed class DrawList
 
     public int Count => commandCount;
 
+    /// <summary>
+    /// Whether a drawing wholly outside <see cref="View"/> may write nothing (the world's frame
+    /// lists, whose hidden primitives are left out before drawing anyway); off for a list a test
+    /// or a tool fills to read every primitive.
+    /// </summary>
+    public bool LeaveOutOffView { get; set; }
+
     public ReadOnlySpan<DrawCommand> Commands
     {
         get

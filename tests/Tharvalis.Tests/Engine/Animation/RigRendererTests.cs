@@ -82,6 +82,25 @@ public class RigRendererTests
         new(10.9292893f, 2.0707107f),
     };
 
+    [Theory]
+    // The default view spans x from -9.6 to 9.6: the body at -11 is off it, the arm (one to two
+    // units to its right) reaches in; at -13 nothing does, nor at 30.
+    [InlineData(-11f, 2)]
+    [InlineData(-13f, 0)]
+    [InlineData(30f, 0)]
+    [InlineData(0f, 2)]
+    public void A_figure_wholly_off_the_view_writes_nothing_into_the_world_s_list_and_one_reaching_in_writes_all(float x, int shapes)
+    {
+        var (world, hero, _, _) = Scene(ArmRig());
+        hero.Transform.Position = new Vector3(x, 0f, 0f);
+        Assert.Equal(shapes, Draw(world).Count);
+
+        // A list read as it is (not a frame's) gets every shape wherever the figure stands.
+        var all = new DrawList();
+        hero.GetComponent<RigRenderer>()!.Draw(all);
+        Assert.Equal(2, all.Count);
+    }
+
     [Fact]
     public void The_clip_poses_its_bones_at_the_animators_time_and_bones_it_leaves_out_stay_at_rest()
     {
