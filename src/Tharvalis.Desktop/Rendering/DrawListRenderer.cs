@@ -45,6 +45,7 @@ internal sealed unsafe class DrawListRenderer : IDisposable
     private readonly TextAtlas atlas;
     private Vector2[] points = new Vector2[64];
     private Mode mode = Mode.Texts;
+    private bool firstPicture = true;
 
     public DrawListRenderer(GameFonts fonts)
     {
@@ -91,6 +92,7 @@ internal sealed unsafe class DrawListRenderer : IDisposable
             if (c.Space == DrawSpace.Screen) DrawOne(list, in c, vertices, view, 1f, world: false);
         }
         Use(Mode.Shapes);
+        firstPicture = false;
         LastCount = commands.Length;
     }
 
@@ -114,6 +116,10 @@ internal sealed unsafe class DrawListRenderer : IDisposable
     /// <summary>Switches the way of painting, drawing what is batched so far first.</summary>
     private void Use(Mode next)
     {
+        // The first picture paints its opaque shapes blended, as the others: the software
+        // rasteriser compiles its code for each new way of painting the first time it is used
+        // (several milliseconds each), and the first picture should not wait for one more.
+        if (next == Mode.Opaque && firstPicture) next = Mode.Shapes;
         if (mode == next) return;
         Rlgl.DrawRenderBatchActive();
         if (next == Mode.Opaque) Rlgl.DisableColorBlend();
