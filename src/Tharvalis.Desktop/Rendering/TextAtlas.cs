@@ -250,8 +250,8 @@ internal sealed unsafe class TextAtlas : IDisposable
         Array.Fill(buckets, -1);
     }
 
-    /// <summary>The eight directions an outline is drawn in.</summary>
-    private static readonly Vector2[] OutlineDirections =
+    /// <summary>The eight directions an outline is drawn in (the text drawn that far off in each, under it).</summary>
+    internal static readonly Vector2[] OutlineDirections =
     {
         new(1f, 0f), new(-1f, 0f), new(0f, 1f), new(0f, -1f),
         new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),

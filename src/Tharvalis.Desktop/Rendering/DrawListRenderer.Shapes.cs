@@ -1,0 +1,237 @@
+using System.Numerics;
+using Raylib_cs;
+using EColor = Tharvalis.Engine.Color;
+using RColor = Raylib_cs.Color;
+
+namespace Tharvalis.Desktop;
+
+/// <summary>The renderer's primitives: rectangles, discs, rings, lines and polygons as quads.</summary>
+internal sealed unsafe partial class DrawListRenderer
+{
+    // ------------------------------------------------------------ primitives
+    //
+    // Everything but text is written as quads of one texture (the circle texture; flat shapes
+    // use its solid middle), so consecutive primitives stay in one draw call. Under software GL
+    // every draw call (each switch of texture or primitive kind) costs more than the pixels.
+
+    private const float Solid = 0.5f;
+
+    private void BeginQuads(EColor color)
+    {
+        Rlgl.SetTexture(FlatTexture);
+        Rlgl.Begin(QuadMode);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        if (analytic) Rlgl.TexCoord2f(0f, 0f);
+        else Rlgl.TexCoord2f(Solid, Solid);
+    }
+
+    private static void EndQuads() => Rlgl.End();
+
+    /// <summary>A corner of a flat shape: with the shaders its z says "covered everywhere"; the library's shader keeps its own depth.</summary>
+    private void Vertex(Vector2 p)
+    {
+        if (analytic) Rlgl.Vertex3f(p.X, p.Y, 1f);
+        else Rlgl.Vertex2f(p.X, p.Y);
+    }
+
+    private void Quad(Vector2 a, Vector2 b, Vector2 c, Vector2 d)
+    {
+        Vertex(a);
+        Vertex(b);
+        Vertex(c);
+        Vertex(d);
+    }
+
+    private const int QuadMode = 0x0007;
+
+    /// <summary>A rectangle turned by <paramref name="rotation"/> degrees (clockwise on the canvas) with its outline around the outside.</summary>
+    public void Rect(Vector2 center, Vector2 size, float rotation, EColor fill, EColor outline, float outlineWidth)
+    {
+        ShapesMode();
+        float rad = rotation * MathF.PI / 180f;
+        var ax = new Vector2(MathF.Cos(rad), MathF.Sin(rad));
+        var ay = new Vector2(-ax.Y, ax.X);
+        float hx = size.X / 2f, hy = size.Y / 2f;
+        Vector2 At(float x, float y) => center + ax * x + ay * y;
+        if (fill.A == 255 && outlineWidth > 0f && outline.A > 0)
+        {
+            // An opaque rectangle covers the middle of a larger one behind it: two quads, not five.
+            float w = outlineWidth;
+            BeginQuads(outline);
+            Quad(At(-hx - w, -hy - w), At(-hx - w, hy + w), At(hx + w, hy + w), At(hx + w, -hy - w));
+            EndQuads();
+            BeginQuads(fill);
+            Quad(At(-hx, -hy), At(-hx, hy), At(hx, hy), At(hx, -hy));
+            EndQuads();
+            return;
+        }
+        if (fill.A > 0)
+        {
+            BeginQuads(fill);
+            Quad(At(-hx, -hy), At(-hx, hy), At(hx, hy), At(hx, -hy));
+            EndQuads();
+        }
+        if (outlineWidth > 0f && outline.A > 0)
+        {
+            float w = outlineWidth;
+            BeginQuads(outline);
+            Quad(At(-hx - w, -hy - w), At(-hx - w, -hy), At(hx + w, -hy), At(hx + w, -hy - w));
+            Quad(At(-hx - w, hy), At(-hx - w, hy + w), At(hx + w, hy + w), At(hx + w, hy));
+            Quad(At(-hx - w, -hy), At(-hx - w, hy), At(-hx, hy), At(-hx, -hy));
+            Quad(At(hx, -hy), At(hx, hy), At(hx + w, hy), At(hx + w, -hy));
+            EndQuads();
+        }
+    }
+
+    /// <summary>A disc from the circle texture; an outline around the outside (a larger disc behind when the fill is opaque).</summary>
+    public void Circle(Vector2 center, float radius, EColor fill, EColor outline = default, float outlineWidth = 0f)
+    {
+        if (radius <= 0f) return;
+        // A disc's rim is blended.
+        Use(Mode.Shapes);
+        bool hasOutline = outlineWidth > 0f && outline.A > 0;
+        if (hasOutline && fill.A == 255) Disc(center, radius + outlineWidth, outline);
+        if (fill.A > 0) Disc(center, radius, fill);
+        if (hasOutline && fill.A < 255) Ring(center, radius, radius + outlineWidth, outline);
+    }
+
+    /// <summary>
+    /// How many soft edges fit in a disc's radius: its rim fades over one pixel, and over a
+    /// thirty-second of the radius on large discs, as the disc texture's rim does.
+    /// </summary>
+    private const float EdgesPerRadiusAtMost = 32f;
+
+    private void Disc(Vector2 c, float r, EColor color)
+    {
+        if (analytic)
+        {
+            float edges = MathF.Min(r, EdgesPerRadiusAtMost);
+            Rlgl.SetTexture(white);
+            Rlgl.Begin(QuadMode);
+            Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+            Rlgl.TexCoord2f(-1f, -1f);
+            Rlgl.Vertex3f(c.X - r, c.Y - r, edges);
+            Rlgl.TexCoord2f(-1f, 1f);
+            Rlgl.Vertex3f(c.X - r, c.Y + r, edges);
+            Rlgl.TexCoord2f(1f, 1f);
+            Rlgl.Vertex3f(c.X + r, c.Y + r, edges);
+            Rlgl.TexCoord2f(1f, -1f);
+            Rlgl.Vertex3f(c.X + r, c.Y - r, edges);
+            Rlgl.End();
+            return;
+        }
+        Rlgl.SetTexture(circle.Id);
+        Rlgl.Begin(QuadMode);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Rlgl.TexCoord2f(0f, 0f);
+        Rlgl.Vertex2f(c.X - r, c.Y - r);
+        Rlgl.TexCoord2f(0f, 1f);
+        Rlgl.Vertex2f(c.X - r, c.Y + r);
+        Rlgl.TexCoord2f(1f, 1f);
+        Rlgl.Vertex2f(c.X + r, c.Y + r);
+        Rlgl.TexCoord2f(1f, 0f);
+        Rlgl.Vertex2f(c.X + r, c.Y - r);
+        Rlgl.End();
+    }
+
+    private void Ring(Vector2 c, float inner, float outer, EColor color)
+    {
+        int segments = Math.Clamp((int)(outer / 2f), 16, 64);
+        BeginQuads(color);
+        var prevDir = new Vector2(1f, 0f);
+        for (int i = 1; i <= segments; i++)
+        {
+            float a = 2f * MathF.PI * i / segments;
+            var dir = new Vector2(MathF.Cos(a), MathF.Sin(a));
+            Quad(c + prevDir * inner, c + prevDir * outer, c + dir * outer, c + dir * inner);
+            prevDir = dir;
+        }
+        EndQuads();
+    }
+
+    private void Line(Vector2 a, Vector2 b, float width, EColor color)
+    {
+        var d = b - a;
+        float len = d.Length();
+        if (len <= 0f || color.A == 0) return;
+        var n = new Vector2(-d.Y, d.X) * (width / 2f / len);
+        BeginQuads(color);
+        Quad(a + n, a - n, b - n, b + n);
+        EndQuads();
+    }
+
+    /// <summary>A polygon filled as a fan from its first point, with its outline centred on the edges and mitred at the corners.</summary>
+    private void Polygon(ReadOnlySpan<Vector2> pts, EColor fill, EColor outline, float outlineWidth)
+    {
+        int n = pts.Length;
+        bool outlined = outlineWidth > 0f && outline.A > 0;
+        if (outlined && fill.A == 255 && outline.A == 255 && OutlineAsFans(pts, fill, outline, MathF.Max(1f, outlineWidth) / 2f)) return;
+        if (fill.A > 0)
+        {
+            BeginQuads(fill);
+            Fan(pts);
+            EndQuads();
+        }
+        if (!outlined) return;
+        float half = MathF.Max(1f, outlineWidth) / 2f;
+        BeginQuads(outline);
+        var prevOffset = MiterOffset(pts[n - 1], pts[0], pts[1 % n], half);
+        var first = prevOffset;
+        for (int i = 0; i < n; i++)
+        {
+            int j = (i + 1) % n;
+            var offset = j == 0 ? first : MiterOffset(pts[i], pts[j], pts[(j + 1) % n], half);
+            Quad(pts[i] - prevOffset, pts[i] + prevOffset, pts[j] + offset, pts[j] - offset);
+            prevOffset = offset;
+        }
+        EndQuads();
+    }
+
+    public void Triangle(Vector2 a, Vector2 b, Vector2 c, EColor fill)
+    {
+        ShapesMode();
+        BeginQuads(fill);
+        Quad(a, b, c, c);
+        EndQuads();
+    }
+
+    /// <summary>
+    /// The disc, soft at its rim, with its smaller images made here too (a mipmap chain computed
+    /// from the same formula): made on the GPU under software GL it costs tens of milliseconds.
+    /// </summary>
+    private static Texture2D MakeCircleTexture()
+    {
+        int levels = 0, texels = 0;
+        for (int n = CircleTextureSize; n >= 1; n /= 2)
+        {
+            levels++;
+            texels += n * n;
+        }
+        var data = new RColor[texels];
+        int at = 0;
+        for (int n = CircleTextureSize, level = 0; n >= 1; n /= 2, level++)
+        {
+            float r = n / 2f;
+            // About two texels of soft edge at full size, one in the smaller images.
+            float soft = level == 0 ? 2f : 1f;
+            for (int y = 0; y < n; y++)
+            {
+                for (int x = 0; x < n; x++)
+                {
+                    float dx = x + 0.5f - r, dy = y + 0.5f - r;
+                    float d = MathF.Sqrt(dx * dx + dy * dy);
+                    float a = n == 1 ? MathF.PI / 4f : Math.Clamp((r - d) / soft, 0f, 1f);
+                    data[at++] = new RColor((byte)255, (byte)255, (byte)255, (byte)(a * 255f + 0.5f));
+                }
+            }
+        }
+        Texture2D texture;
+        fixed (RColor* p = data)
+        {
+            var image = new Image { Data = p, Width = CircleTextureSize, Height = CircleTextureSize, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
+            texture = Raylib.LoadTextureFromImage(image);
+        }
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        return texture;
+    }
+}
