@@ -122,7 +122,7 @@ internal static class WindowBenchmark
         Raylib.BeginDrawing();
         renderer.Draw(list);
         TouchControlsView.Draw(renderer, touch);
-        DrawListRenderer.End();
+        renderer.End();
         Raylib.EndDrawing();
     }
 

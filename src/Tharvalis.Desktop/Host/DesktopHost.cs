@@ -273,7 +273,7 @@ internal sealed class DesktopHost
         if (muted != null) MuteIndicatorView.Draw(renderer, muted);
         if (overlay != null) DrawOverlay(renderer, overlay);
         if (notice != null) DrawNotice(renderer, notice);
-        DrawListRenderer.End();
+        renderer.End();
     }
 
     /// <summary>The frame times, bottom centre, between the on-screen controls and clear of the game's HUD.</summary>

@@ -18,6 +18,12 @@ internal sealed unsafe partial class DrawListRenderer
 
     private void BeginQuads(EColor color)
     {
+        if (batch != null)
+        {
+            batch.Color(color);
+            batch.Disc(0f, 0f, 1f);
+            return;
+        }
         Rlgl.SetTexture(FlatTexture);
         Rlgl.Begin(QuadMode);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
@@ -25,7 +31,10 @@ internal sealed unsafe partial class DrawListRenderer
         else Rlgl.TexCoord2f(Solid, Solid);
     }
 
-    private static void EndQuads() => Rlgl.End();
+    private void EndQuads()
+    {
+        if (batch == null) Rlgl.End();
+    }
 
     /// <summary>A corner of a flat shape: with the shaders its z says "covered everywhere"; the library's shader keeps its own depth.</summary>
     private void Vertex(Vector2 p)
@@ -36,6 +45,15 @@ internal sealed unsafe partial class DrawListRenderer
 
     private void Quad(Vector2 a, Vector2 b, Vector2 c, Vector2 d)
     {
+        if (batch != null)
+        {
+            batch.BeginQuad(ModeShader);
+            batch.Corner(a.X, a.Y);
+            batch.Corner(b.X, b.Y);
+            batch.Corner(c.X, c.Y);
+            batch.Corner(d.X, d.Y);
+            return;
+        }
         Vertex(a);
         Vertex(b);
         Vertex(c);
@@ -103,6 +121,21 @@ internal sealed unsafe partial class DrawListRenderer
 
     private void Disc(Vector2 c, float r, EColor color)
     {
+        if (batch != null)
+        {
+            float e = MathF.Min(r, EdgesPerRadiusAtMost);
+            batch.Color(color);
+            batch.BeginQuad(ModeShader);
+            batch.Disc(-1f, -1f, e);
+            batch.Corner(c.X - r, c.Y - r);
+            batch.Disc(-1f, 1f, e);
+            batch.Corner(c.X - r, c.Y + r);
+            batch.Disc(1f, 1f, e);
+            batch.Corner(c.X + r, c.Y + r);
+            batch.Disc(1f, -1f, e);
+            batch.Corner(c.X + r, c.Y - r);
+            return;
+        }
         if (analytic)
         {
             float edges = MathF.Min(r, EdgesPerRadiusAtMost);

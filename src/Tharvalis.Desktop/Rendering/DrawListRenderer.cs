@@ -43,6 +43,7 @@ internal sealed unsafe partial class DrawListRenderer : IDisposable
     private readonly uint white;
     private readonly Utf8Texts texts = new();
     private readonly TextAtlas atlas;
+    private readonly QuadBatch? batch;
     private Vector2[] points = new Vector2[64];
     private Mode mode = Mode.Texts;
     private bool firstPicture = true;
@@ -54,6 +55,12 @@ internal sealed unsafe partial class DrawListRenderer : IDisposable
         white = Rlgl.GetTextureIdDefault();
         shaders = ShapeShaders.Load();
         analytic = shaders.Usable && !Plain;
+        if (analytic)
+        {
+            var quads = new QuadBatch();
+            if (quads.Usable) batch = quads;
+            else quads.Dispose();
+        }
         // The disc texture is only needed where the shape shader is not.
         if (!analytic) circle = MakeCircleTexture();
     }
@@ -104,6 +111,7 @@ internal sealed unsafe partial class DrawListRenderer : IDisposable
     {
         if (ColourClear.Available)
         {
+            batch?.Draw(ModeShader);
             ColourClear.Run(color);
             return;
         }
@@ -111,6 +119,18 @@ internal sealed unsafe partial class DrawListRenderer : IDisposable
         BeginQuads(color.WithAlpha((byte)255));
         Quad(Vector2.Zero, new Vector2(0f, CameraView.CanvasHeight), new Vector2(CameraView.CanvasWidth, CameraView.CanvasHeight), new Vector2(CameraView.CanvasWidth, 0f));
         EndQuads();
+    }
+
+    /// <summary>The shader the quad batch paints with in the current way of painting.</summary>
+    private Shader ModeShader => mode == Mode.Opaque ? shaders.Flat : shaders.Shape;
+
+    /// <summary>Draws what is batched (the host's overlays call it before presenting).</summary>
+    public void End()
+    {
+        Rlgl.DrawRenderBatchActive();
+        batch?.Draw(ModeShader);
+        Raylib.EndShaderMode();
+        Raylib.EndBlendMode();
     }
 
     /// <summary>Switches the way of painting, drawing what is batched so far first.</summary>
@@ -122,6 +142,7 @@ internal sealed unsafe partial class DrawListRenderer : IDisposable
         if (next == Mode.Opaque && firstPicture) next = Mode.Shapes;
         if (mode == next) return;
         Rlgl.DrawRenderBatchActive();
+        batch?.Draw(ModeShader);
         if (next == Mode.Opaque) Rlgl.DisableColorBlend();
         else if (mode == Mode.Opaque) Rlgl.EnableColorBlend();
         if (!analytic || next == Mode.Texts) Raylib.EndShaderMode();
@@ -187,12 +208,7 @@ internal sealed unsafe partial class DrawListRenderer : IDisposable
         return reached >= CameraView.CanvasHeight;
     }
 
-    /// <summary>Ends the canvas blend mode and shaders (after the host's own overlays are drawn).</summary>
-    public static void End()
-    {
-        Raylib.EndShaderMode();
-        Raylib.EndBlendMode();
-    }
+
 
     /// <summary>Copies the canvas into the window as opaque colour (no blending: it is faster, and the canvas's alpha means nothing).</summary>
     public static void Present(Texture2D canvas, Rectangle destination)
@@ -269,6 +285,7 @@ internal sealed unsafe partial class DrawListRenderer : IDisposable
     public void Dispose()
     {
         if (!analytic) Raylib.UnloadTexture(circle);
+        batch?.Dispose();
         shaders.Dispose();
         atlas.Dispose();
     }
