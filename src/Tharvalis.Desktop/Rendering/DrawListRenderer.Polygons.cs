@@ -14,12 +14,15 @@ internal sealed unsafe partial class DrawListRenderer
     /// its tiles eighteen times). Any other polygon is drawn as the fan from its first point it is
     /// made to be drawn as.
     /// </summary>
-    private void Fan(ReadOnlySpan<Vector2> pts)
+    private void Fan(ReadOnlySpan<Vector2> pts) => Fan(pts, pts.Length > 4 && IsConvex(pts) ? StripStart(pts) : -1);
+
+    /// <summary>The inside as quads: a strip from edge <paramref name="stripStart"/>, or the fan from the first point for -1.</summary>
+    private void Fan(ReadOnlySpan<Vector2> pts, int stripStart)
     {
         int n = pts.Length;
-        if (n > 4 && IsConvex(pts))
+        if (stripStart >= 0)
         {
-            Strip(pts);
+            Strip(pts, stripStart);
             return;
         }
         int i = 1;
@@ -46,8 +49,8 @@ internal sealed unsafe partial class DrawListRenderer
         return true;
     }
 
-    /// <summary>A convex polygon as a strip of quads between its two chains, from the edge at its narrow end.</summary>
-    private void Strip(ReadOnlySpan<Vector2> pts)
+    /// <summary>The edge at a polygon's narrow end (the one first along its long side), where its strip begins.</summary>
+    private static int StripStart(ReadOnlySpan<Vector2> pts)
     {
         int n = pts.Length;
         float minX = float.MaxValue, maxX = float.MinValue, minY = float.MaxValue, maxY = float.MinValue;
@@ -72,6 +75,13 @@ internal sealed unsafe partial class DrawListRenderer
                 start = i;
             }
         }
+        return start;
+    }
+
+    /// <summary>A convex polygon as a strip of quads between its two chains, from edge <paramref name="start"/>.</summary>
+    private void Strip(ReadOnlySpan<Vector2> pts, int start)
+    {
+        int n = pts.Length;
         int left = start, right = (start + 1) % n, used = 2;
         while (used < n)
         {
@@ -91,7 +101,7 @@ internal sealed unsafe partial class DrawListRenderer
         }
     }
 
-    private Vector2[] outerPoints = new Vector2[64], innerPoints = new Vector2[64];
+    private Vector2[] outerPoints = new Vector2[64], innerPoints = new Vector2[64], edgeNormals = new Vector2[64];
 
     /// <summary>
     /// An opaque polygon with an opaque outline centred on its edges, as two fans: the polygon
@@ -107,13 +117,15 @@ internal sealed unsafe partial class DrawListRenderer
             outerPoints = new Vector2[Math.Max(n, outerPoints.Length * 2)];
             innerPoints = new Vector2[outerPoints.Length];
         }
+        if (edgeNormals.Length < n) edgeNormals = new Vector2[outerPoints.Length];
         float area = 0f;
         for (int i = 0, j = n - 1; i < n; j = i++) area += pts[j].X * pts[i].Y - pts[i].X * pts[j].Y;
         // Which side of the edges is outside: the left normal points out of a polygon wound with negative area.
         float outward = area < 0f ? 1f : -1f;
+        for (int i = 0; i < n; i++) edgeNormals[i] = Normal(pts[(i + 1) % n] - pts[i]);
         for (int i = 0; i < n; i++)
         {
-            var offset = MiterOffset(pts[(i + n - 1) % n], pts[i], pts[(i + 1) % n], half) * outward;
+            var offset = Miter(edgeNormals[(i + n - 1) % n], edgeNormals[i], half) * outward;
             outerPoints[i] = pts[i] + offset;
             innerPoints[i] = pts[i] - offset;
         }
@@ -121,20 +133,24 @@ internal sealed unsafe partial class DrawListRenderer
         float innerArea = 0f;
         for (int i = 0, j = n - 1; i < n; j = i++) innerArea += inner[j].X * inner[i].Y - inner[i].X * inner[j].Y;
         if (MathF.Sign(innerArea) != MathF.Sign(area) || MathF.Abs(innerArea) >= MathF.Abs(area)) return false;
+        // Grown and shrunk, the polygon keeps its shape: it is cut the same way all three times.
+        int start = n > 4 && IsConvex(pts) ? StripStart(pts) : -1;
         BeginQuads(outline);
-        Fan(new ReadOnlySpan<Vector2>(outerPoints, 0, n));
+        Fan(new ReadOnlySpan<Vector2>(outerPoints, 0, n), start);
         EndQuads();
         BeginQuads(fill);
-        Fan(inner);
+        Fan(inner, start);
         EndQuads();
         return true;
     }
 
     /// <summary>At corner <paramref name="p"/> between the edges from <paramref name="before"/> and to <paramref name="after"/>: half the stroke, along the mitre, its length limited at sharp corners.</summary>
-    private static Vector2 MiterOffset(Vector2 before, Vector2 p, Vector2 after, float half)
+    private static Vector2 MiterOffset(Vector2 before, Vector2 p, Vector2 after, float half) =>
+        Miter(Normal(p - before), Normal(after - p), half);
+
+    /// <summary>The mitre between the unit normals of the edges before and after a corner (zero for an edge of repeated points).</summary>
+    private static Vector2 Miter(Vector2 n0, Vector2 n1, float half)
     {
-        var n0 = Normal(p - before);
-        var n1 = Normal(after - p);
         // Beside a repeated point there is only one edge to follow.
         if (n0 == Vector2.Zero) return n1 * half;
         if (n1 == Vector2.Zero) return n0 * half;
