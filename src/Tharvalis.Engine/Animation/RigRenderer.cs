@@ -251,20 +251,44 @@ public sealed class RigRenderer : Component, IDrawable
     private ReadOnlySpan<Vector2> CapsulePoints(RigShape s, in Matrix3x2 m, bool flip, int seg)
     {
         var d = s.B - s.A;
-        float a0 = MathF.Atan2(d.Y, d.X);
+        float length = d.Length();
+        // The rod's direction, and the half circles' points turned to it (no sine or cosine per point).
+        var u = length > 0f ? d / length : new Vector2(1f, 0f);
+        var arc = HalfCircles[seg];
         int n = 0;
         // Round end at B from the right side of the rod to its left, then round end at A back again.
         for (int j = 0; j <= seg; j++)
         {
-            float a = a0 - MathF.PI / 2f + MathF.PI * j / seg;
-            points[n++] = Vector2.Transform(s.B + s.Radius * new Vector2(MathF.Cos(a), MathF.Sin(a)), m);
+            var t = arc[j];
+            var dir = new Vector2(u.X * t.X - u.Y * t.Y, u.Y * t.X + u.X * t.Y);
+            points[n++] = Vector2.Transform(s.B + s.Radius * dir, m);
         }
         for (int j = 0; j <= seg; j++)
         {
-            float a = a0 + MathF.PI / 2f + MathF.PI * j / seg;
-            points[n++] = Vector2.Transform(s.A + s.Radius * new Vector2(MathF.Cos(a), MathF.Sin(a)), m);
+            var t = arc[j];
+            var dir = new Vector2(-(u.X * t.X - u.Y * t.Y), -(u.Y * t.X + u.X * t.Y));
+            points[n++] = Vector2.Transform(s.A + s.Radius * dir, m);
         }
         return Finish(n, flip);
+    }
+
+    /// <summary>For each count of segments, the points of a half circle from -90 to 90 degrees (x along the rod).</summary>
+    private static readonly Vector2[][] HalfCircles = MakeHalfCircles();
+
+    private static Vector2[][] MakeHalfCircles()
+    {
+        var tables = new Vector2[RigShape.CapsuleSegments + 1][];
+        for (int seg = 1; seg <= RigShape.CapsuleSegments; seg++)
+        {
+            var t = new Vector2[seg + 1];
+            for (int j = 0; j <= seg; j++)
+            {
+                float a = -MathF.PI / 2f + MathF.PI * j / seg;
+                t[j] = new Vector2(MathF.Cos(a), MathF.Sin(a));
+            }
+            tables[seg] = t;
+        }
+        return tables;
     }
 
     /// <summary>A mirroring transform turns the winding around; turn it back so polygons keep theirs.</summary>
