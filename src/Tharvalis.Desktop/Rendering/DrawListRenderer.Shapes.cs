@@ -10,9 +10,9 @@ internal sealed unsafe partial class DrawListRenderer
 {
     // ------------------------------------------------------------ primitives
     //
-    // Everything but text is written as quads of one texture (the circle texture; flat shapes
-    // use its solid middle), so consecutive primitives stay in one draw call. Under software GL
-    // every draw call (each switch of texture or primitive kind) costs more than the pixels.
+    // Everything but text is written as quads: into the quad batch for the shape shaders, else
+    // into the library's batch as quads of one texture (the circle texture; flat shapes use its
+    // solid middle). Either way consecutive primitives stay in one draw call.
 
     private const float Solid = 0.5f;
 
@@ -27,20 +27,12 @@ internal sealed unsafe partial class DrawListRenderer
         Rlgl.SetTexture(FlatTexture);
         Rlgl.Begin(QuadMode);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        if (analytic) Rlgl.TexCoord2f(0f, 0f);
-        else Rlgl.TexCoord2f(Solid, Solid);
+        Rlgl.TexCoord2f(Solid, Solid);
     }
 
     private void EndQuads()
     {
         if (batch == null) Rlgl.End();
-    }
-
-    /// <summary>A corner of a flat shape: with the shaders its z says "covered everywhere"; the library's shader keeps its own depth.</summary>
-    private void Vertex(Vector2 p)
-    {
-        if (analytic) Rlgl.Vertex3f(p.X, p.Y, 1f);
-        else Rlgl.Vertex2f(p.X, p.Y);
     }
 
     private void Quad(Vector2 a, Vector2 b, Vector2 c, Vector2 d)
@@ -54,10 +46,10 @@ internal sealed unsafe partial class DrawListRenderer
             batch.Corner(d.X, d.Y);
             return;
         }
-        Vertex(a);
-        Vertex(b);
-        Vertex(c);
-        Vertex(d);
+        Rlgl.Vertex2f(a.X, a.Y);
+        Rlgl.Vertex2f(b.X, b.Y);
+        Rlgl.Vertex2f(c.X, c.Y);
+        Rlgl.Vertex2f(d.X, d.Y);
     }
 
     private const int QuadMode = 0x0007;
@@ -134,23 +126,6 @@ internal sealed unsafe partial class DrawListRenderer
             batch.Corner(c.X + r, c.Y + r);
             batch.Disc(1f, -1f, e);
             batch.Corner(c.X + r, c.Y - r);
-            return;
-        }
-        if (analytic)
-        {
-            float edges = MathF.Min(r, EdgesPerRadiusAtMost);
-            Rlgl.SetTexture(white);
-            Rlgl.Begin(QuadMode);
-            Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-            Rlgl.TexCoord2f(-1f, -1f);
-            Rlgl.Vertex3f(c.X - r, c.Y - r, edges);
-            Rlgl.TexCoord2f(-1f, 1f);
-            Rlgl.Vertex3f(c.X - r, c.Y + r, edges);
-            Rlgl.TexCoord2f(1f, 1f);
-            Rlgl.Vertex3f(c.X + r, c.Y + r, edges);
-            Rlgl.TexCoord2f(1f, -1f);
-            Rlgl.Vertex3f(c.X + r, c.Y - r, edges);
-            Rlgl.End();
             return;
         }
         Rlgl.SetTexture(circle.Id);

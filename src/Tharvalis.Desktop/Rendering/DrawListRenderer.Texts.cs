@@ -24,18 +24,11 @@ internal sealed unsafe partial class DrawListRenderer
         if (count == 0 || size <= 0f || color.A == 0) return;
         Use(Mode.Texts);
         var span = text.AsSpan(start, count);
-        TextAtlas.KeyColours(color, outline, outlineWidth, out var keyFill, out var keyOutline, out var paint);
-        if (keyOutline.A == 0) outlineWidth = 0f;
-        int any = atlas.Find(span, size, keyFill, keyOutline, outlineWidth, -1);
-        if (any >= 0)
+        int kept = atlas.Lookup(span, size, color, outline, outlineWidth, anchor, align, out int x, out int y, out var paint);
+        if (kept >= 0)
         {
-            var (x, y, phase) = TextAtlas.Place(anchor, align, atlas[any].TextWidth);
-            int kept = atlas.Find(span, size, keyFill, keyOutline, outlineWidth, phase);
-            if (kept >= 0)
-            {
-                Kept(in atlas[kept], x, y, paint);
-                return;
-            }
+            Kept(in atlas[kept], x, y, paint);
+            return;
         }
         byte[] bytes = start == 0 && count == text.Length ? texts.Get(text) : Part(span);
         var font = Fonts.For(size, span);
@@ -48,7 +41,7 @@ internal sealed unsafe partial class DrawListRenderer
                 float width = Raylib.MeasureTextEx(font, s, size, gap).X;
                 anchor.X -= align == TextAlign.Center ? width / 2f : width;
             }
-            if (outlineWidth > 0f)
+            if (outlineWidth > 0f && outline.A > 0)
                 for (int d = 0; d < TextAtlas.OutlineDirections.Length; d++)
                     Raylib.DrawTextEx(font, s, anchor + TextAtlas.OutlineDirections[d] * outlineWidth, size, gap, ToRaylib(outline));
             Raylib.DrawTextEx(font, s, anchor, size, gap, ToRaylib(color));
@@ -84,13 +77,11 @@ internal sealed unsafe partial class DrawListRenderer
         // The first frame draws its texts letter by letter: making the atlas and the software
         // rasteriser's code for drawing into it and from it costs tens of milliseconds, which
         // would hold back the first picture; the second frame pays it instead.
-        if (!Plain && prepared++ > 0) atlas.Prepare(list);
+        if (!Plain && !firstPrepare) atlas.Prepare(list);
+        firstPrepare = false;
     }
 
-    private int prepared;
-
-    /// <summary>The atlas (for the benchmark's figures).</summary>
-    public TextAtlas Atlas => atlas;
+    private bool firstPrepare = true;
 
     /// <summary>The letters of a text, left-aligned at <paramref name="at"/>, in the current target (the atlas draws with it).</summary>
     internal void Letters(ReadOnlySpan<char> text, Vector2 at, float size, EColor color)

@@ -38,11 +38,11 @@ internal sealed unsafe partial class DrawListRenderer : IDisposable
     private enum Mode { Opaque, Shapes, Texts }
 
     private readonly ShapeShaders shaders;
-    private readonly bool analytic;
     private readonly Texture2D circle;
     private readonly uint white;
     private readonly Utf8Texts texts = new();
     private readonly TextAtlas atlas;
+    /// <summary>Where shapes go when the shape shaders paint them; null where they cannot (shapes go through the library's batch, textured).</summary>
     private readonly QuadBatch? batch;
     private Vector2[] points = new Vector2[64];
     private Mode mode = Mode.Texts;
@@ -54,15 +54,14 @@ internal sealed unsafe partial class DrawListRenderer : IDisposable
         atlas = new TextAtlas(MeasureSpan, Letters);
         white = Rlgl.GetTextureIdDefault();
         shaders = ShapeShaders.Load();
-        analytic = shaders.Usable && !Plain;
-        if (analytic)
+        if (shaders.Usable && !Plain)
         {
             var quads = new QuadBatch();
             if (quads.Usable) batch = quads;
             else quads.Dispose();
         }
         // The disc texture is only needed where the shape shader is not.
-        if (!analytic) circle = MakeCircleTexture();
+        if (batch == null) circle = MakeCircleTexture();
     }
 
     public GameFonts Fonts { get; }
@@ -129,7 +128,6 @@ internal sealed unsafe partial class DrawListRenderer : IDisposable
     {
         Rlgl.DrawRenderBatchActive();
         batch?.Draw(ModeShader);
-        Raylib.EndShaderMode();
         Raylib.EndBlendMode();
     }
 
@@ -143,10 +141,9 @@ internal sealed unsafe partial class DrawListRenderer : IDisposable
         if (mode == next) return;
         Rlgl.DrawRenderBatchActive();
         batch?.Draw(ModeShader);
+        // The library's batch keeps its own shader throughout: the quad batch draws with the shape shaders.
         if (next == Mode.Opaque) Rlgl.DisableColorBlend();
         else if (mode == Mode.Opaque) Rlgl.EnableColorBlend();
-        if (!analytic || next == Mode.Texts) Raylib.EndShaderMode();
-        else Raylib.BeginShaderMode(next == Mode.Opaque ? shaders.Flat : shaders.Shape);
         mode = next;
     }
 
@@ -170,8 +167,8 @@ internal sealed unsafe partial class DrawListRenderer : IDisposable
         if (mode == Mode.Texts) Use(Mode.Shapes);
     }
 
-    /// <summary>The texture flat shapes are painted from: none that is read with the shaders; else the white texel without blending, the disc's middle with it.</summary>
-    private uint FlatTexture => analytic || mode == Mode.Opaque ? white : circle.Id;
+    /// <summary>The texture flat shapes are painted from without the shape shaders: the white texel without blending, the disc's middle with it.</summary>
+    private uint FlatTexture => mode == Mode.Opaque ? white : circle.Id;
 
     /// <summary>
     /// Whether the world primitives drawn first are opaque, unturned rectangles spanning the
@@ -208,13 +205,10 @@ internal sealed unsafe partial class DrawListRenderer : IDisposable
         return reached >= CameraView.CanvasHeight;
     }
 
-
-
     /// <summary>Copies the canvas into the window as opaque colour (no blending: it is faster, and the canvas's alpha means nothing).</summary>
     public static void Present(Texture2D canvas, Rectangle destination)
     {
         Rlgl.DrawRenderBatchActive();
-        Raylib.EndShaderMode();
         Rlgl.DisableColorBlend();
         Raylib.DrawTexturePro(canvas, new Rectangle(0, 0, canvas.Width, -canvas.Height), destination, Vector2.Zero, 0f, RColor.White);
         Rlgl.DrawRenderBatchActive();
@@ -284,7 +278,7 @@ internal sealed unsafe partial class DrawListRenderer : IDisposable
 
     public void Dispose()
     {
-        if (!analytic) Raylib.UnloadTexture(circle);
+        if (batch == null) Raylib.UnloadTexture(circle);
         batch?.Dispose();
         shaders.Dispose();
         atlas.Dispose();

@@ -113,12 +113,52 @@ internal sealed unsafe class TextAtlas : IDisposable
         for (int i = buckets[hash & (Buckets - 1)]; i >= 0; i = entries[i].Next)
         {
             ref readonly var e = ref entries[i];
-            if (e.Hash == hash && (phase < 0 || e.Phase == phase) && (e.Drawn || !drawnOnly) && e.Size == size && e.OutlineWidth == outlineWidth
-                && e.Fill == keyFill && e.Outline == keyOutline && text.SequenceEqual(new ReadOnlySpan<char>(chars, e.TextAt, e.TextLength)))
+            if ((phase < 0 || e.Phase == phase) && (e.Drawn || !drawnOnly) && SameLook(in e, hash, text, size, keyFill, keyOutline, outlineWidth))
                 return i;
         }
         return -1;
     }
+
+    /// <summary>
+    /// The drawn picture of a text of this look placed at <paramref name="anchor"/>, or -1; with the
+    /// text's place in whole pixels and the colour its quad is painted with.
+    /// </summary>
+    public int Lookup(ReadOnlySpan<char> text, float size, EColor fill, EColor outline, float outlineWidth, Vector2 anchor, TextAlign align,
+        out int x, out int y, out EColor paint)
+    {
+        KeyColours(fill, outline, outlineWidth, out var keyFill, out var keyOutline, out paint);
+        if (keyOutline.A == 0) outlineWidth = 0f;
+        int hash = HashOf(text, size, keyFill, keyOutline, outlineWidth);
+        return Locate(text, hash, size, keyFill, keyOutline, outlineWidth, anchor, align, drawnOnly: true, out _, out x, out y, out _);
+    }
+
+    /// <summary>
+    /// The kept text of this look at the phase its place gives it, or -1. The place needs the
+    /// text's width, which every picture of the look has: <paramref name="width"/> is NaN (and the
+    /// place unknown) when none is kept.
+    /// </summary>
+    private int Locate(ReadOnlySpan<char> text, int hash, float size, EColor keyFill, EColor keyOutline, float outlineWidth, Vector2 anchor,
+        TextAlign align, bool drawnOnly, out float width, out int x, out int y, out int phase)
+    {
+        width = float.NaN;
+        x = y = phase = 0;
+        for (int i = buckets[hash & (Buckets - 1)]; i >= 0; i = entries[i].Next)
+        {
+            ref readonly var e = ref entries[i];
+            if (!SameLook(in e, hash, text, size, keyFill, keyOutline, outlineWidth)) continue;
+            if (float.IsNaN(width))
+            {
+                width = e.TextWidth;
+                (x, y, phase) = Place(anchor, align, width);
+            }
+            if (e.Phase == phase && (e.Drawn || !drawnOnly)) return i;
+        }
+        return -1;
+    }
+
+    private bool SameLook(in Entry e, int hash, ReadOnlySpan<char> text, float size, EColor keyFill, EColor keyOutline, float outlineWidth) =>
+        e.Hash == hash && e.Size == size && e.OutlineWidth == outlineWidth && e.Fill == keyFill && e.Outline == keyOutline
+        && text.SequenceEqual(new ReadOnlySpan<char>(chars, e.TextAt, e.TextLength));
 
     /// <summary>
     /// Where a text's picture goes: its left edge (after alignment) and top in whole pixels, and the
@@ -162,11 +202,12 @@ internal sealed unsafe class TextAtlas : IDisposable
             if (keyOutline.A == 0) outlineWidth = 0f;
             var text = list.TextSpanOf(in c);
             var anchor = c.Space == DrawSpace.World ? list.View.WorldToCanvas(c.A) : c.A;
-            int same = Find(text, size, keyFill, keyOutline, outlineWidth, -1, drawnOnly: false);
-            float width = same >= 0 ? entries[same].TextWidth : measure(text, size).X;
-            int phase = Place(anchor, c.Align, width).Phase;
-            if (same >= 0 && Find(text, size, keyFill, keyOutline, outlineWidth, phase, drawnOnly: false) >= 0) continue;
-            if (!Add(text, size, keyFill, keyOutline, outlineWidth, phase))
+            int hash = HashOf(text, size, keyFill, keyOutline, outlineWidth);
+            if (Locate(text, hash, size, keyFill, keyOutline, outlineWidth, anchor, c.Align, drawnOnly: false, out float width, out _, out _, out int phase) >= 0)
+                continue;
+            var measured = measure(text, size);
+            if (float.IsNaN(width)) phase = Place(anchor, c.Align, measured.X).Phase;
+            if (!Add(text, hash, size, keyFill, keyOutline, outlineWidth, phase, measured))
             {
                 // Full: empty it once and keep this frame's texts again from the start.
                 if (emptied) continue;
@@ -178,9 +219,8 @@ internal sealed unsafe class TextAtlas : IDisposable
         return freshCount;
     }
 
-    private bool Add(ReadOnlySpan<char> text, float size, EColor keyFill, EColor keyOutline, float outlineWidth, int phase)
+    private bool Add(ReadOnlySpan<char> text, int hash, float size, EColor keyFill, EColor keyOutline, float outlineWidth, int phase, Vector2 measured)
     {
-        var measured = measure(text, size);
         // Room for the outline and the quarter pixels the text may sit beyond its place.
         int pad = (int)MathF.Ceiling(outlineWidth) + 2;
         int w = (int)MathF.Ceiling(measured.X) + 2 * pad, h = (int)MathF.Ceiling(MathF.Max(measured.Y, size)) + 2 * pad;
@@ -193,7 +233,6 @@ internal sealed unsafe class TextAtlas : IDisposable
         if (!Place(w, h, out int x, out int y)) return false;
         if (count == entries.Length) Array.Resize(ref entries, count * 2);
         if (freshCount == fresh.Length) Array.Resize(ref fresh, freshCount * 2);
-        int hash = HashOf(text, size, keyFill, keyOutline, outlineWidth);
         text.CopyTo(new Span<char>(chars, charCount, text.Length));
         ref var e = ref entries[count];
         e = new Entry
