@@ -61,9 +61,12 @@ internal sealed class GameSession
     /// (null headless); a script, when given, plays first.
     /// </summary>
     public static GameSession Start(LaunchOptions options, string dataFolder, HostLog log, ScriptedInput? script,
-        IInputProvider? input, IAudioBackend? audio, Action<World>? configure = null, ControlBindings? bindings = null)
+        IInputProvider? input, IAudioBackend? audio, Action<World>? configure = null, ControlBindings? bindings = null, HostSettings? settings = null)
     {
-        IInputProvider? scripted = script == null ? null : new BoundScript(script, bindings ?? ControlBindings.Load(dataFolder, log.WriteToFile));
+        // The window has read the settings and the keys already; other runs read them here, writing nothing.
+        bindings ??= ControlBindings.Load(dataFolder, log.WriteToFile);
+        settings ??= HostSettings.Load(dataFolder, log.Write);
+        IInputProvider? scripted = script == null ? null : new BoundScript(script, bindings);
         IInputProvider provider = scripted == null ? input ?? new NoInput() : input == null ? scripted : new ScriptThenLive(script!, scripted, input);
         var world = new World(new WorldOptions
         {
@@ -75,7 +78,8 @@ internal sealed class GameSession
         // The game's own lines go to the log file; problems also to the console.
         world.Log.Sink = log.WriteToFile;
         world.Log.ProblemSink = log.Write;
-        Assists.Invincible = options.Invincible;
+        // The player's settings and the command line's assist, the same for every kind of run.
+        OptionsBridge.Load(world.Options, settings, bindings, options);
         configure?.Invoke(world);
         GameScenes.Register(world);
 
