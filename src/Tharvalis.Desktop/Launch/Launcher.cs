@@ -1,4 +1,5 @@
 using Tharvalis.Engine;
+using Tharvalis.Game;
 
 namespace Tharvalis.Desktop;
 
@@ -12,6 +13,16 @@ public static class Launcher
         var parsed = CommandLineParser.Parse(args, output, error);
         if (parsed.Options is not { } options) return parsed.ExitCode;
         if (options.ExportIconsDir is { } iconFolder) return ExportIcons(iconFolder, output, error);
+
+        try
+        {
+            GameData.LoadShipped();
+        }
+        catch (ContentException e)
+        {
+            error.WriteLine("tharvalis: the game's data folder " + GameData.ShippedFolder + ": " + e.Message);
+            return CommandLineParser.UsageError;
+        }
 
         bool window = !options.Headless && !options.Bench;
         if (window && !DisplayProbe.HasDisplay())
