@@ -23,6 +23,7 @@ public static class LevelFrontEnd
         string scene = world.Scenes.ActiveSceneName;
         bool laterEpisode = scene is SceneNames.Episode2 or SceneNames.Episode3 or SceneNames.Episode4;
         hud.UseAdverts(adverts, showOnRetry: laterEpisode);
+        SkipPrompt.Build(world, hud.Canvas);
         return new LevelFrontEndParts { Pause = pause, Settings = settings, Shop = shop, Adverts = adverts };
     }
 }
