@@ -51,7 +51,7 @@ public static class SavedProgress
             return true;
         }
         WriteUpgradeDefaults(s);
-        for (int e = 1; e <= 4; e++) s.SetString(SaveKeys.EpisodeFinished(e), SaveKeys.IsNotFinished);
+        foreach (var e in EpisodeDefinition.All) s.SetString(e.FinishedKey, SaveKeys.IsNotFinished);
         s.SetString(SaveKeys.Checkpoint, SaveKeys.FirstCheckpoint);
         LockChests(s, 0, SaveKeys.ChestCount - 1);
         s.SetInt(SaveKeys.FirstPlay, 1);
@@ -89,17 +89,10 @@ public static class SavedProgress
     /// </summary>
     public static void EndEpisode(SettingsStore s, string sceneName)
     {
-        int episode;
-        string? snapshot;
-        switch (sceneName)
-        {
-            case "yenisahne 4": episode = 2; snapshot = SaveKeys.AfterEpisode2; break;
-            case "yenisahne 5": episode = 3; snapshot = SaveKeys.AfterEpisode3; break;
-            case "yenisahne 6": episode = 4; snapshot = null; break;
-            default: return;
-        }
+        if (EpisodeDefinition.ForScene(sceneName) is not { IsCorridor: true } episode) return;
+        string? snapshot = episode.SnapshotKey;
         s.SetString(SaveKeys.Checkpoint, SaveKeys.FirstCheckpoint);
-        s.SetString(SaveKeys.EpisodeFinished(episode), SaveKeys.IsFinished);
+        s.SetString(episode.FinishedKey, SaveKeys.IsFinished);
         s.SetString(SaveKeys.ContinueCancelled, SaveKeys.Cancelled);
         s.SetInt(SaveKeys.Continue, 0);
         if (snapshot != null) TakeSnapshot(s, snapshot);
