@@ -267,6 +267,7 @@ internal sealed class DesktopHost
         if (fullscreen) Raylib.ToggleBorderlessWindowed();
         if (options.Windowed && settings.Fullscreen) settings = settings with { Fullscreen = false };
         if (options.Fullscreen && !settings.Fullscreen) settings = settings with { Fullscreen = true };
+        if (options.Difficulty != null) settings = settings with { Difficulty = options.Difficulty };
     }
 
     private static void DrawCanvas(DrawListRenderer renderer, DrawList list, TouchControls touch, string? muted, string? overlay, string? notice)

@@ -15,7 +15,7 @@ internal sealed class OptionsBridge
     public OptionsBridge(GameOptions options, HostSettings settings, ControlBindings bindings)
     {
         if (settings.Assist) Assists.Invincible = true;
-        options.Load(settings.MusicVolume, settings.EffectsVolume, settings.Fullscreen, settings.ScreenShake, Assists.Invincible, settings.TouchControls);
+        options.Load(settings.MusicVolume, settings.EffectsVolume, settings.Fullscreen, settings.ScreenShake, Assists.Invincible, settings.TouchControls, settings.Difficulty);
         foreach (var (name, keys) in bindings.Actions) options.SetKeys(name, keys);
         applied = options.Version;
     }
@@ -37,6 +37,7 @@ internal sealed class OptionsBridge
         ScreenShake = o.ScreenShake,
         Assist = o.Assist,
         TouchControls = o.TouchControls,
+        Difficulty = o.DifficultyChosen ? o.Difficulty : "",
     };
 
     /// <summary>The bindings with the game's keys in them (the dead zone is the file's).</summary>

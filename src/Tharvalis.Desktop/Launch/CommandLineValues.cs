@@ -25,4 +25,5 @@ internal sealed record CommandLineValues
     public bool LogFps { get; init; }
     public int? Fighters { get; init; }
     public bool Invincible { get; init; }
+    public string? Difficulty { get; init; }
 }

@@ -76,6 +76,7 @@ internal sealed class GameSession
         world.Log.Sink = log.WriteToFile;
         world.Log.ProblemSink = log.Write;
         Assists.Invincible = options.Invincible;
+        if (options.Difficulty != null) world.Options.Difficulty = options.Difficulty;
         configure?.Invoke(world);
         GameScenes.Register(world);
 
