@@ -24,6 +24,11 @@ public static class CommandLineParser
     /// <summary>As <see cref="Parse(string[], TextWriter, TextWriter)"/>; <paramref name="quick"/> false always goes through the library.</summary>
     internal static Result Parse(string[] args, TextWriter output, TextWriter error, bool quick)
     {
+        if (MissingValue(args) is { } missing)
+        {
+            error.WriteLine(QuotedText.Quote("tharvalis: " + missing, MaxMessage - 12) + " (see --help)");
+            return new Result(null, UsageError);
+        }
         var values = quick ? QuickCommandLine.TryRead(args) : null;
         if (values == null)
         {
@@ -32,6 +37,41 @@ public static class CommandLineParser
             values = v;
         }
         return Check(values, error);
+    }
+
+    /// <summary>The options that take a value, with what the value is.</summary>
+    private static readonly (string Name, string Value)[] ValueOptions =
+    {
+        ("--scene", "a scene name"), ("--data-dir", "a folder"), ("--seed", "a number"), ("--frames", "a number"),
+        ("--input", "a file"), ("--record", "a file"), ("--dump", "a file"), ("--screenshot", "a file"),
+        ("--export-icons", "a folder"), ("--fighters", "a number"),
+    };
+
+    /// <summary>Every name the command line knows, so that one is never taken for another option's value.</summary>
+    private static readonly string[] OptionNames =
+    {
+        "--scene", "--data-dir", "--mute", "--windowed", "--fullscreen", "--seed", "--headless", "--frames", "--input", "--record",
+        "--dump", "--screenshot", "--bench", "--bench-window", "--no-vsync", "--export-icons", "--log-fps", "--fighters", "--invincible",
+        "--help", "-h", "-?", "--version",
+    };
+
+    /// <summary>
+    /// The line for an option given without its value: at the end, or followed straight away by
+    /// another option (which would otherwise be read as the value, or leave the value behind as a
+    /// stray word); null when every value is there.
+    /// </summary>
+    internal static string? MissingValue(string[] args)
+    {
+        for (int i = 0; i < args.Length; i++)
+        {
+            int o = Array.FindIndex(ValueOptions, v => string.Equals(v.Name, args[i], StringComparison.Ordinal));
+            if (o < 0) continue;
+            var (name, value) = ValueOptions[o];
+            if (i + 1 >= args.Length) return $"{name} needs a value ({value}).";
+            if (Array.IndexOf(OptionNames, args[i + 1]) >= 0) return $"{name} needs a value ({value}) before {args[i + 1]}.";
+            i++;
+        }
+        return null;
     }
 
     /// <summary>The library's reading: the values, or the exit code when it answered by itself (help, version, a mistake).</summary>

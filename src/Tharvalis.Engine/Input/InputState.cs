@@ -95,6 +95,25 @@ public sealed class InputState
 
     public bool GetMouseButtonUp(int button) => !swallowed && !current.Mouse[button] && previous.Mouse[button] && !heldMouse[button];
 
+    /// <summary>
+    /// The platform's own keyboard axes, unsmoothed: "Horizontal" is -1 while A or Left is held,
+    /// 1 while D or Right is, 0 with neither or both; "Vertical" the same with S or Down and W or Up.
+    /// </summary>
+    public float GetAxisRaw(string name) => name switch
+    {
+        "Horizontal" => KeyAxis(Key.A, Key.Left, Key.D, Key.Right),
+        "Vertical" => KeyAxis(Key.S, Key.Down, Key.W, Key.Up),
+        _ => throw new ArgumentException($"Unknown keyboard axis '{name}'.", nameof(name)),
+    };
+
+    private float KeyAxis(Key negative, Key negative2, Key positive, Key positive2)
+    {
+        float v = 0f;
+        if (GetKey(negative) || GetKey(negative2)) v -= 1f;
+        if (GetKey(positive) || GetKey(positive2)) v += 1f;
+        return v;
+    }
+
     /// <summary>The platform's own buttons: "Jump" is the space key.</summary>
     public bool GetButton(string name) => name == "Jump" ? GetKey(Key.Space) : throw UnknownButton(name);
 

@@ -103,7 +103,7 @@ public sealed class ComboHits : Component
                           && state != HeroStates.OnShield && state != HeroStates.Jumping
                           && !input.GetMouseButtonDown(1)
                           && state != HeroStates.Skill
-                          && !MainVariablesScript.isconversation
+                          && !MainVariablesScript.isconversation && !StoryHold.HeroIsHeld(World)
                           && !HeroGates.Episode2OpeningTalks(World);
             if (counts)
             {

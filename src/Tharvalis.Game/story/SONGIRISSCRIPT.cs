@@ -26,6 +26,9 @@ public sealed class SONGIRISSCRIPT : Component
 
     public IEnumerator<Wait> dandikAdamKonusma1()
     {
+        // While the lines are said the hero stays where the meeting found him.
+        var hold = StoryHold.Of(this);
+        hold.Holding = true;
         var panel = new StoryPanel(this, text);
         var lines = new (string Line, string Speaker, float Dx, float Dy, Color Colour, float Hold)[]
         {
@@ -51,6 +54,7 @@ public sealed class SONGIRISSCRIPT : Component
             yield return Wait.Seconds(0.3f);
         }
         StoryPanel.Bars(arasahnekesit, false);
+        hold.Holding = false;
         panel.Leave();
         yield return Wait.Seconds(0.3f);
         StoryPanel.SetAll(uıelements, true);

@@ -22,6 +22,9 @@ public sealed class sonVeBitir : Component
 
     public IEnumerator<Wait> myenum()
     {
+        // The king's end happens where it is seen: the hero stays until the way to the ship opens.
+        var hold = StoryHold.Of(this);
+        hold.Holding = true;
         var panel = new StoryPanel(this, text);
         StoryPanel.SetAll(uıelements, false);
         yield return Wait.Seconds(0.2f);
@@ -67,6 +70,7 @@ public sealed class sonVeBitir : Component
         foreach (var w in panel.Say(sonkonusma4, TyperDelay, 2f)) yield return w;
         panel.Between(true);
         yield return Wait.Seconds(3f);
+        hold.Holding = false;
         sonSahneyiBitirisGroundu?.SetActive(true);
     }
 }
