@@ -81,20 +81,6 @@ public sealed class Autoplayer : IInputProvider
         string? line = stuck.Observe(now, frame, scene, place, field.Furthest);
         if (line != null) report(line);
         pad.WriteTo(into);
-        if (TraceEvery > 0 && frame % TraceEvery == 0 && hasHero)
-        {
-            var anim = hero.Object!.GetComponent<Animator>();
-            report($"TRACE f{frame} {scene} hero ({place.X:0.00},{place.Y:0.00}) hp {hero.HealthValue} st {hero.Stamina} g {hero.Grounded} {anim?.GetCurrentStateName()} foes {board.Count} keys {Keys(into)}" + (board.Count > 0 ? $" near {board[0].Object.Name} ({board[0].Position.X:0.0},{board[0].Position.Y:0.0}) w {board[0].WindingUp}" : ""));
-        }
-    }
-
-    public static int TraceEvery = int.TryParse(Environment.GetEnvironmentVariable("AP_TRACE"), out int t) ? t : 0;
-
-    private static string Keys(InputFrame f)
-    {
-        var s = "";
-        for (int k = 0; k < f.Keys.Length; k++) if (f.Keys[k]) s += ((Key)k).ToString() + "+";
-        return s;
     }
 
     private void Start(double now)

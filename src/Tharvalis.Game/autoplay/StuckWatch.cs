@@ -39,7 +39,9 @@ public sealed class StuckWatch
     /// <summary>Looks at this frame; returns a report line when the run has been stuck long enough, else null.</summary>
     public string? Observe(double now, long frame, string scene, Vector2 hero, float routeProgress)
     {
-        if (routeProgress > furthest + Gain || (float.IsNegativeInfinity(furthest) && !float.IsNegativeInfinity(routeProgress)))
+        // The first place seen is where the count starts from, not progress.
+        if (float.IsNegativeInfinity(furthest)) furthest = routeProgress;
+        else if (routeProgress > furthest + Gain)
         {
             furthest = routeProgress;
             Progress(now);
