@@ -121,6 +121,7 @@ internal sealed class DesktopHost
 
         while (!Raylib.WindowShouldClose() && !world.QuitRequested && !(limit is long l && frame >= l))
         {
+            long frameStart = Stopwatch.GetTimestamp();
             // The host's keys.
             if (Raylib.IsKeyPressed(KeyboardKey.F11) || (Raylib.IsKeyPressed(KeyboardKey.Enter) && (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt))))
                 world.Options.Fullscreen = !world.Options.Fullscreen;
@@ -201,7 +202,9 @@ internal sealed class DesktopHost
             }
             long t2 = Stopwatch.GetTimestamp();
 
-            if (frame == 0) log.Write(string.Format(CultureInfo.InvariantCulture, "window: first frame {0:0} ms after the process started", StartUp.SinceProcessStartMs()));
+            if (frame == 0)
+                log.Write(string.Format(CultureInfo.InvariantCulture, "window: first frame {0:0} ms after the process started, drawn in {1:0.0} ms",
+                    StartUp.SinceProcessStartMs(), (t2 - frameStart) / tick));
             string? fps = stats.Add(Raylib.GetTime(), (t1 - t0) / tick, (t2 - t1) / tick, options.LogFps);
             if (fps != null) log.Write(fps);
             frame++;
