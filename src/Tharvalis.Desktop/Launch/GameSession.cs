@@ -68,9 +68,12 @@ internal sealed class GameSession
     /// (null headless); a script, when given, plays first.
     /// </summary>
     public static GameSession Start(LaunchOptions options, string dataFolder, HostLog log, ScriptedInput? script,
-        IInputProvider? input, IAudioBackend? audio, Action<World>? configure = null, ControlBindings? bindings = null)
+        IInputProvider? input, IAudioBackend? audio, Action<World>? configure = null, ControlBindings? bindings = null, HostSettings? settings = null)
     {
-        IInputProvider? scripted = script == null ? null : new BoundScript(script, bindings ?? ControlBindings.Load(dataFolder, log.WriteToFile));
+        // The window has read the settings and the keys already; other runs read them here, writing nothing.
+        bindings ??= ControlBindings.Load(dataFolder, log.WriteToFile);
+        settings ??= HostSettings.Load(dataFolder, log.Write);
+        IInputProvider? scripted = script == null ? null : new BoundScript(script, bindings);
         IInputProvider provider = scripted == null ? input ?? new NoInput() : input == null ? scripted : new ScriptThenLive(script!, scripted, input);
         var world = new World(new WorldOptions
         {
@@ -82,16 +85,15 @@ internal sealed class GameSession
         // The game's own lines go to the log file; problems also to the console.
         world.Log.Sink = log.WriteToFile;
         world.Log.ProblemSink = log.Write;
-        Assists.Invincible = options.Invincible;
+        // The player's settings and the command line's assist, the same for every kind of run.
+        OptionsBridge.Load(world.Options, settings, bindings, options);
         Autoplayer? autoplayer = null;
         if (options.Autoplay)
         {
-            // The autoplayer presses the keys of controls.json, and they reach the game as the keyboard's do.
-            var keys = bindings ?? ControlBindings.Load(dataFolder, log.WriteToFile);
-            foreach (var (name, actionKeys) in keys.Actions) world.Options.SetKeys(name, actionKeys);
+            // The autoplayer presses the keys of controls.json (the options hold them now), and they reach the game as the keyboard's do.
             autoplayer = new Autoplayer(world, new AutoplaySettings { ReactionSeconds = options.AutoplayReaction, Seed = options.Seed, OnlyScene = options.Scene },
                 log.Write);
-            world.Input.Provider = new BoundAutoplay(autoplayer, keys);
+            world.Input.Provider = new BoundAutoplay(autoplayer, bindings);
         }
         configure?.Invoke(world);
         GameScenes.Register(world);

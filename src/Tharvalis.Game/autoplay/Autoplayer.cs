@@ -27,6 +27,7 @@ public sealed class Autoplayer : IInputProvider
     private bool wasAlive = true;
     private int lastFoes;
     private bool started;
+    private bool assistSeen;
 
     public Autoplayer(World world, AutoplaySettings settings, Action<string> report)
     {
@@ -57,6 +58,7 @@ public sealed class Autoplayer : IInputProvider
         int episode = RoutePlan.EpisodeOf(scene);
         Record.Spend(episode, now - lastTime);
         lastTime = now;
+        assistSeen |= world.Options.Assist || Assists.Invincible;
         NoteFinishes(now);
         if (Done) return;
 
@@ -121,11 +123,14 @@ public sealed class Autoplayer : IInputProvider
     {
         Done = true;
         pad.ReleaseAll();
-        report(Record.Summary(head));
+        report(Record.Summary(head) + AssistNote);
     }
 
     /// <summary>The line for a run stopped before its end.</summary>
-    public string Unfinished(long frame) => Record.Summary($"autoplay: stopped at frame {frame} in \"{scene}\":");
+    public string Unfinished(long frame) => Record.Summary($"autoplay: stopped at frame {frame} in \"{scene}\":") + AssistNote;
+
+    /// <summary>A run is only a proof without the assist: the line says when it was on.</summary>
+    private string AssistNote => assistSeen ? " (the assist was on)" : "";
 
     private bool IsFinished(int e) => world.Store.GetString(SaveKeys.EpisodeFinished(e)) == SaveKeys.IsFinished;
 }
