@@ -107,7 +107,7 @@ internal sealed class DesktopHost
         RenderTexture2D? canvasTexture = null;
         RenderTexture2D Canvas() => canvasTexture ??= MakeCanvas();
         var world = session.World;
-        var bridge = new OptionsBridge(world.Options, settings, bindings);
+        var bridge = new OptionsBridge(world.Options);
         var clock = new FrameClock(options.FixedStep);
         var focus = new FocusPause();
         var stats = new FrameStats();
@@ -133,7 +133,7 @@ internal sealed class DesktopHost
                 audio.MusicVolume = o.MusicVolume;
                 audio.EffectsVolume = o.EffectsVolume;
                 touch.Visible = o.TouchControls;
-                Change(OptionsBridge.SettingsOf(o, settings));
+                Change(bridge.SettingsOf(o, settings));
                 var keys = OptionsBridge.BindingsOf(o, input.Bindings);
                 if (keys.ToJson() != input.Bindings.ToJson())
                 {
@@ -267,7 +267,6 @@ internal sealed class DesktopHost
         if (fullscreen) Raylib.ToggleBorderlessWindowed();
         if (options.Windowed && settings.Fullscreen) settings = settings with { Fullscreen = false };
         if (options.Fullscreen && !settings.Fullscreen) settings = settings with { Fullscreen = true };
-        if (options.Difficulty != null) settings = settings with { Difficulty = options.Difficulty };
     }
 
     private static void DrawCanvas(DrawListRenderer renderer, DrawList list, TouchControls touch, string? muted, string? overlay, string? notice)
@@ -373,7 +372,7 @@ internal sealed class DesktopHost
         audio.Muted = options.Mute || loaded.Muted;
         audio.Prepare(SoundBank.All);
         var metrics = new FontMetrics(fonts);
-        var session = GameSession.Start(options, dataFolder, log, script, input, audio, w => w.Ui.MeasureText = metrics.Measure, bindings);
+        var session = GameSession.Start(options, dataFolder, log, script, input, audio, w => w.Ui.MeasureText = metrics.Measure, bindings, loaded);
         return new Prepared(loaded, bindings, touch, input, audio, session);
     }
 }

@@ -98,11 +98,13 @@ public static class CommandLineParser
         var fighters = new Option<int?>("--fighters") { Description = "Add N fighters of every kind around the hero (to measure or watch a crowd; the arena's floor).", HelpName = "N", CustomParser = r => Integer(r, "--fighters", allowNegative: false) };
         var invincible = new Option<bool>("--invincible") { Description = "Assist: the hero takes no damage and his shield never breaks." };
         var difficulty = new Option<string>("--difficulty") { Description = "How hard the fights are: story (half damage, half stamina, slower enemies) or normal.", HelpName = "LEVEL" };
+        var autoplay = new Option<bool>("--autoplay") { Description = "The autoplayer plays from the menu to the end (or the --scene asked for) through the bound keys; it reports where it is stuck and each episode's time." };
+        var autoplayReaction = new Option<string>("--autoplay-reaction") { Description = "The autoplayer's reaction to a wind-up, in seconds (at least 0.2; 0.25 unless given).", HelpName = "SECONDS" };
 
         var root = new RootCommand("Tharvalis: a gladiator's story in four episodes.")
         {
             scene, dataDir, mute, windowed, fullscreen, seed, headless, frames, input, record, dump, screenshot, bench, benchWindow, noVsync, logFps, exportIcons,
-            invincible, fighters, difficulty,
+            invincible, fighters, autoplay, autoplayReaction, difficulty,
         };
 
         var parsed = root.Parse(args);
@@ -142,6 +144,8 @@ public static class CommandLineParser
             Fighters = parsed.GetValue(fighters),
             Invincible = parsed.GetValue(invincible),
             Difficulty = Text(difficulty),
+            Autoplay = parsed.GetValue(autoplay),
+            AutoplayReaction = Text(autoplayReaction),
         }, 0);
     }
 
@@ -186,6 +190,16 @@ public static class CommandLineParser
         string? inputFile = Full(given.Input);
         if (inputFile != null && SafeFile.KindOf(inputFile) == FileKind.Missing) return Failed(Fail($"--input: there is no file '{QuotedText.Quote(given.Input)}'."));
 
+        float reaction = 0.25f;
+        if (given.AutoplayReaction is { } reactionText)
+        {
+            if (!given.Autoplay) return Failed(Fail("--autoplay-reaction goes with --autoplay."));
+            if (!float.TryParse(reactionText, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out reaction) || !(reaction >= 0.2f) || reaction > 5f)
+                return Failed(Fail($"--autoplay-reaction needs seconds from 0.2 to 5, not '{QuotedText.Quote(reactionText)}'."));
+        }
+        if (given.Autoplay && given.Invincible) return Failed(Fail("--autoplay plays without the assist; it cannot be used with --invincible."));
+        if (given.Autoplay && inputFile != null) return Failed(Fail("--autoplay plays by itself; it cannot be used with --input."));
+
         var options = new LaunchOptions
         {
             Scene = sceneName,
@@ -208,6 +222,8 @@ public static class CommandLineParser
             Difficulty = given.Difficulty,
             Fighters = fighterCount,
             ExportIconsDir = Full(given.ExportIcons),
+            Autoplay = given.Autoplay,
+            AutoplayReaction = reaction,
         };
         return new Result(options, 0);
     }

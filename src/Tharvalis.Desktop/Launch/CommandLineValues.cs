@@ -26,4 +26,6 @@ internal sealed record CommandLineValues
     public int? Fighters { get; init; }
     public bool Invincible { get; init; }
     public string? Difficulty { get; init; }
+    public bool Autoplay { get; init; }
+    public string? AutoplayReaction { get; init; }
 }
