@@ -68,6 +68,7 @@ public static class Launcher
         using var held = folderLock;
         using var log = new HostLog(error);
         log.OpenFile(dataFolder);
+        (error as ConsolelessOutput)?.LogOpened();
         RemoveStrayTempFiles(dataFolder);
         try
         {
