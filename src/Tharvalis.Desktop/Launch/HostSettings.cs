@@ -15,7 +15,7 @@ public sealed record HostSettings
 {
     public const string FileName = "options.json";
 
-    private static readonly string[] Keys = { "musicVolume", "effectsVolume", "muted", "fullscreen", "screenShake", "assist", "touchControls" };
+    private static readonly string[] Keys = { "musicVolume", "effectsVolume", "muted", "fullscreen", "screenShake", "assist", "difficulty", "touchControls" };
 
     /// <summary>Volume of music, 0 to 1.</summary>
     public float MusicVolume { get; init; } = 0.7f;
@@ -32,6 +32,9 @@ public sealed record HostSettings
 
     /// <summary>The assist (the hero takes no damage), chosen in the settings.</summary>
     public bool Assist { get; init; }
+
+    /// <summary>How hard the fights are, "story" or "normal"; empty until the player has chosen (the game then asks).</summary>
+    public string Difficulty { get; init; } = "";
 
     /// <summary>
     /// Show the on-screen move pad and buttons. Off on a desktop until the player turns them on
@@ -53,11 +56,23 @@ public sealed record HostSettings
         w.WriteBoolean("fullscreen", Fullscreen);
         w.WriteBoolean("screenShake", ScreenShake);
         w.WriteBoolean("assist", Assist);
+        w.WriteString("difficulty", Difficulty);
         w.WriteBoolean("touchControls", TouchControls);
     }, UnknownEntries.Parse(Unknown));
 
+    /// <summary>The settings of the data folder without writing anything: the defaults for what is missing or unusable (headless runs).</summary>
+    public static HostSettings Load(string folder, Action<string> log) => Load(folder, log, create: false);
+
     /// <summary>The settings of the data folder: written with defaults when missing (and when repaired).</summary>
     public static HostSettings LoadOrCreate(string folder, Action<string> log) => Load(folder, log, create: true);
+
+    /// <summary>"story", "normal", or "" (not chosen yet).</summary>
+    private static bool DifficultyName(JsonElement e, out string value)
+    {
+        value = e.ValueKind == JsonValueKind.String ? e.GetString()! : "";
+        return e.ValueKind == JsonValueKind.Null ||
+               e.ValueKind == JsonValueKind.String && value is "" or Tharvalis.Game.Difficulty.Story or Tharvalis.Game.Difficulty.Normal;
+    }
 
     internal static HostSettings Load(string folder, Action<string> log, bool create)
     {
@@ -72,6 +87,7 @@ public sealed record HostSettings
             Fullscreen = file.Get<bool>("fullscreen", d.Fullscreen, SettingsFile.Bool),
             ScreenShake = file.Get<bool>("screenShake", d.ScreenShake, SettingsFile.Bool),
             Assist = file.Get<bool>("assist", d.Assist, SettingsFile.Bool),
+            Difficulty = file.Get("difficulty", d.Difficulty, DifficultyName),
             TouchControls = file.Get<bool>("touchControls", d.TouchControls, SettingsFile.Bool),
             Unknown = UnknownEntries.Format(file.Unknown),
             ReadOnly = !file.Writable,

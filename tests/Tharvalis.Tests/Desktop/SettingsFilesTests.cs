@@ -60,6 +60,7 @@ public sealed class SettingsFilesTests
         { HostSettings.FileName, "[]", Fate.SetAside, "not usable", _ => true },
         { HostSettings.FileName, """{ "musicVolume": 2, "fullscreen": true }""", Fate.Repaired, "\"musicVolume\"", d => Options(d) is { MusicVolume: 0.7f, Fullscreen: true } },
         { HostSettings.FileName, """{ "effectsVolume": -0.1, "muted": "yes", "assist": true }""", Fate.Repaired, "\"muted\"", d => Options(d) is { EffectsVolume: 1f, Muted: false, Assist: true } },
+        { HostSettings.FileName, """{ "difficulty": "nightmare", "fullscreen": true }""", Fate.Repaired, "\"difficulty\"", d => Options(d) is { Difficulty: "", Fullscreen: true } },
         { HostSettings.FileName, """{ "fullscreen": true, "hdr": true, "language": "tr" }""", Fate.Kept, "\"language\"", d => Options(d).Fullscreen },
     };
 
@@ -121,7 +122,7 @@ public sealed class SettingsFilesTests
 
         Assert.True((options with { Fullscreen = true }).TrySave(data.Path, log.Add));
         var game = new GameOptions();
-        new OptionsBridge(game, options, keys);
+        OptionsBridge.Load(game, options, keys, new LaunchOptions());
         game.Rebind("jump", Key.W);
         Assert.True(OptionsBridge.BindingsOf(game, keys).TrySave(data.Path, log.Add));
 
@@ -168,10 +169,12 @@ public sealed class SettingsFilesTests
         var log = new List<string>();
         var first = HostSettings.LoadOrCreate(data.Path, log.Add);
         Assert.Equal(new HostSettings(), first);
-        (first with { MusicVolume = 0.25f, Muted = true, TouchControls = false }).TrySave(data.Path, log.Add);
+        Assert.Equal("", first.Difficulty);
+        (first with { MusicVolume = 0.25f, Muted = true, TouchControls = false, Difficulty = "story" }).TrySave(data.Path, log.Add);
+        Assert.Contains("\"difficulty\": \"story\"", File.ReadAllText(data.File(HostSettings.FileName)));
         var again = HostSettings.LoadOrCreate(data.Path, log.Add);
         Assert.Empty(log);
-        Assert.Equal(new HostSettings { MusicVolume = 0.25f, Muted = true, TouchControls = false }, again);
+        Assert.Equal(new HostSettings { MusicVolume = 0.25f, Muted = true, TouchControls = false, Difficulty = "story" }, again);
         Assert.False(File.Exists(data.File(HostSettings.FileName + ".tmp")));
     }
 }
