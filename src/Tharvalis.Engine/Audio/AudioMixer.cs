@@ -14,6 +14,9 @@ public sealed class AudioMixer
     public const int MaxStems = 4;
     private const int Block = 512;
 
+    /// <summary>The whole mix sits this much under full scale, so a fight's pile of blows seldom needs the limiter.</summary>
+    private const float Headroom = 0.8f;
+
     private readonly Voice[] voices = new Voice[MaxVoices];
     private readonly float[] musicBus = new float[Block];
     private readonly float[] effectBus = new float[Block];
@@ -171,7 +174,7 @@ public sealed class AudioMixer
             masterNow = Toward(masterNow, master, ramp);
             float fx = effectBus[i];
             float tail = reverb.Process(fx);
-            float x = (musicBus[i] * musicNow + (fx + tail * wet) * effectsNow) * masterNow;
+            float x = (musicBus[i] * musicNow + (fx + tail * wet) * effectsNow) * masterNow * Headroom;
             output[i] = Limit(x);
         }
     }

@@ -39,6 +39,9 @@ public sealed class MixingAudio : IAudioBackend
 
     public bool IsAudible { get; set; } = true;
 
+    /// <summary>Makes a clip's samples at once when it is first played, waiting for them (recordings and tests: what a player hears once everything is made).</summary>
+    public bool MakeAtOnce { get; init; }
+
     public float MusicVolume
     {
         get => mixer.MusicVolume;
@@ -71,7 +74,7 @@ public sealed class MixingAudio : IAudioBackend
     {
         int handle = voices.Start(clip, volume, loop, now);
         if (loudness != 1f) loudnessOf[handle] = loudness;
-        var samples = library.TryGet(clip);
+        var samples = MakeAtOnce ? library.Get(clip) : library.TryGet(clip);
         if (samples == null)
         {
             library.Request(clip);
