@@ -1,8 +1,7 @@
-using System.Globalization;
 using Tharvalis.Desktop;
 
 // The window benchmark's yardstick runs before anything of the game is touched.
-if (args.Length == 2 && args[0] == BareLoop.Option && int.TryParse(args[1], NumberStyles.None, CultureInfo.InvariantCulture, out int bareFrames))
-    return BareLoop.Run(bareFrames, Console.Out);
+if (BareLoop.TryParse(args, out int bareFrames, out int bareRectangles))
+    return BareLoop.Run(bareFrames, bareRectangles, Console.Out);
 
 return Launcher.Run(args, Console.Out, Console.Error);

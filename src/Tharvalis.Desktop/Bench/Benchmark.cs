@@ -95,6 +95,29 @@ internal static class Benchmark
         return 0;
     }
 
+    /// <summary>
+    /// The primitives a frame of the scene draws, on average over <paramref name="frames"/> frames
+    /// played headless from its start as the measured run plays them (the window benchmark's
+    /// rectangle yardstick draws as many).
+    /// </summary>
+    internal static double MeanPrimitives(LaunchOptions options, HostLog log, ScriptedInput? script, int frames)
+    {
+        using var folder = new BenchFolder("count");
+        var session = GameSession.Start(options, folder.Path, log, script, input: null, audio: null, Configure);
+        var list = new DrawList();
+        long drawn = 0;
+        int i = 0;
+        for (; i < frames && !session.World.QuitRequested; i++)
+        {
+            session.StepFrame(FrameClock.FixedFrameSeconds);
+            session.World.BuildDrawList(list);
+            list.RemoveHidden();
+            drawn += list.Count;
+        }
+        session.World.Shutdown();
+        return i == 0 ? 0 : drawn / (double)i;
+    }
+
     /// <summary>As the headless runner: adverts close by themselves, so a scripted run never waits on one.</summary>
     internal static void Configure(World world) =>
         world.UseAdvertSettings(new AdvertSettings { AutoCloseSeconds = AdvertSettings.Default.CloseAfterSeconds });

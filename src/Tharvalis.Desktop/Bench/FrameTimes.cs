@@ -36,6 +36,27 @@ internal sealed class FrameTimes(int capacity)
 
     public double Max => Count == 0 ? 0 : Percentile(1.0);
 
+    /// <summary>The frame (from 0) that took longest; -1 with no frames.</summary>
+    public int WorstIndex
+    {
+        get
+        {
+            int worst = -1;
+            for (int i = 0; i < Count; i++)
+                if (worst < 0 || ms[i] > ms[worst]) worst = i;
+            return worst;
+        }
+    }
+
+    /// <summary>How many frames took longer than <paramref name="milliseconds"/>.</summary>
+    public int CountOver(double milliseconds)
+    {
+        int n = 0;
+        for (int i = 0; i < Count; i++)
+            if (ms[i] > milliseconds) n++;
+        return n;
+    }
+
     /// <summary>"what: mean 0.123 ms, p99 0.456 ms, max 0.789 ms"</summary>
     public string Line(string what) => Count == 0
         ? what + ": no frames"

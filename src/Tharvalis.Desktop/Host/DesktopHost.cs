@@ -107,7 +107,7 @@ internal sealed class DesktopHost
         RenderTexture2D? canvasTexture = null;
         RenderTexture2D Canvas() => canvasTexture ??= MakeCanvas();
         var world = session.World;
-        var bridge = new OptionsBridge(world.Options, settings, bindings);
+        var bridge = new OptionsBridge(world.Options);
         var clock = new FrameClock(options.FixedStep);
         var focus = new FocusPause();
         var stats = new FrameStats();
@@ -121,6 +121,7 @@ internal sealed class DesktopHost
 
         while (!Raylib.WindowShouldClose() && !world.QuitRequested && !(limit is long l && frame >= l))
         {
+            long frameStart = Stopwatch.GetTimestamp();
             // The host's keys.
             if (Raylib.IsKeyPressed(KeyboardKey.F11) || (Raylib.IsKeyPressed(KeyboardKey.Enter) && (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt))))
                 world.Options.Fullscreen = !world.Options.Fullscreen;
@@ -132,7 +133,7 @@ internal sealed class DesktopHost
                 audio.MusicVolume = o.MusicVolume;
                 audio.EffectsVolume = o.EffectsVolume;
                 touch.Visible = o.TouchControls;
-                Change(OptionsBridge.SettingsOf(o, settings));
+                Change(bridge.SettingsOf(o, settings));
                 var keys = OptionsBridge.BindingsOf(o, input.Bindings);
                 if (keys.ToJson() != input.Bindings.ToJson())
                 {
@@ -201,7 +202,9 @@ internal sealed class DesktopHost
             }
             long t2 = Stopwatch.GetTimestamp();
 
-            if (frame == 0) log.Write(string.Format(CultureInfo.InvariantCulture, "window: first frame {0:0} ms after the process started", StartUp.SinceProcessStartMs()));
+            if (frame == 0)
+                log.Write(string.Format(CultureInfo.InvariantCulture, "window: first frame {0:0} ms after the process started, drawn in {1:0.0} ms",
+                    StartUp.SinceProcessStartMs(), (t2 - frameStart) / tick));
             string? fps = stats.Add(Raylib.GetTime(), (t1 - t0) / tick, (t2 - t1) / tick, options.LogFps);
             if (fps != null) log.Write(fps);
             frame++;
@@ -369,7 +372,7 @@ internal sealed class DesktopHost
         audio.Muted = options.Mute || loaded.Muted;
         audio.Prepare(SoundBank.All);
         var metrics = new FontMetrics(fonts);
-        var session = GameSession.Start(options, dataFolder, log, script, input, audio, w => w.Ui.MeasureText = metrics.Measure, bindings);
+        var session = GameSession.Start(options, dataFolder, log, script, input, audio, w => w.Ui.MeasureText = metrics.Measure, bindings, loaded);
         return new Prepared(loaded, bindings, touch, input, audio, session);
     }
 }

@@ -11,17 +11,19 @@ internal static class LibraryScreenshotKey
     public static void WithoutIt(Action openWindow)
     {
         string previous = Directory.GetCurrentDirectory();
-        string empty = Path.Combine(Path.GetTempPath(), "tharvalis-window-" + Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        bool moved = false;
+        string? empty = null;
         try
         {
-            Directory.CreateDirectory(empty);
+            // A fresh folder of a name nobody can guess, made new (never one that is there already)
+            // and open to this user alone.
+            empty = Directory.CreateTempSubdirectory("tharvalis-window-").FullName;
             Directory.SetCurrentDirectory(empty);
-            moved = true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // Without a temporary folder the library's picture lands in the current folder; no harm.
+            if (empty != null) TryDelete(empty);
+            empty = null;
         }
         try
         {
@@ -29,12 +31,17 @@ internal static class LibraryScreenshotKey
         }
         finally
         {
-            if (moved)
+            if (empty != null)
             {
                 Directory.SetCurrentDirectory(previous);
-                try { Directory.Delete(empty); }
-                catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+                TryDelete(empty);
             }
         }
+    }
+
+    private static void TryDelete(string folder)
+    {
+        try { Directory.Delete(folder); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 }

@@ -1,4 +1,5 @@
 using Tharvalis.Engine;
+using Tharvalis.Game;
 
 namespace Tharvalis.Desktop;
 
@@ -12,6 +13,16 @@ public static class Launcher
         var parsed = CommandLineParser.Parse(args, output, error);
         if (parsed.Options is not { } options) return parsed.ExitCode;
         if (options.ExportIconsDir is { } iconFolder) return ExportIcons(iconFolder, output, error);
+
+        try
+        {
+            GameData.LoadShipped();
+        }
+        catch (ContentException e)
+        {
+            error.WriteLine("tharvalis: the game's data folder " + GameData.ShippedFolder + ": " + e.Message);
+            return CommandLineParser.UsageError;
+        }
 
         bool window = !options.Headless && !options.Bench;
         if (window && !DisplayProbe.HasDisplay())
@@ -35,27 +46,26 @@ public static class Launcher
 
         // One data folder, one running game. The lock comes before the log, whose start would
         // otherwise move the running game's log aside.
+        // Never without it: a folder, FIFO or link in the lock's place stops the start too.
         DataFolderLock? folderLock;
-        string? lockProblem = null;
         try
         {
             folderLock = DataFolderLock.TryAcquire(dataFolder);
-            if (folderLock == null)
-            {
-                error.WriteLine($"tharvalis: the data folder {dataFolder} is in use by another running copy of the game");
-                return CommandLineParser.UsageError;
-            }
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (DataFolderLockException e)
         {
-            folderLock = null;
-            lockProblem = $"data folder: cannot lock {dataFolder} ({e.Message}); going on without the lock";
+            error.WriteLine(QuotedText.Quote($"tharvalis: cannot lock the data folder {dataFolder}: {e.Message}; move it out of the way and start again", CommandLineParser.MaxMessage));
+            return CommandLineParser.UsageError;
+        }
+        if (folderLock == null)
+        {
+            error.WriteLine($"tharvalis: the data folder {dataFolder} is in use by another running copy of the game");
+            return CommandLineParser.UsageError;
         }
 
         using var held = folderLock;
         using var log = new HostLog(error);
         log.OpenFile(dataFolder);
-        if (lockProblem != null) log.WriteToFile(lockProblem);
         RemoveStrayTempFiles(dataFolder);
         try
         {

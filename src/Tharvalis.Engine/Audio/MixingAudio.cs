@@ -114,7 +114,9 @@ public sealed class MixingAudio : IAudioBackend
 
     public void Stop(int voice)
     {
-        voices.Stop(voice);
+        // A voice the table has already let go of has played its length: its tail (longer when
+        // played lower) is left to ring out rather than cut.
+        if (!voices.Stop(voice)) return;
         stemLevels.Remove(voice);
         loudnessOf.Remove(voice);
         for (int i = waiting.Count - 1; i >= 0; i--)

@@ -31,6 +31,9 @@ public sealed class InputScript
     /// <summary>The longest object name a button press may name.</summary>
     public const int MaxNameLength = 200;
 
+    /// <summary>The farthest a tap or the pointer may be from the canvas's corner, in canvas pixels, either way.</summary>
+    public const float MaxCoordinate = 10_000f;
+
     private static readonly Dictionary<string, Key> KeysByName = BuildKeyNames();
 
     private readonly InputScriptCommand[] commands;
@@ -196,6 +199,8 @@ public sealed class InputScript
             || !float.TryParse(text[(comma + 1)..], NumberStyles.Float, CultureInfo.InvariantCulture, out float y)
             || !float.IsFinite(x) || !float.IsFinite(y))
             throw new InputScriptException(number, raw, $"bad position '{QuotedText.Quote(text)}' (x,y in canvas pixels)");
+        if (Math.Abs(x) > MaxCoordinate || Math.Abs(y) > MaxCoordinate)
+            throw new InputScriptException(number, raw, $"position '{QuotedText.Quote(text)}' is too far off the canvas (x and y from -{MaxCoordinate:0} to {MaxCoordinate:0})");
         return (x, y);
     }
 

@@ -50,6 +50,8 @@ public sealed class InputState
         (previous, current) = (current, previous);
         current.Clear();
         swallowed = false;
+        // A frame run at once (a skipped scene) gets no input; what is held stays held until let go.
+        if (Neutral) return;
         Provider.Poll(frameIndex, current);
         current.Horizontal = Math.Clamp(current.Horizontal, -1f, 1f);
         current.Vertical = Math.Clamp(current.Vertical, -1f, 1f);
@@ -64,6 +66,9 @@ public sealed class InputState
         heldFire1 &= current.Fire1;
         heldFire2 &= current.Fire2;
     }
+
+    /// <summary>Frames see no input at all (the frames of a skipped scene); the provider is not asked.</summary>
+    internal bool Neutral;
 
     /// <summary>The rest of this frame sees no input; what is held now stays hidden until it is released.</summary>
     public void Swallow()
@@ -94,6 +99,25 @@ public sealed class InputState
     public bool GetMouseButtonDown(int button) => MouseNow(button) && !previous.Mouse[button];
 
     public bool GetMouseButtonUp(int button) => !swallowed && !current.Mouse[button] && previous.Mouse[button] && !heldMouse[button];
+
+    /// <summary>
+    /// The platform's own keyboard axes, unsmoothed: "Horizontal" is -1 while A or Left is held,
+    /// 1 while D or Right is, 0 with neither or both; "Vertical" the same with S or Down and W or Up.
+    /// </summary>
+    public float GetAxisRaw(string name) => name switch
+    {
+        "Horizontal" => KeyAxis(Key.A, Key.Left, Key.D, Key.Right),
+        "Vertical" => KeyAxis(Key.S, Key.Down, Key.W, Key.Up),
+        _ => throw new ArgumentException($"Unknown keyboard axis '{name}'.", nameof(name)),
+    };
+
+    private float KeyAxis(Key negative, Key negative2, Key positive, Key positive2)
+    {
+        float v = 0f;
+        if (GetKey(negative) || GetKey(negative2)) v -= 1f;
+        if (GetKey(positive) || GetKey(positive2)) v += 1f;
+        return v;
+    }
 
     /// <summary>The platform's own buttons: "Jump" is the space key.</summary>
     public bool GetButton(string name) => name == "Jump" ? GetKey(Key.Space) : throw UnknownButton(name);

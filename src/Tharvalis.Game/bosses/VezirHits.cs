@@ -5,7 +5,8 @@ namespace Tharvalis.Game;
 /// <summary>
 /// How the hero's sword reaches the vezir and the king: the struck boss takes the sword's damage
 /// on every strike. On the ground the tag is "thevezir" (not while in "olumludeath"); in the
-/// air it is "vezir", with the undead effect and no state test.
+/// air it is "vezir", with the undead effect and no state test. The air strikes find the boss's
+/// "airhitbox", a trigger on a child of the boss, so the fight is looked up from there upwards.
 /// </summary>
 public static class VezirHits
 {
@@ -27,7 +28,7 @@ public static class VezirHits
     public static readonly HitRow Air = new()
     {
         Tag = AirTag, Operation = "TheVezir.gethurt",
-        Deliver = static (struck, amount) => struck.GetComponent<TheVezir>()?.gethurt(amount),
+        Deliver = static (struck, amount) => struck.GetComponentInParent<TheVezir>()?.gethurt(amount),
         Effect = HitEffect.Undead, Shake = HitShake.Boss, Log = "Undead",
     };
 }

@@ -5,8 +5,8 @@ namespace Tharvalis.Game;
 /// <summary>The pause menu's own buttons beside resume and quit: back to the menu, and the music button's label.</summary>
 public sealed class PauseMenuActions : Component
 {
-    public const string MusicOn = "Music: On";
-    public const string MusicOff = "Music: Off";
+    public static string MusicOn => GameText.Get("pause.music_on");
+    public static string MusicOff => GameText.Get("pause.music_off");
 
     public UiButton? musicButton;
 

@@ -8,8 +8,8 @@ namespace Tharvalis.Game;
 /// </summary>
 public sealed class TowerWarningCaption : Component
 {
-    public const string FirstWarning = "Where do you think you're going?";
-    public const string LastWarning = "Last warning, gladiator!";
+    public static string FirstWarning => GameText.Get("arena.tower_first_warning");
+    public static string LastWarning => GameText.Get("arena.tower_last_warning");
 
     public Animator? Machine;
     public string State = "";

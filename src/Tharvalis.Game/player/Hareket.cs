@@ -105,7 +105,7 @@ public sealed class Hareket : Component
     {
         var anim = animasyon;
         string state = anim?.GetCurrentStateName(0) ?? "";
-        bool talking = MainVariablesScript.isconversation;
+        bool talking = MainVariablesScript.isconversation || StoryHold.HeroIsHeld(World);
         bool inSkill = state == HeroStates.Skill;
         bool playCamera = HeroGates.CutsceneAllowsPlay(CutsceneManager);
         bool undeadGone = HeroGates.UndeadIsNoMore(undead);

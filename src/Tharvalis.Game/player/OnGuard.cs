@@ -79,7 +79,7 @@ public sealed class OnGuard : Component
             bool grounded = karaktercontroller2D != null && karaktercontroller2D.m_Grounded;
             if (grounded && !input.Touch.GetButtonDown("Fire1") && !HeroGates.UndeadIsNoMore(undead)
                 && (animasyon == null || !animasyon.IsInState(HeroStates.Skill))
-                && !MainVariablesScript.isconversation && !HeroGates.Episode2OpeningTalks(World))
+                && !MainVariablesScript.isconversation && !StoryHold.HeroIsHeld(World) && !HeroGates.Episode2OpeningTalks(World))
             {
                 if (bar != null && bar.shieldBar != null) bar.shieldBar.Value = bar.currenvalue;
                 canvasshield?.SetActive(true);

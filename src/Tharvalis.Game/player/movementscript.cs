@@ -3,7 +3,7 @@ using Tharvalis.Engine;
 
 namespace Tharvalis.Game;
 
-/// <summary>An early movement test, not part of the hero: it puts its object at (axis, 0, 0) and pushes it up every frame.</summary>
+/// <summary>An early movement test, not part of the hero: it puts its object at (the keyboard's raw horizontal axis, 0, 0) and pushes it up every frame.</summary>
 public sealed class movementscript : Component
 {
     public float movement;
@@ -14,7 +14,7 @@ public sealed class movementscript : Component
 
     public override void OnFrame()
     {
-        movement = World.Input.Touch.GetAxis("Horizontal");
+        movement = World.Input.GetAxisRaw("Horizontal");
         Transform.Position = new Vector3(movement, 0f, 0f);
         rb?.AddForce(new Vector2(0f, jumpforce), ForceMode2D.Impulse);
     }

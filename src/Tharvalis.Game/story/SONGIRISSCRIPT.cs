@@ -6,7 +6,7 @@ namespace Tharvalis.Game;
 /// The last meeting: the vezir, the hero and the king trade six lines in the story panel, then
 /// the bars go, the controls come back and the fight with the vezir and the king begins.
 /// </summary>
-public sealed class SONGIRISSCRIPT : Component
+public sealed class SONGIRISSCRIPT : Component, IStoryScene
 {
     public UiText? text;
     public float TyperDelay = 0.04f;
@@ -26,6 +26,9 @@ public sealed class SONGIRISSCRIPT : Component
 
     public IEnumerator<Wait> dandikAdamKonusma1()
     {
+        // While the lines are said the hero stays where the meeting found him.
+        var hold = StoryHold.Of(this);
+        hold.Holding = true;
         var panel = new StoryPanel(this, text);
         var lines = new (string Line, string Speaker, float Dx, float Dy, Color Colour, float Hold)[]
         {
@@ -51,6 +54,7 @@ public sealed class SONGIRISSCRIPT : Component
             yield return Wait.Seconds(0.3f);
         }
         StoryPanel.Bars(arasahnekesit, false);
+        hold.Holding = false;
         panel.Leave();
         yield return Wait.Seconds(0.3f);
         StoryPanel.SetAll(uıelements, true);

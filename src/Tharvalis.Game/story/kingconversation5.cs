@@ -4,14 +4,9 @@ using Tharvalis.Engine;
 namespace Tharvalis.Game;
 
 /// <summary>The king's words over the dead undead boss; they end by handing over to the hero's answer.</summary>
-public sealed class kingconversation5 : Component
+public sealed class kingconversation5 : Component, IStoryScene
 {
-    public static readonly string[] Lines =
-    {
-        "You Showed it who the real monster is!",
-        "But this is enough for today ",
-        "Now take him back and get him ready for the next battles!",
-    };
+    public static string[] Lines => GameText.Lines("story.king_after_undead_boss");
 
     public static readonly Vector3 PanelOffset = new(4f, 4f, 0f);
 

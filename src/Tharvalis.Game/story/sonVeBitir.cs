@@ -6,7 +6,7 @@ namespace Tharvalis.Game;
 /// The king's end: with the vezir fallen and the king beaten, the bars come in, the king and the
 /// hero speak, the hero deals the finishing blow, the king falls, and the way to the ship opens.
 /// </summary>
-public sealed class sonVeBitir : Component
+public sealed class sonVeBitir : Component, IStoryScene
 {
     public GameObject? arasahnekesit;
     public UiText? text;
@@ -22,6 +22,9 @@ public sealed class sonVeBitir : Component
 
     public IEnumerator<Wait> myenum()
     {
+        // The king's end happens where it is seen: the hero stays until the way to the ship opens.
+        var hold = StoryHold.Of(this);
+        hold.Holding = true;
         var panel = new StoryPanel(this, text);
         StoryPanel.SetAll(uıelements, false);
         yield return Wait.Seconds(0.2f);
@@ -67,6 +70,7 @@ public sealed class sonVeBitir : Component
         foreach (var w in panel.Say(sonkonusma4, TyperDelay, 2f)) yield return w;
         panel.Between(true);
         yield return Wait.Seconds(3f);
+        hold.Holding = false;
         sonSahneyiBitirisGroundu?.SetActive(true);
     }
 }

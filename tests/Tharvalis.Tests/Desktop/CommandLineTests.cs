@@ -20,6 +20,10 @@ public sealed class CommandLineTests
         { ["--fighters", "many"], "--fighters" },
         { ["--fighters", "-4"], "--fighters" },
         { ["--fighters", "501"], "--fighters" },
+        { ["--autoplay", "--autoplay-reaction", "0.1"], "--autoplay-reaction" },
+        { ["--autoplay", "--autoplay-reaction", "soon"], "--autoplay-reaction" },
+        { ["--autoplay-reaction", "0.3"], "--autoplay-reaction" },
+        { ["--autoplay", "--invincible"], "--invincible" },
     };
 
     [Theory]
@@ -33,6 +37,36 @@ public sealed class CommandLineTests
         var lines = error.Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Single(lines);
         Assert.Contains(named, lines[0]);
+    }
+
+    public static TheoryData<string[], string> MissingValues => new()
+    {
+        { ["--data-dir", "--scene", "sandbox"], "--data-dir needs a value (a folder) before --scene" },
+        { ["--scene", "--headless"], "--scene needs a value (a scene name) before --headless" },
+        { ["--headless", "--scene"], "--scene needs a value (a scene name)." },
+        { ["--headless", "--frames"], "--frames needs a value (a number)." },
+        { ["--headless", "--dump", "--frames", "3"], "--dump needs a value (a file) before --frames" },
+        { ["--input", "--help"], "--input needs a value (a file) before --help" },
+        { ["--headless", "--seed", "--invincible"], "--seed needs a value (a number) before --invincible" },
+    };
+
+    [Theory]
+    [MemberData(nameof(MissingValues))]
+    public void An_option_without_its_value_is_named_and_the_next_option_is_not_taken_for_it(string[] args, string line)
+    {
+        var (code, output, error) = Run(args);
+        Assert.Equal(2, code);
+        Assert.Equal("", output);
+        var lines = error.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal("tharvalis: " + line + (line.EndsWith('.') ? "" : ".") + " (see --help)", Assert.Single(lines).TrimEnd('\r'));
+    }
+
+    [Fact]
+    public void Values_that_look_like_options_but_are_not_are_still_values()
+    {
+        Assert.Null(CommandLineParser.MissingValue(["--seed", "-5", "--headless"]));
+        Assert.Null(CommandLineParser.MissingValue(["--scene", "--headless2"]));
+        Assert.Null(CommandLineParser.MissingValue(["--scene", "sandbox", "--headless", "--data-dir", "/tmp/x"]));
     }
 
     /// <summary>Options and input scripts that must neither hang nor crash the game, each answered by one short line.</summary>

@@ -146,6 +146,7 @@ public class ArenaDeathTests
         Assert.True(a.StepUntil(() => a.World.Find("youaredeadtext") != null, 900), "no death text");
         Assert.Null(a.World.Find("YouAreDeadBackground"));
         Assert.True(a.StepUntil(() => a.World.Find("YouAreDeadBackground") != null, 60 * 4), "no death background");
+        a.Step(46);
 
         a.World.Ui.PressByName("RestartButton");
         a.Step();

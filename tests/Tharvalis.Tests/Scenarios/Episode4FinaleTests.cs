@@ -105,6 +105,64 @@ public class Episode4FinaleTests
         for (int c = 14; c <= 18; c++) Assert.Equal("locked", world.Store.GetString("chest" + c));
     }
 
+    [Fact]
+    public void While_the_meeting_is_said_under_the_bars_the_hero_does_not_move_whatever_is_held()
+    {
+        var (test, hero) = Castle("CheckPoint5", resume: 1, _ => 1f);
+        using var _ = test; // puts the assist back with the other class-wide fields
+        Assists.Invincible = true;
+        var world = test.World;
+        Assert.True(test.StepUntil(() => world.FindObjectOfType<SONGIRISSCRIPT>()?.GetComponent<StoryHold>()?.Holding == true, 60 * 20));
+        test.Step(30);
+        float x = hero.Transform.Position.X;
+        test.Input.Script = (f, i) => { i.Horizontal = f % 120 < 60 ? 1f : -1f; i.Fire1 = f % 20 == 0; };
+        test.Step(60 * 8);
+        Assert.Equal(x, hero.Transform.Position.X, 0.05f);
+        var hold = world.FindObjectOfType<SONGIRISSCRIPT>()!.GetComponent<StoryHold>()!;
+        Assert.True(test.StepUntil(() => !hold.Holding, 60 * 40));
+        test.Step(60);
+        Assert.NotEqual(x, hero.Transform.Position.X);
+    }
+
+    [Fact]
+    public void The_last_screen_reads_whole_and_Enter_on_its_button_records_the_finish_and_goes_to_the_menu()
+    {
+        bool enter = false;
+        var (test, _) = Castle("CheckPoint5", resume: 1);
+        using var _ = test;
+        test.Input.Script = (f, i) => i.Keys[(int)Key.Enter] = enter;
+        var world = test.World;
+        for (int e = 1; e <= 3; e++) world.Store.SetString(SaveKeys.EpisodeFinished(e), SaveKeys.IsFinished);
+        test.Step(2);
+        var endScreen = world.FindIncludingInactive("OYUNBİTTİ")!;
+        endScreen.SetActive(true);
+        var menu = world.FindIncludingInactive("anamenubuton")!;
+        Assert.True(test.StepUntil(() => menu.ActiveSelf, 60 * 30));
+
+        // The closing words, the thanks and the button lie on the canvas, centred, one clear of the other.
+        var words = endScreen.GetComponent<OYUNBİTTİ>()!.text!;
+        var thanks = world.Find("thanyouforplaying")!.GetComponent<UiText>()!;
+        var button = menu.GetComponent<UiButton>()!;
+        var canvas = UiRect.Canvas;
+        var rects = new[] { words.ScreenRect, thanks.ScreenRect, button.ScreenRect };
+        foreach (var r in rects)
+        {
+            Assert.True(r.Left >= 0 && r.Top >= 0 && r.Left + r.Width <= canvas.Width && r.Top + r.Height <= canvas.Height, $"{r} off the screen");
+            Assert.Equal(UiCanvas.Width / 2f, r.Center.X, 1f);
+        }
+        for (int a = 0; a < rects.Length; a++)
+            for (int b = a + 1; b < rects.Length; b++)
+                Assert.False(rects[a].Left < rects[b].Right && rects[b].Left < rects[a].Right && rects[a].Top < rects[b].Bottom && rects[b].Top < rects[a].Bottom, $"{rects[a]} overlaps {rects[b]}");
+
+        // It waits a moment after it shows, then Enter presses it: the fourth episode is recorded and the menu loads.
+        test.Step(50);
+        Assert.Equal(button, world.Ui.Focused);
+        enter = true;
+        test.Step(2);
+        Assert.True(test.StepUntil(() => world.Scenes.ActiveSceneName == SceneNames.MainMenu, 120));
+        Assert.Equal(SaveKeys.IsFinished, world.Store.GetString(SaveKeys.EpisodeFinished(4)));
+    }
+
     [Theory]
     [InlineData(0, true)]
     [InlineData(1, false)]

@@ -35,6 +35,8 @@ public static class EpisodeEndPanel
         }
         button.OnClick.Bind(go, nameof(MenuGoScript.menugo));
         UiKit.Focus(panel, null, modal: true, priority: 25, button);
+        // A jump or a strike from the fight just over never presses it.
+        panel.AddComponent<ButtonsWait>().buttons.Add(button);
         panel.SetActive(false);
         return new EpisodeEndParts { Panel = panel, MenuButton = button, MenuGo = go, Title = t, Text = p };
     }

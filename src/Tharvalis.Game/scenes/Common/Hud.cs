@@ -74,6 +74,9 @@ public static class Hud
     /// <summary>From the restart button's press to the scene's reload: the health's wait, then the panel's closing.</summary>
     public const float RestartWaitSeconds = 1.5f + 0.3f;
 
+    /// <summary>The death screen's button back to the menu.</summary>
+    public const string DeathMenuButtonName = "DeathMenuButton";
+
     public static HudParts Build(World world)
     {
         var root = world.CreateObject(ObjectNames.Canvas);
@@ -197,15 +200,25 @@ public static class Hud
         bg.Color = new Color(12, 4, 4, 235);
         backgroundObj.SetActive(false);
 
-        var button = UiKit.Button(world, backgroundObj, "RestartButton", "Restart", new Vector2(0.5f, 0.5f), new Vector2(0, 110),
+        var button = UiKit.Button(world, backgroundObj, "RestartButton", "Restart", new Vector2(0.5f, 0.5f), new Vector2(-170, 110),
             new Vector2(300, 76), UiKit.ButtonStyle.Primary, 34);
         button.OutlineWidth = 4;
         button.CornerRadius = 12;
         var buttonObj = button.GameObject;
         var buttonAnim = buttonObj.AddComponent<Animator>();
         buttonAnim.Controller = RestartButtonController;
-        // Enter, Space or the pad's A press it once it shows.
-        UiKit.Focus(backgroundObj, null, modal: false, priority: 10, button);
+        // Beside it the way back to the menu.
+        var menu = UiKit.Button(world, backgroundObj, DeathMenuButtonName, GuideTexts.MainMenu, new Vector2(0.5f, 0.5f), new Vector2(170, 110),
+            new Vector2(300, 76), UiKit.ButtonStyle.Secondary, 34);
+        menu.OutlineWidth = 4;
+        menu.CornerRadius = 12;
+        menu.GameObject.AddComponent<AudioSource>().Clip = SoundBank.Button;
+        menu.OnClick.Bind(menu.GameObject.AddComponent<BackToMenu>(), nameof(BackToMenu.menu));
+        // Enter, Space or the pad's A press the focused one once it shows, never a key held from the fight.
+        UiKit.Focus(backgroundObj, null, modal: false, priority: 10, button, menu);
+        var wait = backgroundObj.AddComponent<ButtonsWait>();
+        wait.buttons.Add(button);
+        wait.buttons.Add(menu);
 
         var textObj = world.CreateObject("youaredeadtext", panelObj);
         var text = textObj.AddComponent<UiText>();

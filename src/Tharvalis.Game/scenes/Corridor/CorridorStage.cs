@@ -56,6 +56,7 @@ public sealed class CorridorStage
     public required VirtualCamera Camera;
     public required CorridorCheckPointManager Manager;
     public required SkeletonFighterSetup Fighter;
+    public required CorridorLayout Layout;
 
     /// <summary>Builds the stage; <typeparamref name="TManager"/> is the scene's checkpoint manager.</summary>
     public static CorridorStage Build<TManager>(World world, CorridorPalette p, CorridorLayout l)
@@ -115,6 +116,7 @@ public sealed class CorridorStage
             Level = level,
             Camera = camera,
             Manager = Gates<TManager>(world, p, l),
+            Layout = l,
             Fighter = new SkeletonFighterSetup
             {
                 Player = hero,

@@ -143,7 +143,7 @@ public static class StoryUi
     {
         var o = world.CreateObject(name, canvas);
         var button = o.AddComponent<UiButton>();
-        button.Place(new Vector2(0.5f, 0.5f), new Vector2(-140, 40), new Vector2(280, 68));
+        button.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 40), new Vector2(280, 68));
         button.Label = "Main Menu";
         button.LabelSize = 30;
         button.Color = new Color(150, 40, 32);

@@ -223,14 +223,20 @@ public static partial class Yenisahne6Scene
         var o = world.CreateObject("OYUNBİTTİ", canvas);
         o.AddComponent<UiElement>().Stretch();
         var black = StoryUi.Black(world, o, "siyahEkran", order: 440);
-        var words = Hud.Label(world, o, "Text", "", new Vector2(-520, -120), 34, Hud.Parchment, new Vector2(0.5f, 0.5f), TextAlign.Center);
-        words.Size = new Vector2(1040, 160);
+        // Thanks above, the closing words in the middle, the button below: nothing shares a line.
+        var thanks = StoryUi.Caption(world, o, "thanyouforplaying", "Thank You For Playing", -210, 48, new Color(236, 196, 90));
+        thanks.GetComponent<UiText>()!.SortingOrder = 446;
+        var words = Hud.Label(world, o, "Text", "", new Vector2(0, -40), 34, Hud.Parchment, new Vector2(0.5f, 0.5f), TextAlign.Center);
+        words.Size = new Vector2(1000, 200);
         words.WordWrap = true;
         words.SortingOrder = 445;
-        var thanks = StoryUi.Caption(world, o, "thanyouforplaying", "Thank You For Playing", -180, 48, new Color(236, 196, 90));
-        thanks.GetComponent<UiText>()!.SortingOrder = 446;
         var menu = StoryUi.MenuButton(world, o, "anamenubuton");
-        menu.GetComponent<UiButton>()!.SortingOrder = 447;
+        var menuButton = menu.GetComponent<UiButton>()!;
+        menuButton.SortingOrder = 447;
+        menuButton.AnchoredPosition = new Vector2(0, 160);
+        // Enter, Space, the pad's A or a click press it; it waits a moment after it shows.
+        UiKit.Focus(o, null, modal: true, priority: 25, menuButton);
+        menu.AddComponent<ButtonsWait>().buttons.Add(menuButton);
 
         var ending = o.AddComponent<OYUNBİTTİ>();
         ending.siyahEkran = black;

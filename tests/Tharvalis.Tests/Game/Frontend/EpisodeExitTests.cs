@@ -136,7 +136,7 @@ public class EpisodeExitTests
         e.Hud.YouAreDeadBackground.SetActive(true);
         e.T.Step();
         Assert.Equal(InterstitialState.Loading, adverts.interstitial!.State);
-        e.T.Step(40);
+        e.T.Step(46);
         Assert.True(adverts.interstitial.IsLoaded());
         e.T.World.Ui.PressByName("RestartButton");
         e.T.Step();
@@ -148,7 +148,7 @@ public class EpisodeExitTests
     {
         using var e = new Episodes(SceneNames.Episode2, s => s.SetString("episode1isfinished", "isfinished"));
         e.End.Panel.SetActive(true);
-        e.T.Step(40);
+        e.T.Step(46);
         var ad = e.FrontEnd.Adverts.interstitial!;
         Assert.True(ad.IsLoaded());
         e.T.World.Ui.PressByName(EpisodeEndPanel.ButtonName);
@@ -172,5 +172,46 @@ public class EpisodeExitTests
         e.T.World.Ui.PressByName("RestartButton");
         e.T.Step();
         Assert.False(e.T.World.Ui.IsModalActive);
+    }
+
+    /// <summary>The screen shown, and how many steps right before Enter reach the button that leaves for the menu.</summary>
+    public static TheoryData<string, int> WaitingScreens() => new() { { "end panel", 0 }, { "death screen", 1 } };
+
+    [Theory]
+    [MemberData(nameof(WaitingScreens))]
+    public void A_screen_shown_in_play_takes_no_press_in_its_first_moment_nor_from_a_key_held_from_the_fight(string screen, int stepsRight)
+    {
+        using var e = new Episodes(SceneNames.Episode2, s => s.SetString("episode1isfinished", "isfinished"));
+        bool right = false;
+        e.T.Input.Script = (f, i) =>
+        {
+            if (e.Enter) i.Keys[(int)Key.Enter] = true;
+            if (right) i.Keys[(int)Key.Right] = true;
+        };
+        // Enter is held (a press from the fight) as the screen comes up, and pressed again within its first moment.
+        e.Enter = true;
+        e.T.Step();
+        (screen == "end panel" ? e.End.Panel : e.Hud.YouAreDeadBackground).SetActive(true);
+        e.T.Step(30);
+        e.Enter = false;
+        e.T.Step();
+        e.Enter = true;
+        e.T.Step(20);
+        Assert.Equal(SceneNames.Episode2, e.Scene);
+        // Held on past the wait it still presses nothing: it must come up first.
+        e.T.Step(30);
+        Assert.Equal(SceneNames.Episode2, e.Scene);
+        e.Enter = false;
+        e.T.Step();
+        for (int k = 0; k < stepsRight; k++)
+        {
+            right = true;
+            e.T.Step();
+            right = false;
+            e.T.Step();
+        }
+        e.Enter = true;
+        e.T.Step(2);
+        Assert.Equal(SceneNames.MainMenu, e.Scene);
     }
 }

@@ -19,8 +19,8 @@ public class FrontEndScenarioTests
         for (var o = closing; o != null; o = o.Parent) o.SetActive(true);
         Assert.True(m.T.StepUntil(() => m.Store.GetString("episode1isfinished") == "isfinished", 2400));
         Assert.True(m.T.StepUntil(() => m.World.Find(EpisodeEndPanel.ButtonName) != null, 900), "the end panel never showed");
-        // The advert loading as the panel appeared is ready half a second later.
-        m.T.Step(40);
+        // The advert loading as the panel appeared is ready half a second later; the button takes presses after its first moment.
+        m.T.Step(46);
         m.Press(EpisodeEndPanel.ButtonName);
         Assert.True(m.T.StepUntil(() => m.World.Scenes.ActiveSceneName == SceneNames.MainMenu, 10));
         // The advert loaded with the end panel shows over the menu, which waits under it until it is closed.

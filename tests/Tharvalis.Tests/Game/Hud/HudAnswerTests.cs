@@ -92,6 +92,8 @@ public class HudAnswerTests
         var fade = a.World.Find("RestartFade")!.GetComponent<UiImage>()!;
         Assert.Equal(0, fade.Color.A);
         var oldHero = a.Hero;
+        // The screen takes presses once its first moment is over.
+        a.Step(46);
 
         Assert.True(a.World.Ui.PressByName("RestartButton"));
         Assert.True(fade.Color.A > 50, "no fade on the press");

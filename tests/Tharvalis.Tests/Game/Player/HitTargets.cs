@@ -96,7 +96,8 @@ internal static class HitTargets
             {
                 Position = new Vector3(1.4f, HeroFixture.GroundTop + 1.3f, 0f), MaxHealth = 500,
             });
-            v.Tag = row.Tag;
+            // The boss as its scenes build it: the root tagged for the ground strikes, its
+            // "airhitbox" child for the air strikes.
             var vezir = v.GetComponent<TheVezir>()!;
             f.Step();
             int start = vezir.currenthealth;

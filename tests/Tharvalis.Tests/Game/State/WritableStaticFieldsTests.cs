@@ -78,6 +78,11 @@ public class WritableStaticFieldsTests
         // The music switched off in the pause menu stays off for the rest of the run.
         "Tharvalis.Game.OnPausedMuteVolumes.musicMuted",
 
+        // The game's words: the text tables read from the data folder at start, and the language shown.
+        "Tharvalis.Game.GameText.english",
+        "Tharvalis.Game.GameText.chosen",
+        "Tharvalis.Game.GameText.Language",
+
         // Development switches: they change what is drawn, never how the game plays.
         "Tharvalis.Game.FighterCore.ShowReachRays",
         "Tharvalis.Game.CombatFeedback.Shown",

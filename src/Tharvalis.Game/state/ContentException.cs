@@ -1,0 +1,21 @@
+namespace Tharvalis.Game;
+
+/// <summary>
+/// A file of the game's shipped data that is missing, damaged or holds a wrong entry. The message
+/// names the file and the entry, so the game can start with one clear line instead of a crash later.
+/// </summary>
+public sealed class ContentException : Exception
+{
+    public ContentException(string file, string? entry, string problem, Exception? inner = null)
+        : base(file + (entry != null ? ": entry \"" + entry + "\"" : "") + ": " + problem, inner)
+    {
+        File = file;
+        Entry = entry;
+    }
+
+    /// <summary>The file, as named below the data folder (for example "texts/en.json").</summary>
+    public string File { get; }
+
+    /// <summary>The entry of the file at fault, or null when the file as a whole is.</summary>
+    public string? Entry { get; }
+}

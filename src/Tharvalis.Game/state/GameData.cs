@@ -1,0 +1,74 @@
+using Tharvalis.Engine;
+
+namespace Tharvalis.Game;
+
+/// <summary>
+/// The game's data files, shipped in the folder "data" beside the assemblies: the text tables
+/// (texts/&lt;language&gt;.json). They are read once at start through the game's safe file reading
+/// and checked there; a missing, damaged or wrong entry stops the start with a
+/// <see cref="ContentException"/> naming the file and the entry.
+/// </summary>
+public static class GameData
+{
+    /// <summary>The shipped data folder.</summary>
+    public static string ShippedFolder => Path.Combine(AppContext.BaseDirectory, "data");
+
+    /// <summary>The text tables' folder below the data folder.</summary>
+    public const string TextsFolder = "texts";
+
+    /// <summary>Reads the shipped data (see <see cref="Load"/>).</summary>
+    public static void LoadShipped(string language = GameText.Fallback) => Load(ShippedFolder, language);
+
+    /// <summary>Reads and checks every data file of <paramref name="folder"/>, then puts them in use.</summary>
+    public static void Load(string folder, string language = GameText.Fallback)
+    {
+        var (english, chosen) = ReadTexts(folder, language);
+        GameText.Use(english, chosen, language);
+    }
+
+    /// <summary>The English table and, for another language, that language's, read and checked but not put in use.</summary>
+    public static (TextTable English, TextTable? Chosen) ReadTexts(string folder, string language)
+    {
+        var english = ReadTable(folder, GameText.Fallback) ?? throw new ContentException(TextFile(GameText.Fallback), null, "is missing from " + folder);
+        TextTable? chosen = null;
+        if (language != GameText.Fallback)
+        {
+            chosen = ReadTable(folder, language) ?? throw new ContentException(TextFile(language), null, "is missing from " + folder);
+            CheckAgainstEnglish(english, chosen);
+        }
+        return (english, chosen);
+    }
+
+    /// <summary>A language's table must hold English's keys only, each of the same kind (text or lines).</summary>
+    public static void CheckAgainstEnglish(TextTable english, TextTable language)
+    {
+        foreach (var key in language.Keys)
+        {
+            bool known = english.HoldsLines(key) || english.TryGetText(key, out _);
+            if (!known) throw new ContentException(language.File, key, "is not a key of " + english.File);
+            if (english.HoldsLines(key) != language.HoldsLines(key))
+                throw new ContentException(language.File, key, english.HoldsLines(key) ? "must be a list of lines, as in " + english.File : "must be one text, as in " + english.File);
+        }
+    }
+
+    public static string TextFile(string language) => TextsFolder + "/" + language + ".json";
+
+    private static TextTable? ReadTable(string folder, string language)
+    {
+        string name = TextFile(language);
+        return Read(folder, name) is { } bytes ? TextTable.Parse(name, bytes) : null;
+    }
+
+    /// <summary>A data file's bytes, or null when it is not there.</summary>
+    internal static byte[]? Read(string folder, string name)
+    {
+        try
+        {
+            return SafeFile.ReadAllBytes(Path.Combine(folder, name));
+        }
+        catch (UnreadableFileException e)
+        {
+            throw new ContentException(name, null, "cannot be read: " + e.Message, e);
+        }
+    }
+}
