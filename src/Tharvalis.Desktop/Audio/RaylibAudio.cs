@@ -18,6 +18,8 @@ internal sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
     public const int SampleRate = AudioClip.EffectRate;
 
     private static MixingAudio? current;
+    private static readonly System.Diagnostics.Stopwatch Clock = new();
+    private static long pulled;
     private readonly MixingAudio mix = new();
     private AudioStream stream;
     private bool muted;
@@ -33,6 +35,8 @@ internal sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
             return;
         }
         current = mix;
+        pulled = 0;
+        Clock.Restart();
         stream = Raylib.LoadAudioStream(SampleRate, 32, 1);
         Raylib.SetAudioStreamCallback(stream, &Fill);
         Raylib.PlayAudioStream(stream);
@@ -112,8 +116,17 @@ internal sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
     {
         var output = new Span<float>(buffer, (int)frames);
         var m = current;
-        if (m == null) output.Clear();
-        else m.Pull(output);
+        pulled += frames;
+        // A device that takes sound faster than it can play it (a null sink) is given silence
+        // once it runs a second ahead of the clock, and made to wait, so it cannot keep a core
+        // busy mixing; a real device never runs ahead.
+        if (m == null || pulled > (Clock.ElapsedMilliseconds + 1000) * SampleRate / 1000)
+        {
+            output.Clear();
+            if (m != null) Thread.Sleep(2);
+            return;
+        }
+        m.Pull(output);
     }
 
     public void Dispose()
