@@ -41,6 +41,7 @@ public sealed class FieldPilot
     private int strikeGap;
     private int strikesInCombo;
     private int restFrames;
+    private int letGoFrames;
 
     public FieldPilot(World world, GameRandom random, HeroView hero, ThreatBoard board, float reaction)
     {
@@ -58,7 +59,7 @@ public sealed class FieldPilot
     public void Reset()
     {
         lastX = float.NaN;
-        stillFrames = jumpsHere = backOffFrames = strikeGap = strikesInCombo = restFrames = 0;
+        stillFrames = jumpsHere = backOffFrames = strikeGap = strikesInCombo = restFrames = letGoFrames = 0;
         blockedAt = float.NaN;
         Furthest = float.NegativeInfinity;
     }
@@ -197,10 +198,23 @@ public sealed class FieldPilot
             lastX = at.X;
             return;
         }
+        if (letGoFrames > 0)
+        {
+            letGoFrames--;
+            lastX = at.X;
+            return;
+        }
         pad.Hold(toward);
         if (!float.IsNaN(lastX) && MathF.Abs(at.X - lastX) < 0.01f) stillFrames++;
         else stillFrames = 0;
         lastX = at.X;
+        // Up against a wall in the air: let go of the key and drop, as a player does.
+        if (stillFrames > 10 && !hero.Grounded)
+        {
+            letGoFrames = 20;
+            stillFrames = 0;
+            return;
+        }
         if (!float.IsNaN(blockedAt) && MathF.Abs(at.X - blockedAt) > 3f) jumpsHere = 0;
         if (stillFrames > 8 && hero.Grounded)
         {
