@@ -89,6 +89,7 @@ public sealed class FieldPilot
         }
 
         int target = Target(at);
+        if (target < 0 && GateShutAhead(at)) target = NearestAnyLevel(at);
         if (Threatened(at, now) || hazards.BallComing(world, at))
         {
             pad.Hold(PadKey.Guard);
@@ -124,6 +125,29 @@ public sealed class FieldPilot
         return -1;
     }
 
+    /// <summary>A corridor's gate just ahead is still shut: some enemy of the hall before it still stands, wherever it is.</summary>
+    private bool GateShutAhead(Vector2 at)
+    {
+        var corridor = world.FindObjectOfType<CorridorCheckPointManager>();
+        if (corridor == null) return false;
+        return Shut(corridor.CheckPoint1, at) || Shut(corridor.CheckPoint2, at) || Shut(corridor.CheckPoint3, at) || Shut(corridor.CheckPoint4, at);
+    }
+
+    private static bool Shut(GameObject? gate, Vector2 at)
+    {
+        if (gate == null || CorridorCheckPointManager.IsOpen(gate)) return false;
+        float ahead = gate.Transform.Position.X - at.X;
+        return ahead > -0.5f && ahead < 4f;
+    }
+
+    /// <summary>The nearest enemy behind the shut gate's hall, above or below him too.</summary>
+    private int NearestAnyLevel(Vector2 at)
+    {
+        for (int i = 0; i < board.Count; i++)
+            if (board[i].Position.X < at.X + 3f && at.X - board[i].Position.X < 150f) return i;
+        return -1;
+    }
+
     /// <summary>A blow is on its way that he has had time to see.</summary>
     private bool Threatened(Vector2 at, double now)
     {
@@ -143,7 +167,7 @@ public sealed class FieldPilot
         float dx = foe.Position.X - at.X;
         float dy = foe.Position.Y - at.Y;
         bool flyer = foe.Object.CompareTag(Tags.FlyingCreature);
-        bool above = dy > (flyer ? 0.5f : 1.4f);
+        bool above = dy > (flyer ? 0.5f : 1.4f) && dy < 4.5f;
         if (MathF.Abs(dx) > StrikeRange || (above && !hero.Grounded && MathF.Abs(dx) > 0.8f))
         {
             Walk(pad, dx, at);
