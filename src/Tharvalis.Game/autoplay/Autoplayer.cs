@@ -38,7 +38,7 @@ public sealed class Autoplayer : IInputProvider
         this.report = report;
         pad = new VirtualPad(world.Options);
         var random = new GameRandom(settings.Seed ^ 0x5A17);
-        menu = new MenuPilot(world);
+        menu = new MenuPilot(world, settings.Difficulty);
         field = new FieldPilot(world, random, hero, board, settings.ReactionSeconds);
     }
 

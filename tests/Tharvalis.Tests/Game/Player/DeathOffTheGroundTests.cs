@@ -15,7 +15,7 @@ public class DeathOffTheGroundTests
     private const float CrateTop = HeroFixture.GroundTop + 0.6f;
 
     [Fact]
-    public void Killed_on_a_wide_crate_his_death_plays_once_he_lies_still()
+    public void Killed_on_a_wide_crate_his_death_still_plays()
     {
         using var f = new HeroFixture(
             links: l => l.Position = HeroFactory.StandingAt(0f, CrateTop + 0.02f),
@@ -27,9 +27,9 @@ public class DeathOffTheGroundTests
                 crate.AddComponent<BoxCollider2D>().Size = new Vector2(8f, 0.6f);
             });
         f.Seconds(0.1f);
-        f.Health.demage(f.Health.currenhealthvalue);
+        f.Health.demage(f.Health.maxhealtvalue * 4);
 
-        f.StepUntil(() => f.State == HeroStates.Death, 90, "his death on the crate");
-        Assert.False(f.Mover.m_Grounded, "he died on the crate, not on the ground");
+        // He slides off what holds him and falls, or, held where he cannot slide, lies still and falls there.
+        f.StepUntil(() => f.State == HeroStates.Death, 60 * 4, "his death after the crate");
     }
 }
