@@ -38,11 +38,13 @@ public sealed class SampleLibrary
         return task.Result;
     }
 
-    /// <summary>Waits for the samples (tests and tools).</summary>
+    /// <summary>Waits for the samples (tests and tools). The task is held here: songs asked for meanwhile may let this one go from the library.</summary>
     public ClipSamples? Get(AudioClip clip)
     {
-        Request(clip);
-        return made[clip].GetAwaiter().GetResult();
+        ArgumentNullException.ThrowIfNull(clip);
+        var task = made.GetOrAdd(clip, c => Task.Run(() => Make(c)));
+        Touch(clip);
+        return task.GetAwaiter().GetResult();
     }
 
     private ClipSamples? Make(AudioClip clip)
