@@ -15,7 +15,7 @@ namespace Tharvalis.Game.Scenes.Episode4;
 /// </summary>
 public static partial class Yenisahne6Scene
 {
-    private static readonly CorridorPalette P = CorridorPalette.Castle;
+    private static readonly CorridorPalette P = CorridorPalette.Named(Episode.Palette);
 
     /// <summary>The episode's row of the episode table.</summary>
     public static EpisodeDefinition Episode => EpisodeDefinition.Of(4);
@@ -38,7 +38,7 @@ public static partial class Yenisahne6Scene
     {
         GameLayers.Apply(world);
         using var _ = world.Building();
-        var stage = CorridorEpisode.Build<Yenisahne5CheckPointManager>(world, Episode, P, L.Corridor);
+        var stage = CorridorEpisode.Build<Yenisahne5CheckPointManager>(world, Episode, L.Corridor);
         var parts = new Parts
         {
             Hero = stage.Hero, Hud = stage.Hud, Canvas = stage.Canvas, HudRoot = stage.HudRoot, Level = stage.Level,
@@ -59,7 +59,7 @@ public static partial class Yenisahne6Scene
     private static void Music(World world, Parts parts)
     {
         var music = world.CreateObject("Music");
-        parts.LevelMusic = SceneKit.Sound(world, music, "Episode2Mainsound", SoundBank.LevelMusic, 0f, loop: true, playOnEnable: true);
+        parts.LevelMusic = CorridorEpisode.LevelMusic(world, music, Episode);
         var battle = SceneKit.Sound(world, music, "BattleMusic", SoundBank.BattleMusic, 0.6f, loop: true, playOnEnable: true);
         battle.Enabled = false;
         var adjuster = music.AddComponent<Episode3MusicAdjuster>();
