@@ -73,7 +73,7 @@ public static partial class Yenisahne5Scene
         adjuster.bossmusic = parts.BattleMusic;
     }
 
-    public const string OpeningLine = "The Dark Forest... They Say No One Comes Out Of It Alive. Then I Will Be The First.";
+    public static string OpeningLine => GameText.Get("story.episode3_opening");
 
     /// <summary>The forest's edge at night: the black screen lifts and the hero says his line.</summary>
     private static void Opening(World world, Parts parts) =>

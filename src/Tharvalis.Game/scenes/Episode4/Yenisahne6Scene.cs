@@ -71,7 +71,7 @@ public static partial class Yenisahne6Scene
     private static void Opening(World world, Parts parts) =>
         CorridorOpening.Build(world, parts.Canvas, parts.HudRoot, parts.LevelMusic, "yenisahne6beginning", OpeningLine);
 
-    public const string OpeningLine = "The King's Castle... The Vezir Waits Behind These Walls. Tonight This Ends.";
+    public static string OpeningLine => GameText.Get("story.episode4_opening");
 
     /// <summary>The top of the floor at x.</summary>
     public static float FloorAt(float x) => L.Corridor.FloorAt(x);
