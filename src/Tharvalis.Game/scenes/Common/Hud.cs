@@ -243,7 +243,7 @@ public static class Hud
         answer.Button = button;
         answer.Fade = fade;
         answer.FadeSeconds = RestartWaitSeconds;
-        answer.PressedLabel = "Restarting...";
+        answer.PressedLabel = GameText.Get("death.restarting");
 
         return (panelObj, textObj, backgroundObj, button, buttonAnim);
     }

@@ -30,7 +30,7 @@ public sealed class CardView : Component
 
     public override void OnCreate()
     {
-        lockedHint = "Finish Episode " + (episode - 1) + " to open it";
+        lockedHint = GameText.Format("card.locked_hint", episode - 1);
         playHint = episode == 1 ? GameText.Get("card.play_hint_first") : GameText.Get("card.play_hint");
         finishedHint = GameText.Get("card.finished_hint");
     }

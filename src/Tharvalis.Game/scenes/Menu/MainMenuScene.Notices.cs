@@ -22,7 +22,7 @@ public static partial class MainMenuScene
         };
         var confirms = new Animator[4];
         for (int i = 0; i < 4; i++)
-            confirms[i] = Notice(world, canvas, "WarningForNewEpisode" + (i + 2), "Restart Episode " + (i + 1) + "?", RestartTexts[i], events,
+            confirms[i] = Notice(world, canvas, "WarningForNewEpisode" + (i + 2), GameText.Format("menu.restart_title", i + 1), RestartTexts[i], events,
                 accept[i], "RestartEpisode" + (i + 1) + "Button");
         events.WarningForNewEpisode2 = confirms[0];
         events.WarningForNewEpisode3 = confirms[1];
