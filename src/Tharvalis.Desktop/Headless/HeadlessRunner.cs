@@ -16,9 +16,12 @@ internal static class HeadlessRunner
             w => w.UseAdvertSettings(new AdvertSettings { AutoCloseSeconds = AdvertSettings.Default.CloseAfterSeconds }));
         var world = session.World;
         long limit = session.FrameLimit(headless: true) ?? GameSession.DefaultHeadlessFrames;
+        var autoplayer = session.Autoplayer;
         for (long frame = 0; frame < limit && !world.QuitRequested; frame++)
         {
             session.StepFrame(FrameClock.FixedFrameSeconds);
+            // Once the autoplayer has played the game through, the run is over (unless a frame count was asked for).
+            if (autoplayer is { Done: true } && options.Frames == null) break;
         }
         return session.Finish(log) ? 0 : CommandLineParser.UsageError;
     }

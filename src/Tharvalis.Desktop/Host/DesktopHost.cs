@@ -107,7 +107,7 @@ internal sealed class DesktopHost
         RenderTexture2D? canvasTexture = null;
         RenderTexture2D Canvas() => canvasTexture ??= MakeCanvas();
         var world = session.World;
-        var bridge = new OptionsBridge(world.Options, settings, bindings);
+        var bridge = new OptionsBridge(world.Options);
         var clock = new FrameClock(options.FixedStep);
         var focus = new FocusPause();
         var stats = new FrameStats();
@@ -133,7 +133,7 @@ internal sealed class DesktopHost
                 audio.MusicVolume = o.MusicVolume;
                 audio.EffectsVolume = o.EffectsVolume;
                 touch.Visible = o.TouchControls;
-                Change(OptionsBridge.SettingsOf(o, settings));
+                Change(bridge.SettingsOf(o, settings));
                 var keys = OptionsBridge.BindingsOf(o, input.Bindings);
                 if (keys.ToJson() != input.Bindings.ToJson())
                 {
@@ -372,7 +372,7 @@ internal sealed class DesktopHost
         audio.Muted = options.Mute || loaded.Muted;
         audio.Prepare(SoundBank.All);
         var metrics = new FontMetrics(fonts);
-        var session = GameSession.Start(options, dataFolder, log, script, input, audio, w => w.Ui.MeasureText = metrics.Measure, bindings);
+        var session = GameSession.Start(options, dataFolder, log, script, input, audio, w => w.Ui.MeasureText = metrics.Measure, bindings, loaded);
         return new Prepared(loaded, bindings, touch, input, audio, session);
     }
 }

@@ -97,11 +97,13 @@ public static class CommandLineParser
         var logFps = new Option<bool>("--log-fps") { Description = "Log the frame rate of the window once a second." };
         var fighters = new Option<int?>("--fighters") { Description = "Add N fighters of every kind around the hero (to measure or watch a crowd; the arena's floor).", HelpName = "N", CustomParser = r => Integer(r, "--fighters", allowNegative: false) };
         var invincible = new Option<bool>("--invincible") { Description = "Assist: the hero takes no damage and his shield never breaks." };
+        var autoplay = new Option<bool>("--autoplay") { Description = "The autoplayer plays from the menu to the end (or the --scene asked for) through the bound keys; it reports where it is stuck and each episode's time." };
+        var autoplayReaction = new Option<string>("--autoplay-reaction") { Description = "The autoplayer's reaction to a wind-up, in seconds (at least 0.2; 0.25 unless given).", HelpName = "SECONDS" };
 
         var root = new RootCommand("Tharvalis: a gladiator's story in four episodes.")
         {
             scene, dataDir, mute, windowed, fullscreen, seed, headless, frames, input, record, dump, screenshot, bench, benchWindow, noVsync, logFps, exportIcons,
-            invincible, fighters,
+            invincible, fighters, autoplay, autoplayReaction,
         };
 
         var parsed = root.Parse(args);
@@ -140,6 +142,8 @@ public static class CommandLineParser
             LogFps = parsed.GetValue(logFps),
             Fighters = parsed.GetValue(fighters),
             Invincible = parsed.GetValue(invincible),
+            Autoplay = parsed.GetValue(autoplay),
+            AutoplayReaction = Text(autoplayReaction),
         }, 0);
     }
 
@@ -182,6 +186,16 @@ public static class CommandLineParser
         string? inputFile = Full(given.Input);
         if (inputFile != null && SafeFile.KindOf(inputFile) == FileKind.Missing) return Failed(Fail($"--input: there is no file '{QuotedText.Quote(given.Input)}'."));
 
+        float reaction = 0.25f;
+        if (given.AutoplayReaction is { } reactionText)
+        {
+            if (!given.Autoplay) return Failed(Fail("--autoplay-reaction goes with --autoplay."));
+            if (!float.TryParse(reactionText, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out reaction) || !(reaction >= 0.2f) || reaction > 5f)
+                return Failed(Fail($"--autoplay-reaction needs seconds from 0.2 to 5, not '{QuotedText.Quote(reactionText)}'."));
+        }
+        if (given.Autoplay && given.Invincible) return Failed(Fail("--autoplay plays without the assist; it cannot be used with --invincible."));
+        if (given.Autoplay && inputFile != null) return Failed(Fail("--autoplay plays by itself; it cannot be used with --input."));
+
         var options = new LaunchOptions
         {
             Scene = sceneName,
@@ -203,6 +217,8 @@ public static class CommandLineParser
             Invincible = given.Invincible,
             Fighters = fighterCount,
             ExportIconsDir = Full(given.ExportIcons),
+            Autoplay = given.Autoplay,
+            AutoplayReaction = reaction,
         };
         return new Result(options, 0);
     }

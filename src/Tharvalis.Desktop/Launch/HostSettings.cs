@@ -63,6 +63,22 @@ public sealed record HostSettings
         return s;
     }
 
+    /// <summary>The settings of the data folder without writing anything: the defaults when the file is missing or unreadable (headless runs).</summary>
+    public static HostSettings Load(string folder, Action<string> log)
+    {
+        string path = Path.Combine(folder, FileName);
+        try
+        {
+            string? text = SafeFile.ReadAllText(path);
+            return text == null ? new HostSettings() : FromJson(text);
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or FormatException)
+        {
+            log($"options: {path} is not usable ({e.Message}); using the defaults");
+            return new HostSettings();
+        }
+    }
+
     public static HostSettings LoadOrCreate(string folder, Action<string> log)
     {
         string path = Path.Combine(folder, FileName);

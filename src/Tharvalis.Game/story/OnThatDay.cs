@@ -6,7 +6,7 @@ namespace Tharvalis.Game;
 /// The closing text of episode 1: three typed lines, then its panel moves on ("canpassbaby")
 /// and episode 1 is recorded as finished.
 /// </summary>
-public sealed class OnThatDay : Component
+public sealed class OnThatDay : Component, IStoryScene
 {
     public static string Line1 => GameText.Get("story.episode1_closing_1");
     public static string Line2 => GameText.Get("story.episode1_closing_2");

@@ -8,7 +8,7 @@ namespace Tharvalis.Game;
 /// shout the black screen leaves and the two blocking objects open the arena. Afterwards it
 /// hands the music over to the boss music once the lift to the top floor has started.
 /// </summary>
-public sealed class TheOpening : Component
+public sealed class TheOpening : Component, IStoryScene
 {
     public static string Line1 => GameText.Get("story.episode1_opening_1");
     public static string Line2 => GameText.Get("story.episode1_opening_2");

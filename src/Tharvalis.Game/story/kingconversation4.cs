@@ -4,7 +4,7 @@ using Tharvalis.Engine;
 namespace Tharvalis.Game;
 
 /// <summary>The king's taunt as the undead boss appears; his panel hangs beside him.</summary>
-public sealed class kingconversation4 : Component
+public sealed class kingconversation4 : Component, IStoryScene
 {
     public static string Line => GameText.Get("story.king_undead_boss_rises");
     public static readonly Vector3 PanelOffset = new(4f, 4f, 0f);

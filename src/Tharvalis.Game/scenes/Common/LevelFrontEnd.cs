@@ -27,6 +27,7 @@ public static class LevelFrontEnd
         string scene = world.Scenes.ActiveSceneName;
         bool laterEpisode = EpisodeDefinition.IsCorridorScene(scene);
         hud.UseAdverts(adverts, showOnRetry: laterEpisode);
+        SkipPrompt.Build(world, hud.Canvas);
         return new LevelFrontEndParts { Pause = pause, Settings = settings, Shop = shop, Adverts = adverts };
     }
 }

@@ -22,17 +22,24 @@ public class NoTextInSourceTests
     /// </summary>
     private static readonly string[] AllowedContexts =
     {
-        "Log(", "Log.Write(", "Log = ", "throw new ", "Exception(", "KeepAsideSaved(", ".Track(",
+        "Log(", "Log.Write(", "Log = ", "throw new ", "Exception(", "KeepAsideSaved(", "ReportRepair(", ".Track(",
     };
 
     /// <summary>Single literals that are no text of the game's, by file.</summary>
     private static readonly (string File, string Text)[] AllowedLiterals =
     {
         ("StrikeAmount.cs", "not struck"), // how a strike amount reads in the log, never on screen
+        // The parts of the repair message of a damaged progress file, as its errors are.
+        ("SavedProgress.cs", "none was missing"),
+        ("SavedProgress.cs", "new-game values for "),
+        ("SavedProgress.cs", "new-game values for the {added.Count} keys it lacked"),
     };
 
     /// <summary>A key of the text table or of the data, or a prefix of one ("action.").</summary>
     private static readonly Regex Key = new(@"^[a-z0-9_.]+$", RegexOptions.Compiled);
+
+    /// <summary>Folders of development tools: what they print goes to the console of a developer's run.</summary>
+    private static readonly string[] AllowedFolders = { "autoplay" };
 
     /// <summary>Whole files whose literals are not texts: the music's notes, and the names of objects the scenes look up.</summary>
     private static readonly string[] AllowedFiles =
@@ -48,6 +55,8 @@ public class NoTextInSourceTests
         foreach (var file in GameSources.GameFiles())
         {
             if (Array.IndexOf(AllowedFiles, Path.GetFileName(file)) >= 0) continue;
+            string folder = Path.GetRelativePath(GameSources.GameFolder, file).Split(Path.DirectorySeparatorChar)[0];
+            if (Array.IndexOf(AllowedFolders, folder) >= 0) continue;
             var lines = File.ReadAllLines(file);
             for (int n = 0; n < lines.Length; n++)
             {
