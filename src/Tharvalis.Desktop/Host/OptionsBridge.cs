@@ -14,12 +14,17 @@ internal sealed class OptionsBridge
     private int applied;
     private readonly bool startAssist;
     private bool assistSwitched;
+    private readonly string startDifficulty;
+    private readonly bool startChosen;
+    private bool difficultySwitched;
 
     /// <summary>Watches <paramref name="options"/> (already loaded by <see cref="Load"/>) for the panel's changes.</summary>
     public OptionsBridge(GameOptions options)
     {
         applied = options.Version;
         startAssist = options.Assist;
+        startDifficulty = options.Difficulty;
+        startChosen = options.DifficultyChosen;
     }
 
     /// <summary>
@@ -30,7 +35,8 @@ internal sealed class OptionsBridge
     public static void Load(GameOptions options, HostSettings settings, ControlBindings bindings, LaunchOptions launch)
     {
         bool fullscreen = launch.Fullscreen || (settings.Fullscreen && !launch.Windowed);
-        options.Load(settings.MusicVolume, settings.EffectsVolume, fullscreen, settings.ScreenShake, settings.Assist || launch.Invincible, settings.TouchControls);
+        options.Load(settings.MusicVolume, settings.EffectsVolume, fullscreen, settings.ScreenShake, settings.Assist || launch.Invincible, settings.TouchControls,
+            launch.Difficulty ?? settings.Difficulty);
         foreach (var (name, keys) in bindings.Actions) options.SetKeys(name, keys);
         Assists.Invincible = options.Assist;
     }
@@ -50,6 +56,7 @@ internal sealed class OptionsBridge
     public HostSettings SettingsOf(GameOptions o, HostSettings old)
     {
         if (o.Assist != startAssist) assistSwitched = true;
+        if (o.Difficulty != startDifficulty || o.DifficultyChosen != startChosen) difficultySwitched = true;
         return old with
         {
             MusicVolume = o.MusicVolume,
@@ -58,6 +65,8 @@ internal sealed class OptionsBridge
             ScreenShake = o.ScreenShake,
             Assist = assistSwitched ? o.Assist : old.Assist,
             TouchControls = o.TouchControls,
+            // Like the assist, a difficulty given on the command line holds for that run alone.
+            Difficulty = difficultySwitched ? (o.DifficultyChosen ? o.Difficulty : "") : old.Difficulty,
         };
     }
 

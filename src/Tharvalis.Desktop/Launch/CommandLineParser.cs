@@ -51,7 +51,7 @@ public static class CommandLineParser
     private static readonly string[] OptionNames =
     {
         "--scene", "--data-dir", "--mute", "--windowed", "--fullscreen", "--seed", "--headless", "--frames", "--input", "--record",
-        "--dump", "--screenshot", "--bench", "--bench-window", "--no-vsync", "--export-icons", "--log-fps", "--fighters", "--invincible",
+        "--dump", "--screenshot", "--bench", "--bench-window", "--no-vsync", "--export-icons", "--log-fps", "--fighters", "--invincible", "--difficulty",
         "--help", "-h", "-?", "--version",
     };
 
@@ -97,13 +97,14 @@ public static class CommandLineParser
         var logFps = new Option<bool>("--log-fps") { Description = "Log the frame rate of the window once a second." };
         var fighters = new Option<int?>("--fighters") { Description = "Add N fighters of every kind around the hero (to measure or watch a crowd; the arena's floor).", HelpName = "N", CustomParser = r => Integer(r, "--fighters", allowNegative: false) };
         var invincible = new Option<bool>("--invincible") { Description = "Assist: the hero takes no damage and his shield never breaks." };
+        var difficulty = new Option<string>("--difficulty") { Description = "How hard the fights are: story (half damage, half stamina, slower enemies) or normal.", HelpName = "LEVEL" };
         var autoplay = new Option<bool>("--autoplay") { Description = "The autoplayer plays from the menu to the end (or the --scene asked for) through the bound keys; it reports where it is stuck and each episode's time." };
         var autoplayReaction = new Option<string>("--autoplay-reaction") { Description = "The autoplayer's reaction to a wind-up, in seconds (at least 0.2; 0.25 unless given).", HelpName = "SECONDS" };
 
         var root = new RootCommand("Tharvalis: a gladiator's story in four episodes.")
         {
             scene, dataDir, mute, windowed, fullscreen, seed, headless, frames, input, record, dump, screenshot, bench, benchWindow, noVsync, logFps, exportIcons,
-            invincible, fighters, autoplay, autoplayReaction,
+            invincible, fighters, autoplay, autoplayReaction, difficulty,
         };
 
         var parsed = root.Parse(args);
@@ -142,6 +143,7 @@ public static class CommandLineParser
             LogFps = parsed.GetValue(logFps),
             Fighters = parsed.GetValue(fighters),
             Invincible = parsed.GetValue(invincible),
+            Difficulty = Text(difficulty),
             Autoplay = parsed.GetValue(autoplay),
             AutoplayReaction = Text(autoplayReaction),
         }, 0);
@@ -168,6 +170,8 @@ public static class CommandLineParser
             if (QuotedText.IndexOfControl(value) >= 0) return Failed(Fail($"{name}: the path '{QuotedText.Quote(value)}' holds a control character."));
         }
 
+        if (given.Difficulty is not (null or Tharvalis.Game.Difficulty.Story or Tharvalis.Game.Difficulty.Normal))
+            return Failed(Fail($"--difficulty is story or normal, not {QuotedText.Quote(given.Difficulty, 40)}."));
         int? fighterCount = given.Fighters;
         if (fighterCount > Tharvalis.Game.Scenes.Arena.ArenaCrowd.MaxFighters)
             return Failed(Fail($"--fighters can be at most {Tharvalis.Game.Scenes.Arena.ArenaCrowd.MaxFighters}, not {fighterCount}."));
@@ -215,6 +219,7 @@ public static class CommandLineParser
             VSync = !given.NoVsync,
             LogFps = given.LogFps,
             Invincible = given.Invincible,
+            Difficulty = given.Difficulty,
             Fighters = fighterCount,
             ExportIconsDir = Full(given.ExportIcons),
             Autoplay = given.Autoplay,

@@ -29,6 +29,9 @@ public sealed record HostSettings
     /// <summary>The assist (the hero takes no damage), chosen in the settings.</summary>
     public bool Assist { get; init; }
 
+    /// <summary>How hard the fights are, "story" or "normal"; empty until the player has chosen (the game then asks).</summary>
+    public string Difficulty { get; init; } = "";
+
     /// <summary>
     /// Show the on-screen move pad and buttons. Off on a desktop until the player turns them on
     /// (F1) or touches the screen.
@@ -60,6 +63,9 @@ public sealed record HostSettings
         if (s == null) throw new FormatException("the file holds no settings.");
         if (!(s.MusicVolume is >= 0f and <= 1f)) throw new FormatException("\"musicVolume\" must be from 0 to 1.");
         if (!(s.EffectsVolume is >= 0f and <= 1f)) throw new FormatException("\"effectsVolume\" must be from 0 to 1.");
+        if (s.Difficulty == null) s = s with { Difficulty = "" };
+        if (s.Difficulty is not ("" or Tharvalis.Game.Difficulty.Story or Tharvalis.Game.Difficulty.Normal))
+            throw new FormatException("\"difficulty\" must be \"story\" or \"normal\".");
         return s;
     }
 

@@ -44,6 +44,9 @@ public sealed record LaunchOptions
     /// <summary>Assist: the hero takes no damage and his shield never breaks.</summary>
     public bool Invincible { get; init; }
 
+    /// <summary>The difficulty to play ("story" or "normal"), or null for the saved choice.</summary>
+    public string? Difficulty { get; init; }
+
     /// <summary>A crowd of this many fighters is added around the hero once the first scene is built.</summary>
     public int? Fighters { get; init; }
 

@@ -81,7 +81,7 @@ public sealed class cancs : Component
         if (Assists.Invincible) return;
         if (currenhealthvalue < 1 || currenhealthvalue > maxhealtvalue) return;
         if (tharvalisanimasyon != null && tharvalisanimasyon.IsInState(HeroStates.Death)) return;
-        currenhealthvalue -= Demage;
+        currenhealthvalue -= Difficulty.DamageTaken(World, Demage);
         if (can != null) can.Value = currenhealthvalue;
         CombatFeedback.Hurt(GameObject);
         RecordForEpisode2();

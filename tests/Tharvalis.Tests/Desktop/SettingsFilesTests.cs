@@ -62,10 +62,12 @@ public sealed class SettingsFilesTests
         var log = new List<string>();
         var first = HostSettings.LoadOrCreate(data.Path, log.Add);
         Assert.Equal(new HostSettings(), first);
-        (first with { MusicVolume = 0.25f, Muted = true, TouchControls = false }).TrySave(data.Path, log.Add);
+        Assert.Equal("", first.Difficulty);
+        (first with { MusicVolume = 0.25f, Muted = true, TouchControls = false, Difficulty = "story" }).TrySave(data.Path, log.Add);
+        Assert.Contains("\"difficulty\": \"story\"", File.ReadAllText(data.File(HostSettings.FileName)));
         var again = HostSettings.LoadOrCreate(data.Path, log.Add);
         Assert.Empty(log);
-        Assert.Equal(new HostSettings { MusicVolume = 0.25f, Muted = true, TouchControls = false }, again);
+        Assert.Equal(new HostSettings { MusicVolume = 0.25f, Muted = true, TouchControls = false, Difficulty = "story" }, again);
         Assert.False(File.Exists(data.File(HostSettings.FileName + ".tmp")));
     }
 
@@ -73,6 +75,7 @@ public sealed class SettingsFilesTests
     [InlineData("""{ "musicVolume": 2 }""")]
     [InlineData("""{ "effectsVolume": -0.1 }""")]
     [InlineData("[]")]
+    [InlineData("""{ "difficulty": "nightmare" }""")]
     public void Unusable_window_options_give_one_log_line_and_the_defaults(string text)
     {
         using var data = new TempFolder();
