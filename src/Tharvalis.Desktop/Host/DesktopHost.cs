@@ -44,8 +44,8 @@ internal sealed class DesktopHost
     };
 
     /// <summary>The game in its window; <paramref name="rehearsal"/> is the one <see cref="StartRehearsal"/> began (null: begun here).</summary>
-    public static int Run(LaunchOptions options, string dataFolder, HostLog log, Task<IReadOnlyList<(float, string)>>? rehearsal = null) =>
-        new DesktopHost(options, dataFolder, log).Run(rehearsal ?? StartRehearsal(options));
+    public static int Run(LaunchOptions options, string dataFolder, HostLog log, Task<IReadOnlyList<(float, string)>>? rehearsal = null, Task<string?>? openGl = null) =>
+        new DesktopHost(options, dataFolder, log).Run(rehearsal ?? StartRehearsal(options), openGl);
 
     /// <summary>
     /// On another thread: the game's class-wide fields are recorded, and the first scene is
@@ -64,10 +64,16 @@ internal sealed class DesktopHost
         return (IReadOnlyList<(float, string)>)texts;
     });
 
-    private int Run(Task<IReadOnlyList<(float, string)>> rehearsal)
+    private int Run(Task<IReadOnlyList<(float, string)>> rehearsal, Task<string?>? openGl)
     {
         var script = GameSession.LoadScript(options);
         GameSession.CheckScene(options);
+        // The check of the display's OpenGL goes on while the rest starts; until it has answered,
+        // the console's lines wait (the log file has them at once), so that a display without it
+        // gets its one line alone.
+        if (openGl != null) log.HoldConsole();
+        // The library's own lines stay quiet from the first, the sound device's included.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         // Opening the window takes the library a good tenth of a second, and it has to happen on
         // this thread. Meanwhile other threads open the sound device, read the settings and the
         // controls, compile the window's own classes, and build the game with its first scene
@@ -79,6 +85,7 @@ internal sealed class DesktopHost
         var fonts = GameFonts.Find();
         var preparing = Task.Run(() => Prepare(script, rehearsal, reading, opening, fonts));
         var icon = Task.Run(WindowIcon.Paint);
+        RequireOpenGl(openGl, preparing, opening, fonts);
         OpenWindow(icon);
         var renderer = new DrawListRenderer(fonts);
         Prepared ready;
@@ -95,6 +102,34 @@ internal sealed class DesktopHost
             throw;
         }
         return Play(ready, fonts, renderer);
+    }
+
+    /// <summary>
+    /// Waits for the check of the display's OpenGL. Without it the window cannot open: what was
+    /// begun meanwhile is finished and put away, the console's waiting lines stay in the log file
+    /// only, and the run fails with the one line saying what is missing.
+    /// </summary>
+    private void RequireOpenGl(Task<string?>? openGl, Task<Prepared> preparing, Task<RaylibAudio> opening, GameFonts fonts)
+    {
+        if (openGl == null) return;
+        string? problem = openGl.GetAwaiter().GetResult();
+        if (problem == null)
+        {
+            log.ReleaseConsole(show: true);
+            return;
+        }
+        try
+        {
+            preparing.Wait();
+        }
+        catch (Exception)
+        {
+            // Whatever else went wrong, the display is the first thing to fix.
+        }
+        CloseAudio(opening);
+        fonts.Dispose();
+        log.ReleaseConsole(show: false);
+        throw new LaunchException(problem, showsBox: true);
     }
 
     /// <summary>The main loop, then the end of the run: the screenshot, the dump, the saves.</summary>
@@ -247,7 +282,6 @@ internal sealed class DesktopHost
 
     private void OpenWindow(Task<byte[]> icon)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         LibraryScreenshotKey.WithoutIt(() => Raylib.InitWindow(CanvasScaler.CanvasWidth, CanvasScaler.CanvasHeight, Title));
         DisplayProbe.Release();

@@ -30,7 +30,9 @@ public static class Launcher
             error.WriteLine(DisplayProbe.NoDisplayMessage);
             return CommandLineParser.UsageError;
         }
-        // The game's window: the rehearsal of its first scene begins at once (see DesktopHost).
+        // The game's window: the rehearsal of its first scene begins at once (see DesktopHost), and
+        // so does the check of the display's OpenGL, awaited just before anything else starts.
+        var openGl = window ? DisplayProbe.StartOpenGlCheck() : null;
         var rehearsal = window && !options.BenchWindow ? DesktopHost.StartRehearsal(options) : null;
 
         string dataFolder;
@@ -70,13 +72,14 @@ public static class Launcher
         try
         {
             if (options.Bench) return Benchmark.Run(options, dataFolder, log, output);
-            if (options.BenchWindow) return WindowBenchmark.Run(options, dataFolder, log, output);
+            if (options.BenchWindow) return WindowBenchmark.Run(options, dataFolder, log, output, openGl);
             if (options.Headless) return HeadlessRunner.Run(options, dataFolder, log);
-            return DesktopHost.Run(options, dataFolder, log, rehearsal);
+            return DesktopHost.Run(options, dataFolder, log, rehearsal, openGl);
         }
         catch (LaunchException e)
         {
             log.Write("tharvalis: " + e.Message);
+            if (e.ShowsBox && OperatingSystem.IsWindows()) WindowsDialogs.ShowError(DesktopHost.Title, "tharvalis: " + e.Message);
             return CommandLineParser.UsageError;
         }
         catch (Exception e)
