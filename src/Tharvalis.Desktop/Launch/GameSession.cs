@@ -207,6 +207,29 @@ internal sealed class GameSession
         return ok;
     }
 
+    /// <summary>
+    /// The exit code of a run that has finished: <see cref="Launcher.SavesFailed"/> when progress
+    /// it changed is not on the disk (a full disk, saved progress that could not be read), said in
+    /// one line; else 0, or 2 when a dump or a recording could not be written.
+    /// </summary>
+    public int ExitCode(bool finished, HostLog log, bool settingsFailed = false)
+    {
+        var store = World.Store;
+        if (store.IsDirty)
+        {
+            log.Write(store.SavingDisabled
+                ? "tharvalis: this run's progress was not saved (the saved progress could not be read, and is left as it was)"
+                : "tharvalis: this run's progress could not be saved: " + (store.Problem ?? "the last save failed"));
+            return Launcher.SavesFailed;
+        }
+        if (settingsFailed)
+        {
+            log.Write("tharvalis: this run's settings could not all be saved (see above)");
+            return Launcher.SavesFailed;
+        }
+        return finished ? 0 : CommandLineParser.UsageError;
+    }
+
     private static bool Write(HostLog log, string what, string path, Action<string> write)
     {
         try

@@ -79,6 +79,7 @@ public sealed class CharacterController2D : Component
     public const float SlideOffSpeed = 2.5f;
 
     private readonly List<Collider2D> overlaps = new();
+    private Hareket? hareketOnHero;
 
     public override void OnCreate()
     {
@@ -103,6 +104,7 @@ public sealed class CharacterController2D : Component
             if (!wasGrounded) OnLandEvent?.Invoke();
         }
         if (m_Grounded) animasyon?.SetBool(HeroParams.IsJumping, false);
+        SlideOffWhatHoldsHim();
     }
 
     /// <summary>One physics step of movement: <paramref name="move"/> is this step's wanted travel.</summary>
@@ -110,7 +112,6 @@ public sealed class CharacterController2D : Component
     {
         // Controls held never find him asleep: a sleeping body feels no gravity and keeps no push.
         if ((move != 0f || jump) && m_Body != null && m_Body.IsSleeping) m_Body.WakeUp();
-        SlideOffWhatHoldsHim(move);
 
         if (!crouch && m_CeilingCheck != null)
         {
@@ -158,12 +159,17 @@ public sealed class CharacterController2D : Component
     }
 
     /// <summary>
-    /// Off the ground and not moving, he rests on something that is no ground: he slides off it,
-    /// the way he is steered, or else the way he faces, since in the air he cannot be steered.
+    /// Off the ground and not moving, he rests on something that is no ground (a corner, heads, a
+    /// chest): he slides off it, the way he is steered, or else the way he faces, since in the air
+    /// he cannot be steered. This holds while his movement is switched off too (a strike switches
+    /// it off, and in the air nothing switches it back on before he lands); a lift that carries
+    /// him is left alone.
     /// </summary>
-    private void SlideOffWhatHoldsHim(float move)
+    private void SlideOffWhatHoldsHim()
     {
-        if (m_Grounded || m_AirControl || m_Body == null || m_Body.BodyType != RigidbodyType2D.Dynamic)
+        hareketOnHero ??= GetComponent<Hareket>();
+        if (m_Grounded || m_AirControl || m_Body == null || m_Body.BodyType != RigidbodyType2D.Dynamic
+            || (hareketOnHero != null && hareketOnHero.heldByLift))
         {
             stepsHanging = 0;
             return;
@@ -175,7 +181,8 @@ public sealed class CharacterController2D : Component
             return;
         }
         if (++stepsHanging < HangingSteps) return;
-        float side = move != 0f ? MathF.Sign(move) : m_FacingRight ? 1f : -1f;
+        float wanted = hareketOnHero?.topspeed ?? 0f;
+        float side = wanted != 0f ? MathF.Sign(wanted) : m_FacingRight ? 1f : -1f;
         m_Body.WakeUp();
         m_Body.Velocity = new Vector2(side * SlideOffSpeed, v.Y);
     }

@@ -25,16 +25,18 @@ public class HangingTests
         });
 
     [Theory]
-    [InlineData(0f, false, 1f)]   // nothing held: off the way he faces
-    [InlineData(-1f, false, -1f)] // steered: off that way
-    [InlineData(1f, true, 1f)]    // asleep up there with the control held
-    public void On_something_that_is_not_ground_he_slides_off_and_lands(float held, bool asleep, float side)
+    [InlineData(0f, false, false, 1f)]   // nothing held: off the way he faces
+    [InlineData(-1f, false, false, -1f)] // steered: off that way
+    [InlineData(1f, true, false, 1f)]    // asleep up there with the control held
+    [InlineData(0f, true, true, 1f)]     // asleep, his movement switched off by a strike
+    public void On_something_that_is_not_ground_he_slides_off_and_lands(float held, bool asleep, bool movementOff, float side)
     {
         using var f = OnACrate();
         f.Seconds(0.1f);
         Assert.False(f.Mover.m_Grounded, "the crate is no ground");
         f.Horizontal = held;
         if (asleep) f.Body.Sleep();
+        if (movementOff) f.Movement.Enabled = false;
 
         f.Seconds(1f);
 
