@@ -99,6 +99,7 @@ public static partial class ArenaScene
             LevelFrontEnd.EpisodeAdvert(EpisodeDefinition.Of(1)));
         frontEnd.Pause.Volumes.floorscript = lifts.BoosterScript;
         ShopArea.Build(world, hud.Canvas, frontEnd.Shop, "ShopArea", new Vector2(ArenaLayout.HeroStart.X - 6f, ArenaLayout.FloorTop));
+        Rewards(world, hud.Canvas);
 
         return new ArenaParts
         {

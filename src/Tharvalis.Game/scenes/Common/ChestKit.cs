@@ -56,6 +56,7 @@ public static class ChestKit
         var chest = o.AddComponent<ChestScript>();
         chest.ChessOpenButton = openButton.GameObject;
         chest.coin = CoinTemplate();
+        chest.burst = BurstTemplate;
         // The button opens through whichever chest it was wired to first; the press finds every chest the hero stands at.
         if (openButton.OnClick.Count == 0) openButton.OnClick.Bind(chest, nameof(ChestScript.isopened));
         return chest;
@@ -78,6 +79,9 @@ public static class ChestKit
         }
         return chests;
     }
+
+    /// <summary>The golden burst of a chest flying open.</summary>
+    public static readonly ObjectTemplate BurstTemplate = Effects.Burst("ChestBurst", ParticlePreset.Sparks, 2f, new Color(255, 215, 60));
 
     /// <summary>The coin a chest throws: it flies up, lands and waits for the hero ("anacoin", worth 70).</summary>
     public static ObjectTemplate CoinTemplate() => new("coin", o =>
