@@ -24,10 +24,6 @@ public static class CorridorEpisode
     public static CorridorStage Build(World world, EpisodeDefinition episode, CorridorLayout layout) =>
         Build<CorridorCheckPointManager>(world, episode, layout);
 
-    /// <summary>The level music of an episode, at the volume its row starts it at.</summary>
-    public static AudioSource LevelMusic(World world, GameObject parent, EpisodeDefinition episode) =>
-        SceneKit.Sound(world, parent, "Episode2Mainsound", SoundBank.LevelMusic, episode.LevelMusicVolume, loop: true, playOnEnable: true);
-
     /// <summary>
     /// The enemies of the four areas, each area a group of its own ("Area1", ... or the row's
     /// name), every one listed on the area's count of the checkpoint manager.
