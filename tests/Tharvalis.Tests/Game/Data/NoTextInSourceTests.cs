@@ -38,13 +38,15 @@ public class NoTextInSourceTests
     /// <summary>A key of the text table or of the data, or a prefix of one ("action.").</summary>
     private static readonly Regex Key = new(@"^[a-z0-9_.]+$", RegexOptions.Compiled);
 
-    /// <summary>Folders of development tools: what they print goes to the console of a developer's run.</summary>
-    private static readonly string[] AllowedFolders = { "autoplay" };
+    /// <summary>
+    /// Folders whose literals are not texts: the development tools (what they print goes to a
+    /// developer's console) and the music (rows of notes and chords, "A2 - - - | Bb2", "Gm Eb").
+    /// </summary>
+    private static readonly string[] AllowedFolders = { "autoplay/", "content/Sounds/" };
 
-    /// <summary>Whole files whose literals are not texts: the music's notes, and the names of objects the scenes look up.</summary>
+    /// <summary>Whole files whose literals are not texts: the names of objects the scenes look up.</summary>
     private static readonly string[] AllowedFiles =
     {
-        "MusicRecipes.cs", // rows of notes ("A2 - - - | Bb2 ...")
         "ObjectNames.cs",  // object names such as "Main Camera"
     };
 
@@ -55,8 +57,10 @@ public class NoTextInSourceTests
         foreach (var file in GameSources.GameFiles())
         {
             if (Array.IndexOf(AllowedFiles, Path.GetFileName(file)) >= 0) continue;
-            string folder = Path.GetRelativePath(GameSources.GameFolder, file).Split(Path.DirectorySeparatorChar)[0];
-            if (Array.IndexOf(AllowedFolders, folder) >= 0) continue;
+            string relative = Path.GetRelativePath(GameSources.GameFolder, file).Replace(Path.DirectorySeparatorChar, '/');
+            bool toolOrMusic = false;
+            foreach (var folder in AllowedFolders) toolOrMusic |= relative.StartsWith(folder, StringComparison.Ordinal);
+            if (toolOrMusic) continue;
             var lines = File.ReadAllLines(file);
             for (int n = 0; n < lines.Length; n++)
             {
