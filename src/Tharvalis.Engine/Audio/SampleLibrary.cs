@@ -23,12 +23,14 @@ public sealed class SampleLibrary
     public static SampleLibrary Shared { get; } = new(m => Console.Error.WriteLine(m));
 
     /// <summary>Starts making the clip's samples if nobody has.</summary>
-    public void Request(AudioClip clip)
+    public void Request(AudioClip clip) => Making(clip);
+
+    private Task<ClipSamples?> Making(AudioClip clip)
     {
         ArgumentNullException.ThrowIfNull(clip);
-        if (made.ContainsKey(clip)) { Touch(clip); return; }
         var task = made.GetOrAdd(clip, c => Task.Run(() => Make(c)));
         Touch(clip);
+        return task;
     }
 
     /// <summary>The samples if they are made; null while they are being made, or if they could not be.</summary>
@@ -39,11 +41,7 @@ public sealed class SampleLibrary
     }
 
     /// <summary>Waits for the samples (tests and tools).</summary>
-    public ClipSamples? Get(AudioClip clip)
-    {
-        Request(clip);
-        return made[clip].GetAwaiter().GetResult();
-    }
+    public ClipSamples? Get(AudioClip clip) => Making(clip).GetAwaiter().GetResult();
 
     private ClipSamples? Make(AudioClip clip)
     {
