@@ -28,7 +28,8 @@ public sealed class SampleLibrary
     private Task<ClipSamples?> Making(AudioClip clip)
     {
         ArgumentNullException.ThrowIfNull(clip);
-        var task = made.GetOrAdd(clip, c => Task.Run(() => Make(c)));
+        // Looked up first: the factory below is a new delegate each call, and a playing game asks often.
+        if (!made.TryGetValue(clip, out var task)) task = made.GetOrAdd(clip, c => Task.Run(() => Make(c)));
         Touch(clip);
         return task;
     }
@@ -61,8 +62,13 @@ public sealed class SampleLibrary
         if (clip.Kind != AudioKind.Music) return;
         lock (songLock)
         {
-            songs.Remove(clip);
-            songs.AddFirst(clip);
+            var node = songs.Find(clip);
+            if (node == null) songs.AddFirst(clip);
+            else if (node != songs.First)
+            {
+                songs.Remove(node);
+                songs.AddFirst(node);
+            }
             while (songs.Count > KeptSongs)
             {
                 var old = songs.Last!.Value;
