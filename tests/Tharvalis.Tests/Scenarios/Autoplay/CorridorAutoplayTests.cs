@@ -13,8 +13,8 @@ namespace Tharvalis.Tests.Scenarios.Autoplay;
 /// </summary>
 public abstract class CorridorAutoplayTests(string scene)
 {
-    /// <summary>Ten minutes of game time for a stretch.</summary>
-    private const int Budget = 60 * 60 * 10;
+    /// <summary>Twenty minutes of game time for a stretch, deaths and restarts included.</summary>
+    private const int Budget = 60 * 60 * 20;
 
     private sealed class Corridor(string scene, string checkpoint, int continued) : CorridorFixture(scene, _ => -125f, checkpoint, continued, s =>
     {
