@@ -55,13 +55,53 @@ public sealed partial class PhysicsWorld2D
     }
 
     /// <summary>
-    /// Moves a body to a place at once; queries see it there straight away. The library looks for
-    /// its new contacts at once too, which keeps the order of contacts, and so every scripted run,
-    /// exactly as it was (looking for them once for all moves before the next step would be
-    /// cheaper in a crowd, but it orders the contacts differently).
+    /// Moves a body to a place at once; queries see it there straight away. The contacts it may
+    /// make there are looked for once for all the bodies moved so, just before the next step
+    /// (see <see cref="CatchUpContacts"/>): looked for after every single move, as the library
+    /// does by itself, a crowd of fighters stepping each frame sorts the pairs of the whole crowd
+    /// hundreds of times a frame. Where the library's own search cannot be reached, it is done
+    /// after every move as before.
     /// </summary>
-    internal static void Teleport(Body body, ref nkast.Aether.Physics2D.Common.Vector2 position, float angle) =>
-        body.SetTransform(ref position, angle);
+    internal void Teleport(Body body, ref nkast.Aether.Physics2D.Common.Vector2 position, float angle)
+    {
+        if (FindNewContacts == null)
+        {
+            body.SetTransform(ref position, angle);
+            return;
+        }
+        body.SetTransformIgnoreContacts(ref position, angle);
+        contactsBehind = true;
+    }
+
+    /// <summary>The library's search for the new contacts of the shapes moved since the last (not public in the library).</summary>
+    private static readonly Action<nkast.Aether.Physics2D.Dynamics.ContactManager>? FindNewContacts = FindContactSearch();
+
+    private static Action<nkast.Aether.Physics2D.Dynamics.ContactManager>? FindContactSearch()
+    {
+        var method = typeof(nkast.Aether.Physics2D.Dynamics.ContactManager).GetMethod("FindNewContacts",
+            System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic, Type.EmptyTypes);
+        return method?.ReturnType == typeof(void) ? method.CreateDelegate<Action<nkast.Aether.Physics2D.Dynamics.ContactManager>>() : null;
+    }
+
+    private bool contactsBehind;
+
+    /// <summary>At the end of a build: its bodies and shapes made, and their contacts (not inside a step, which applies them after).</summary>
+    internal void MakeBuilt()
+    {
+        if (IsStepping || flushing) return;
+        Flush();
+        // New shapes wait in the broad phase as moved ones do.
+        contactsBehind = FindNewContacts != null;
+        CatchUpContacts();
+    }
+
+    /// <summary>The contacts of the bodies moved since the last step, made before the step solves them.</summary>
+    private void CatchUpContacts()
+    {
+        if (!contactsBehind) return;
+        contactsBehind = false;
+        FindNewContacts!(Aether.ContactManager);
+    }
 
     /// <summary>Gravity for every dynamic body, scaled by each body's gravity scale.</summary>
     public Vector2 Gravity { get; set; } = new(0f, -9.81f);
@@ -121,6 +161,7 @@ public sealed partial class PhysicsWorld2D
             if (rb.Body != null && rb.Body.Enabled) rb.PreStep(gravity, dt);
         }
 
+        CatchUpContacts();
         IsStepping = true;
         try
         {
@@ -149,6 +190,8 @@ public sealed partial class PhysicsWorld2D
         rb.RegistryIndex = rigidbodies.Count;
         rigidbodies.Add(rb);
         RequestRefresh(rb);
+        // The colliders below belong to this body now (they ask again which body is theirs).
+        RefreshCollidersBelow(rb.GameObject);
     }
 
     internal void Register(Collider2D c)
