@@ -20,8 +20,9 @@ internal static class WindowBenchmark
     public const int DefaultFrames = 1200;
     private const int StartUpTries = 3;
 
-    public static int Run(LaunchOptions options, string dataFolder, HostLog log, TextWriter output)
+    public static int Run(LaunchOptions options, string dataFolder, HostLog log, TextWriter output, Task<string?>? openGl = null)
     {
+        DisplayProbe.RequireOpenGl(openGl);
         options = options with { Scene = options.Scene ?? Benchmark.DefaultScene };
         int frames = options.Frames ?? DefaultFrames;
         var inv = CultureInfo.InvariantCulture;

@@ -24,7 +24,8 @@ internal sealed class DesktopHost
     private readonly string dataFolder;
     private readonly HostLog log;
     private HostSettings settings;
-    private bool settingsChanged;
+    private readonly HostFileWriter files = new();
+    private QuitSignals? signals;
 
     private DesktopHost(LaunchOptions options, string dataFolder, HostLog log)
     {
@@ -44,8 +45,9 @@ internal sealed class DesktopHost
     };
 
     /// <summary>The game in its window; <paramref name="rehearsal"/> is the one <see cref="StartRehearsal"/> began (null: begun here).</summary>
-    public static int Run(LaunchOptions options, string dataFolder, HostLog log, Task<IReadOnlyList<(float, string)>>? rehearsal = null) =>
-        new DesktopHost(options, dataFolder, log).Run(rehearsal ?? StartRehearsal(options));
+    public static int Run(LaunchOptions options, string dataFolder, HostLog log, Task<IReadOnlyList<(float, string)>>? rehearsal = null, Task<string?>? openGl = null,
+        QuitSignals? signals = null) =>
+        new DesktopHost(options, dataFolder, log) { signals = signals }.Run(rehearsal ?? StartRehearsal(options), openGl);
 
     /// <summary>
     /// On another thread: the game's class-wide fields are recorded, and the first scene is
@@ -64,10 +66,16 @@ internal sealed class DesktopHost
         return (IReadOnlyList<(float, string)>)texts;
     });
 
-    private int Run(Task<IReadOnlyList<(float, string)>> rehearsal)
+    private int Run(Task<IReadOnlyList<(float, string)>> rehearsal, Task<string?>? openGl)
     {
         var script = GameSession.LoadScript(options);
         GameSession.CheckScene(options);
+        // The check of the display's OpenGL goes on while the rest starts; until it has answered,
+        // the console's lines wait (the log file has them at once), so that a display without it
+        // gets its one line alone.
+        if (openGl != null) log.HoldConsole();
+        // The library's own lines stay quiet from the first, the sound device's included.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         // Opening the window takes the library a good tenth of a second, and it has to happen on
         // this thread. Meanwhile other threads open the sound device, read the settings and the
         // controls, compile the window's own classes, and build the game with its first scene
@@ -79,6 +87,7 @@ internal sealed class DesktopHost
         var fonts = GameFonts.Find();
         var preparing = Task.Run(() => Prepare(script, rehearsal, reading, opening, fonts));
         var icon = Task.Run(WindowIcon.Paint);
+        RequireOpenGl(openGl, preparing, opening, fonts);
         OpenWindow(icon);
         var renderer = new DrawListRenderer(fonts);
         Prepared ready;
@@ -97,6 +106,34 @@ internal sealed class DesktopHost
         return Play(ready, fonts, renderer);
     }
 
+    /// <summary>
+    /// Waits for the check of the display's OpenGL. Without it the window cannot open: what was
+    /// begun meanwhile is finished and put away, the console's waiting lines stay in the log file
+    /// only, and the run fails with the one line saying what is missing.
+    /// </summary>
+    private void RequireOpenGl(Task<string?>? openGl, Task<Prepared> preparing, Task<RaylibAudio> opening, GameFonts fonts)
+    {
+        if (openGl == null) return;
+        string? problem = openGl.GetAwaiter().GetResult();
+        if (problem == null)
+        {
+            log.ReleaseConsole(show: true);
+            return;
+        }
+        try
+        {
+            preparing.Wait();
+        }
+        catch (Exception)
+        {
+            // Whatever else went wrong, the display is the first thing to fix.
+        }
+        CloseAudio(opening);
+        fonts.Dispose();
+        log.ReleaseConsole(show: false);
+        throw new LaunchException(problem, showsBox: true);
+    }
+
     /// <summary>The main loop, then the end of the run: the screenshot, the dump, the saves.</summary>
     private int Play(Prepared ready, GameFonts fonts, DrawListRenderer renderer)
     {
@@ -107,7 +144,7 @@ internal sealed class DesktopHost
         RenderTexture2D? canvasTexture = null;
         RenderTexture2D Canvas() => canvasTexture ??= MakeCanvas();
         var world = session.World;
-        var bridge = new OptionsBridge(world.Options, settings, bindings);
+        var bridge = new OptionsBridge(world.Options);
         var clock = new FrameClock(options.FixedStep);
         var focus = new FocusPause();
         var stats = new FrameStats();
@@ -119,13 +156,13 @@ internal sealed class DesktopHost
         double tick = Stopwatch.Frequency / 1000.0;
         if (options.RecordFile != null) Raylib.SetTargetFPS(60);
 
-        while (!Raylib.WindowShouldClose() && !world.QuitRequested && !(limit is long l && frame >= l))
+        while (!Raylib.WindowShouldClose() && !world.QuitRequested && signals?.Requested != true && !(limit is long l && frame >= l))
         {
             long frameStart = Stopwatch.GetTimestamp();
             // The host's keys.
             if (Raylib.IsKeyPressed(KeyboardKey.F11) || (Raylib.IsKeyPressed(KeyboardKey.Enter) && (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt))))
                 world.Options.Fullscreen = !world.Options.Fullscreen;
-            // What the settings panel (or F11) changed: applied now, saved on exit.
+            // What the settings panel (or F11) changed: applied now, and saved at once off the frame.
             if (bridge.TakeChange(world.Options))
             {
                 var o = world.Options;
@@ -133,12 +170,12 @@ internal sealed class DesktopHost
                 audio.MusicVolume = o.MusicVolume;
                 audio.EffectsVolume = o.EffectsVolume;
                 touch.Visible = o.TouchControls;
-                Change(OptionsBridge.SettingsOf(o, settings));
+                Change(bridge.SettingsOf(o, settings));
                 var keys = OptionsBridge.BindingsOf(o, input.Bindings);
                 if (keys.ToJson() != input.Bindings.ToJson())
                 {
                     input.Bindings = keys;
-                    keys.TrySave(dataFolder, log.Write);
+                    files.Save(ControlBindings.FileName, () => keys.TrySave(dataFolder, log.Write));
                 }
             }
             // F1 and the settings panel switch the on-screen buttons (applied with the panel's changes next frame).
@@ -226,6 +263,7 @@ internal sealed class DesktopHost
             log.Write(string.Format(CultureInfo.InvariantCulture, "window: {0} frames, {1:0.0} fps on average", stats.TotalFrames,
                 span > 0 ? (stats.TotalFrames - 1) / span : 0));
         }
+        if (signals?.Name is { } signal) log.Write($"tharvalis: {signal}: saving and quitting");
         bool finished;
         try
         {
@@ -233,21 +271,22 @@ internal sealed class DesktopHost
         }
         finally
         {
-            if (settingsChanged) settings.TrySave(dataFolder, log.Write);
+            files.Flush();
             Close(canvasTexture, renderer, fonts, audio);
         }
-        return finished ? 0 : CommandLineParser.UsageError;
+        return session.ExitCode(finished, log, files.AnyFailed);
     }
 
+    /// <summary>The window's settings changed: kept, and written to "options.json" at once, off the frame.</summary>
     private void Change(HostSettings changed)
     {
+        if (changed == settings) return;
         settings = changed;
-        settingsChanged = true;
+        files.Save(HostSettings.FileName, () => changed.TrySave(dataFolder, log.Write));
     }
 
     private void OpenWindow(Task<byte[]> icon)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         LibraryScreenshotKey.WithoutIt(() => Raylib.InitWindow(CanvasScaler.CanvasWidth, CanvasScaler.CanvasHeight, Title));
         DisplayProbe.Release();
@@ -264,7 +303,11 @@ internal sealed class DesktopHost
     private void ApplyWindowSettings()
     {
         bool fullscreen = options.Fullscreen || (settings.Fullscreen && !options.Windowed);
-        if (fullscreen) Raylib.ToggleBorderlessWindowed();
+        if (fullscreen)
+        {
+            Raylib.ToggleBorderlessWindowed();
+            log.WriteToFile(options.Fullscreen ? "window: full screen (--fullscreen)" : "window: full screen (the saved choice)");
+        }
         if (options.Windowed && settings.Fullscreen) settings = settings with { Fullscreen = false };
         if (options.Fullscreen && !settings.Fullscreen) settings = settings with { Fullscreen = true };
     }
@@ -372,7 +415,7 @@ internal sealed class DesktopHost
         audio.Muted = options.Mute || loaded.Muted;
         audio.Prepare(SoundBank.All);
         var metrics = new FontMetrics(fonts);
-        var session = GameSession.Start(options, dataFolder, log, script, input, audio, w => w.Ui.MeasureText = metrics.Measure, bindings);
+        var session = GameSession.Start(options, dataFolder, log, script, input, audio, w => w.Ui.MeasureText = metrics.Measure, bindings, loaded);
         return new Prepared(loaded, bindings, touch, input, audio, session);
     }
 }

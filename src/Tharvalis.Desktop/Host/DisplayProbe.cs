@@ -37,6 +37,39 @@ internal static partial class DisplayProbe
 
     private static IntPtr Held;
 
+    /// <summary>
+    /// Begins the check that the display offers the OpenGL the window needs (see
+    /// <see cref="GlxProbe"/>, <see cref="WglProbe"/>) on another thread, once
+    /// <see cref="HasDisplay"/> has said yes; null where there is nothing to check (macOS always
+    /// has it). The answer is null when the window can open, or the line saying what is missing.
+    /// A check that fails in itself lets the window try.
+    /// </summary>
+    public static Task<string?>? StartOpenGlCheck()
+    {
+        IntPtr display = Held;
+        if (OperatingSystem.IsLinux() && display != IntPtr.Zero) return Task.Run(() => Safely(() => GlxProbe.Check(display)));
+        if (OperatingSystem.IsWindows()) return Task.Run(() => Safely(WglProbe.Check));
+        return null;
+    }
+
+    /// <summary>Waits for the check begun by <see cref="StartOpenGlCheck"/>; a display without the OpenGL needed is a <see cref="LaunchException"/> (shown in a message box too on Windows).</summary>
+    public static void RequireOpenGl(Task<string?>? check)
+    {
+        if (check?.GetAwaiter().GetResult() is { } problem) throw new LaunchException(problem, showsBox: true);
+    }
+
+    private static string? Safely(Func<string?> check)
+    {
+        try
+        {
+            return check();
+        }
+        catch (Exception)
+        {
+            return null;
+        }
+    }
+
     /// <summary>Closes the connection the probe left open (once the window is open; the end of the process closes it otherwise).</summary>
     public static void Release()
     {

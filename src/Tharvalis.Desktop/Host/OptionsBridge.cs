@@ -5,19 +5,40 @@ namespace Tharvalis.Desktop;
 
 /// <summary>
 /// Carries the player's settings between the window's files and the game's settings panel: at
-/// start the game's options take the saved volumes, full screen, shake, assist and keys; when
-/// the panel changes one, the window applies it and saves it.
+/// start the game's options take the saved volumes, full screen, shake, assist and keys (every
+/// run does this, headless too, so that both play and show alike); when the panel changes one,
+/// the window applies it and saves it.
 /// </summary>
 internal sealed class OptionsBridge
 {
     private int applied;
+    private readonly bool startAssist;
+    private bool assistSwitched;
+    private readonly string startDifficulty;
+    private readonly bool startChosen;
+    private bool difficultySwitched;
 
-    public OptionsBridge(GameOptions options, HostSettings settings, ControlBindings bindings)
+    /// <summary>Watches <paramref name="options"/> (already loaded by <see cref="Load"/>) for the panel's changes.</summary>
+    public OptionsBridge(GameOptions options)
     {
-        if (settings.Assist) Assists.Invincible = true;
-        options.Load(settings.MusicVolume, settings.EffectsVolume, settings.Fullscreen, settings.ScreenShake, Assists.Invincible, settings.TouchControls);
-        foreach (var (name, keys) in bindings.Actions) options.SetKeys(name, keys);
         applied = options.Version;
+        startAssist = options.Assist;
+        startDifficulty = options.Difficulty;
+        startChosen = options.DifficultyChosen;
+    }
+
+    /// <summary>
+    /// The game's options from the saved settings and keys and the command line: the assist is
+    /// on when saved or asked for with --invincible, and full screen follows --fullscreen or
+    /// --windowed over the saved choice. The assist the hero's damage reads is set to match.
+    /// </summary>
+    public static void Load(GameOptions options, HostSettings settings, ControlBindings bindings, LaunchOptions launch)
+    {
+        bool fullscreen = launch.Fullscreen || (settings.Fullscreen && !launch.Windowed);
+        options.Load(settings.MusicVolume, settings.EffectsVolume, fullscreen, settings.ScreenShake, settings.Assist || launch.Invincible, settings.TouchControls,
+            launch.Difficulty ?? settings.Difficulty);
+        foreach (var (name, keys) in bindings.Actions) options.SetKeys(name, keys);
+        Assists.Invincible = options.Assist;
     }
 
     /// <summary>The game changed an option since the last call that returned true.</summary>
@@ -28,18 +49,28 @@ internal sealed class OptionsBridge
         return true;
     }
 
-    /// <summary>The settings with the game's options in them.</summary>
-    public static HostSettings SettingsOf(GameOptions o, HostSettings old) => old with
+    /// <summary>
+    /// The settings with the game's options in them. The assist is saved only once the panel
+    /// has switched it: one asked for on the command line holds for that run alone.
+    /// </summary>
+    public HostSettings SettingsOf(GameOptions o, HostSettings old)
     {
-        MusicVolume = o.MusicVolume,
-        EffectsVolume = o.EffectsVolume,
-        Fullscreen = o.Fullscreen,
-        ScreenShake = o.ScreenShake,
-        Assist = o.Assist,
-        TouchControls = o.TouchControls,
-    };
+        if (o.Assist != startAssist) assistSwitched = true;
+        if (o.Difficulty != startDifficulty || o.DifficultyChosen != startChosen) difficultySwitched = true;
+        return old with
+        {
+            MusicVolume = o.MusicVolume,
+            EffectsVolume = o.EffectsVolume,
+            Fullscreen = o.Fullscreen,
+            ScreenShake = o.ScreenShake,
+            Assist = assistSwitched ? o.Assist : old.Assist,
+            TouchControls = o.TouchControls,
+            // Like the assist, a difficulty given on the command line holds for that run alone.
+            Difficulty = difficultySwitched ? (o.DifficultyChosen ? o.Difficulty : "") : old.Difficulty,
+        };
+    }
 
-    /// <summary>The bindings with the game's keys in them (the dead zone is the file's).</summary>
+    /// <summary>The bindings with the game's keys in them (the dead zone and the entries this version does not know are the file's).</summary>
     public static ControlBindings BindingsOf(GameOptions o, ControlBindings old) => new()
     {
         Left = ToArray(o.KeysOf("left")),
@@ -50,6 +81,8 @@ internal sealed class OptionsBridge
         Attack = ToArray(o.KeysOf("attack")),
         Power = ToArray(o.KeysOf("power")),
         GamepadDeadZone = old.GamepadDeadZone,
+        Unknown = old.Unknown,
+        ReadOnly = old.ReadOnly,
     };
 
     private static Key[] ToArray(IReadOnlyList<Key> keys)

@@ -51,7 +51,7 @@ public static class CommandLineParser
     private static readonly string[] OptionNames =
     {
         "--scene", "--data-dir", "--mute", "--windowed", "--fullscreen", "--seed", "--headless", "--frames", "--input", "--record",
-        "--dump", "--screenshot", "--bench", "--bench-window", "--no-vsync", "--export-icons", "--log-fps", "--fighters", "--invincible",
+        "--dump", "--screenshot", "--bench", "--bench-window", "--no-vsync", "--export-icons", "--log-fps", "--fighters", "--invincible", "--difficulty",
         "--help", "-h", "-?", "--version",
     };
 
@@ -97,11 +97,14 @@ public static class CommandLineParser
         var logFps = new Option<bool>("--log-fps") { Description = "Log the frame rate of the window once a second." };
         var fighters = new Option<int?>("--fighters") { Description = "Add N fighters of every kind around the hero (to measure or watch a crowd; the arena's floor).", HelpName = "N", CustomParser = r => Integer(r, "--fighters", allowNegative: false) };
         var invincible = new Option<bool>("--invincible") { Description = "Assist: the hero takes no damage and his shield never breaks." };
+        var difficulty = new Option<string>("--difficulty") { Description = "How hard the fights are: story (half damage, half stamina, slower enemies) or normal.", HelpName = "LEVEL" };
+        var autoplay = new Option<bool>("--autoplay") { Description = "The autoplayer plays from the menu to the end (or the --scene asked for) through the bound keys; it reports where it is stuck and each episode's time." };
+        var autoplayReaction = new Option<string>("--autoplay-reaction") { Description = "The autoplayer's reaction to a wind-up, in seconds (at least 0.2; 0.25 unless given).", HelpName = "SECONDS" };
 
         var root = new RootCommand("Tharvalis: a gladiator's story in four episodes.")
         {
             scene, dataDir, mute, windowed, fullscreen, seed, headless, frames, input, record, dump, screenshot, bench, benchWindow, noVsync, logFps, exportIcons,
-            invincible, fighters,
+            invincible, fighters, autoplay, autoplayReaction, difficulty,
         };
 
         var parsed = root.Parse(args);
@@ -140,6 +143,9 @@ public static class CommandLineParser
             LogFps = parsed.GetValue(logFps),
             Fighters = parsed.GetValue(fighters),
             Invincible = parsed.GetValue(invincible),
+            Difficulty = Text(difficulty),
+            Autoplay = parsed.GetValue(autoplay),
+            AutoplayReaction = Text(autoplayReaction),
         }, 0);
     }
 
@@ -164,6 +170,8 @@ public static class CommandLineParser
             if (QuotedText.IndexOfControl(value) >= 0) return Failed(Fail($"{name}: the path '{QuotedText.Quote(value)}' holds a control character."));
         }
 
+        if (given.Difficulty is not (null or Tharvalis.Game.Difficulty.Story or Tharvalis.Game.Difficulty.Normal))
+            return Failed(Fail($"--difficulty is story or normal, not {QuotedText.Quote(given.Difficulty, 40)}."));
         int? fighterCount = given.Fighters;
         if (fighterCount > Tharvalis.Game.Scenes.Arena.ArenaCrowd.MaxFighters)
             return Failed(Fail($"--fighters can be at most {Tharvalis.Game.Scenes.Arena.ArenaCrowd.MaxFighters}, not {fighterCount}."));
@@ -181,6 +189,16 @@ public static class CommandLineParser
         if (sceneName != null && QuotedText.IndexOfControl(sceneName) >= 0) return Failed(Fail($"--scene: the name '{QuotedText.Quote(sceneName)}' holds a control character."));
         string? inputFile = Full(given.Input);
         if (inputFile != null && SafeFile.KindOf(inputFile) == FileKind.Missing) return Failed(Fail($"--input: there is no file '{QuotedText.Quote(given.Input)}'."));
+
+        float reaction = 0.25f;
+        if (given.AutoplayReaction is { } reactionText)
+        {
+            if (!given.Autoplay) return Failed(Fail("--autoplay-reaction goes with --autoplay."));
+            if (!float.TryParse(reactionText, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out reaction) || !(reaction >= 0.2f) || reaction > 5f)
+                return Failed(Fail($"--autoplay-reaction needs seconds from 0.2 to 5, not '{QuotedText.Quote(reactionText)}'."));
+        }
+        if (given.Autoplay && given.Invincible) return Failed(Fail("--autoplay plays without the assist; it cannot be used with --invincible."));
+        if (given.Autoplay && inputFile != null) return Failed(Fail("--autoplay plays by itself; it cannot be used with --input."));
 
         var options = new LaunchOptions
         {
@@ -201,8 +219,11 @@ public static class CommandLineParser
             VSync = !given.NoVsync,
             LogFps = given.LogFps,
             Invincible = given.Invincible,
+            Difficulty = given.Difficulty,
             Fighters = fighterCount,
             ExportIconsDir = Full(given.ExportIcons),
+            Autoplay = given.Autoplay,
+            AutoplayReaction = reaction,
         };
         return new Result(options, 0);
     }

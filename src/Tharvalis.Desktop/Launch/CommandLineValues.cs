@@ -25,4 +25,7 @@ internal sealed record CommandLineValues
     public bool LogFps { get; init; }
     public int? Fighters { get; init; }
     public bool Invincible { get; init; }
+    public string? Difficulty { get; init; }
+    public bool Autoplay { get; init; }
+    public string? AutoplayReaction { get; init; }
 }

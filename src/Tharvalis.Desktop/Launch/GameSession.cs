@@ -1,6 +1,7 @@
 using System.Globalization;
 using Tharvalis.Engine;
 using Tharvalis.Game;
+using Tharvalis.Game.Autoplay;
 using Tharvalis.Game.Scenes;
 
 namespace Tharvalis.Desktop;
@@ -14,6 +15,9 @@ internal sealed class GameSession
 {
     /// <summary>Headless runs without --frames or a script stop after this many frames.</summary>
     public const int DefaultHeadlessFrames = 600;
+
+    /// <summary>Headless autoplay runs without --frames stop after this many frames (four hours of game time) if the game has not ended.</summary>
+    public const int DefaultAutoplayFrames = 60 * 60 * 60 * 4;
 
     private readonly LaunchOptions options;
     private readonly InputRecorder? recorder;
@@ -32,6 +36,9 @@ internal sealed class GameSession
     public string DataFolder { get; }
 
     public ScriptedInput? Script { get; }
+
+    /// <summary>The autoplayer of an --autoplay run (it is then the run's input), else null.</summary>
+    public Autoplayer? Autoplayer { get; private set; }
 
     /// <summary>Reads the input script named on the command line (null without one); a bad script is a <see cref="LaunchException"/>.</summary>
     public static ScriptedInput? LoadScript(LaunchOptions options)
@@ -61,9 +68,12 @@ internal sealed class GameSession
     /// (null headless); a script, when given, plays first.
     /// </summary>
     public static GameSession Start(LaunchOptions options, string dataFolder, HostLog log, ScriptedInput? script,
-        IInputProvider? input, IAudioBackend? audio, Action<World>? configure = null, ControlBindings? bindings = null)
+        IInputProvider? input, IAudioBackend? audio, Action<World>? configure = null, ControlBindings? bindings = null, HostSettings? settings = null)
     {
-        IInputProvider? scripted = script == null ? null : new BoundScript(script, bindings ?? ControlBindings.Load(dataFolder, log.WriteToFile));
+        // The window has read the settings and the keys already; other runs read them here, writing nothing.
+        bindings ??= ControlBindings.Load(dataFolder, log.WriteToFile);
+        settings ??= HostSettings.Load(dataFolder, log.Write);
+        IInputProvider? scripted = script == null ? null : new BoundScript(script, bindings);
         IInputProvider provider = scripted == null ? input ?? new NoInput() : input == null ? scripted : new ScriptThenLive(script!, scripted, input);
         var world = new World(new WorldOptions
         {
@@ -75,12 +85,24 @@ internal sealed class GameSession
         // The game's own lines go to the log file; problems also to the console.
         world.Log.Sink = log.WriteToFile;
         world.Log.ProblemSink = log.Write;
-        Assists.Invincible = options.Invincible;
+        // The player's settings and the command line's assist, the same for every kind of run.
+        OptionsBridge.Load(world.Options, settings, bindings, options);
+        // Only a player at the window is asked how hard the fights should be: headless, scripted
+        // and autoplayed runs play the saved choice, or Normal, without the question.
+        if (options.Headless || script != null || options.Autoplay) world.Options.DifficultyChosen = true;
+        Autoplayer? autoplayer = null;
+        if (options.Autoplay)
+        {
+            // The autoplayer presses the keys of controls.json (the options hold them now), and they reach the game as the keyboard's do.
+            autoplayer = new Autoplayer(world, new AutoplaySettings { ReactionSeconds = options.AutoplayReaction, Seed = options.Seed, OnlyScene = options.Scene },
+                log.Write);
+            world.Input.Provider = new BoundAutoplay(autoplayer, bindings);
+        }
         configure?.Invoke(world);
         GameScenes.Register(world);
 
         var recorder = options.RecordFile != null ? new InputRecorder() : null;
-        var session = new GameSession(options, world, dataFolder, script, recorder);
+        var session = new GameSession(options, world, dataFolder, script, recorder) { Autoplayer = autoplayer };
         session.LoadFirstScene();
         return session;
     }
@@ -155,6 +177,7 @@ internal sealed class GameSession
     {
         if (options.Frames is int n) return n;
         if (!headless) return null;
+        if (Autoplayer != null) return DefaultAutoplayFrames;
         return Script != null ? Script.LastFrame + 1 : DefaultHeadlessFrames;
     }
 
@@ -177,10 +200,34 @@ internal sealed class GameSession
     public bool Finish(HostLog log)
     {
         bool ok = true;
+        if (Autoplayer is { Done: false } a) log.Write(a.Unfinished(World.Time.FrameCount));
         if (options.DumpFile != null) ok &= Write(log, "--dump", options.DumpFile, path => StateDump.WriteFile(World, path));
         World.Shutdown();
         if (recorder != null && options.RecordFile != null) ok &= Write(log, "--record", options.RecordFile, recorder.Save);
         return ok;
+    }
+
+    /// <summary>
+    /// The exit code of a run that has finished: <see cref="Launcher.SavesFailed"/> when progress
+    /// it changed is not on the disk (a full disk, saved progress that could not be read), said in
+    /// one line; else 0, or 2 when a dump or a recording could not be written.
+    /// </summary>
+    public int ExitCode(bool finished, HostLog log, bool settingsFailed = false)
+    {
+        var store = World.Store;
+        if (store.IsDirty)
+        {
+            log.Write(store.SavingDisabled
+                ? "tharvalis: this run's progress was not saved (the saved progress could not be read, and is left as it was)"
+                : "tharvalis: this run's progress could not be saved: " + (store.Problem ?? "the last save failed"));
+            return Launcher.SavesFailed;
+        }
+        if (settingsFailed)
+        {
+            log.Write("tharvalis: this run's settings could not all be saved (see above)");
+            return Launcher.SavesFailed;
+        }
+        return finished ? 0 : CommandLineParser.UsageError;
     }
 
     private static bool Write(HostLog log, string what, string path, Action<string> write)
@@ -212,6 +259,16 @@ internal sealed class GameSession
         {
             if (frame <= script.LastFrame) scripted.Poll(frame, into);
             else live.Poll(frame, into);
+        }
+    }
+
+    /// <summary>The autoplayer's keys reach the touch layer through the bindings, as the keyboard's do.</summary>
+    internal sealed class BoundAutoplay(IInputProvider autoplayer, ControlBindings bindings) : IInputProvider
+    {
+        public void Poll(long frame, InputFrame into)
+        {
+            autoplayer.Poll(frame, into);
+            InputMapper.MapScripted(bindings, into);
         }
     }
 

@@ -15,6 +15,7 @@ public sealed class HostLog : IDisposable
     private readonly TextWriter console;
     private readonly object gate = new();
     private StreamWriter? file;
+    private List<string>? held;
 
     public HostLog(TextWriter console) => this.console = console;
 
@@ -54,15 +55,39 @@ public sealed class HostLog : IDisposable
     {
         lock (gate)
         {
-            try
-            {
-                console.WriteLine(line);
-            }
-            catch (Exception e) when (e is IOException or ObjectDisposedException)
-            {
-                // A console that is gone (a closed pipe) is no reason to stop.
-            }
+            if (held != null) held.Add(line);
+            else ToConsole(line);
             ToFile(line);
+        }
+    }
+
+    /// <summary>From now on the console's lines wait for <see cref="ReleaseConsole"/> (the file still gets each at once).</summary>
+    public void HoldConsole()
+    {
+        lock (gate) held ??= new List<string>();
+    }
+
+    /// <summary>The console's lines go straight to it again; those that waited are shown now, or, with <paramref name="show"/> false, left to the file alone.</summary>
+    public void ReleaseConsole(bool show)
+    {
+        lock (gate)
+        {
+            var lines = held;
+            held = null;
+            if (show && lines != null)
+                foreach (var line in lines) ToConsole(line);
+        }
+    }
+
+    private void ToConsole(string line)
+    {
+        try
+        {
+            console.WriteLine(line);
+        }
+        catch (Exception e) when (e is IOException or ObjectDisposedException)
+        {
+            // A console that is gone (a closed pipe) is no reason to stop.
         }
     }
 

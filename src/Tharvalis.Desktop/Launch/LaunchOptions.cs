@@ -44,12 +44,21 @@ public sealed record LaunchOptions
     /// <summary>Assist: the hero takes no damage and his shield never breaks.</summary>
     public bool Invincible { get; init; }
 
+    /// <summary>The difficulty to play ("story" or "normal"), or null for the saved choice.</summary>
+    public string? Difficulty { get; init; }
+
     /// <summary>A crowd of this many fighters is added around the hero once the first scene is built.</summary>
     public int? Fighters { get; init; }
+
+    /// <summary>The autoplayer plays the game (or the scene asked for) through the bound keys.</summary>
+    public bool Autoplay { get; init; }
+
+    /// <summary>The autoplayer's reaction to a wind-up, in seconds.</summary>
+    public float AutoplayReaction { get; init; } = 0.25f;
 
     /// <summary>Write the icon files into this folder instead of running the game.</summary>
     public string? ExportIconsDir { get; init; }
 
     /// <summary>The window steps the game by fixed 1/60 s frames: scripted, recorded and benchmark runs.</summary>
-    public bool FixedStep => InputFile != null || RecordFile != null;
+    public bool FixedStep => InputFile != null || RecordFile != null || Autoplay;
 }

@@ -21,7 +21,7 @@ internal static class QuickCommandLine
         ("--fullscreen", Kind.Switch), ("--seed", Kind.Number), ("--headless", Kind.Switch), ("--frames", Kind.Count),
         ("--input", Kind.Text), ("--record", Kind.Text), ("--dump", Kind.Text), ("--screenshot", Kind.Text),
         ("--bench", Kind.Switch), ("--bench-window", Kind.Switch), ("--no-vsync", Kind.Switch), ("--export-icons", Kind.Text),
-        ("--log-fps", Kind.Switch), ("--fighters", Kind.Count), ("--invincible", Kind.Switch),
+        ("--log-fps", Kind.Switch), ("--fighters", Kind.Count), ("--invincible", Kind.Switch), ("--autoplay", Kind.Switch), ("--difficulty", Kind.Text),
     };
 
     /// <summary>The values of a plain command line, or null to leave it to the library.</summary>
@@ -79,6 +79,7 @@ internal static class QuickCommandLine
         "--bench-window" => v with { BenchWindow = true },
         "--no-vsync" => v with { NoVsync = true },
         "--log-fps" => v with { LogFps = true },
+        "--autoplay" => v with { Autoplay = true },
         _ => v with { Invincible = true },
     };
 
@@ -90,6 +91,7 @@ internal static class QuickCommandLine
         "--record" => v with { Record = value },
         "--dump" => v with { Dump = value },
         "--screenshot" => v with { Screenshot = value },
+        "--difficulty" => v with { Difficulty = value },
         _ => v with { ExportIcons = value },
     };
 }

@@ -74,6 +74,9 @@ public sealed class AudioSource : Component
         if (Clip == null || !IsActiveAndEnabled) return;
         var audio = World.Audio;
         if (voice != 0) audio.Stop(voice);
+        voice = 0;
+        // A stretch run at once (a skipped scene) leaves its one-off sounds out; its music plays on.
+        if (!Loop && World.FastForwarding) return;
         voice = audio.Start(Clip, Effective(1f), Loop, Now);
     }
 
@@ -92,7 +95,7 @@ public sealed class AudioSource : Component
     public void PlayOneShot(AudioClip clip, float volumeScale = 1f)
     {
         ArgumentNullException.ThrowIfNull(clip);
-        if (!IsActiveAndEnabled) return;
+        if (!IsActiveAndEnabled || World.FastForwarding) return;
         var audio = World.Audio;
         double now = Now;
         // Forget finished shots; when all slots still play, the oldest gives way.

@@ -131,6 +131,17 @@ internal sealed class SequenceRunner
         if (kept < running.Count) running.RemoveRange(kept, running.Count - kept);
     }
 
+    /// <summary>A sequence runs whose component is a <typeparamref name="T"/>.</summary>
+    public bool AnyRunningOwnedBy<T>() where T : class
+    {
+        for (int i = 0; i < running.Count; i++)
+        {
+            var s = running[i];
+            if (s.IsRunning && s.Owner is T) return true;
+        }
+        return false;
+    }
+
     public void StopAllOf(Component owner)
     {
         for (int i = 0; i < running.Count; i++)

@@ -23,9 +23,13 @@ public sealed partial class World
         else PerformLoad(scene);
     }
 
+    /// <summary>Scene loads so far.</summary>
+    public long SceneLoads { get; private set; }
+
     private void PerformLoad(SceneDefinition scene)
     {
         Scenes.ClearPending();
+        SceneLoads++;
         ClearPools();
         Sequences.ForgetEnded();
         for (int i = 0; i < objects.Count; i++)

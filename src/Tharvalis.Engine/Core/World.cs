@@ -97,11 +97,60 @@ public sealed partial class World
         try
         {
             RunFrame(frameSeconds);
+            if (fastForwardUntil != null) RunFastForward();
         }
         finally
         {
             stepping = false;
+            FastForwarding = false;
+            Input.Neutral = false;
         }
+    }
+
+    private Func<bool>? fastForwardUntil;
+    private float fastForwardSeconds;
+
+    /// <summary>Frames of a fast-forward: the longest fixed frame the physics takes whole.</summary>
+    public const float FastForwardFrameSeconds = GameTime.FixedDeltaTime * 3;
+
+    /// <summary>A timed sequence runs whose component is a <typeparamref name="T"/> (a kind of component marked by an interface, say).</summary>
+    public bool AnySequenceRunningOn<T>() where T : class => Sequences.AnyRunningOwnedBy<T>();
+
+    /// <summary>True while the frames of a fast-forward run (one-off sounds are left out then).</summary>
+    public bool FastForwarding { get; private set; }
+
+    /// <summary>Frames run by fast-forwards so far.</summary>
+    public long FastForwardFrames { get; private set; }
+
+    /// <summary>
+    /// After this frame, runs further frames at once, with no input, until <paramref name="done"/>
+    /// holds after one, a scene load is asked for, or <paramref name="maxSeconds"/> of game time
+    /// have passed: a stretch of the game played out in an instant (a skipped scene), with every
+    /// effect it would have had. What the player holds as it begins counts again once let go.
+    /// </summary>
+    public void FastForward(Func<bool> done, float maxSeconds)
+    {
+        ArgumentNullException.ThrowIfNull(done);
+        fastForwardUntil = done;
+        fastForwardSeconds = maxSeconds;
+    }
+
+    private void RunFastForward()
+    {
+        var done = fastForwardUntil!;
+        fastForwardUntil = null;
+        Input.Swallow();
+        Input.Neutral = true;
+        FastForwarding = true;
+        int frames = (int)MathF.Ceiling(fastForwardSeconds / FastForwardFrameSeconds);
+        long loads = SceneLoads;
+        for (int i = 0; i < frames && !done() && SceneLoads == loads; i++)
+        {
+            RunFrame(FastForwardFrameSeconds);
+            FastForwardFrames++;
+        }
+        FastForwarding = false;
+        Input.Neutral = false;
     }
 
     /// <summary>True while <see cref="Step"/> runs.</summary>

@@ -50,6 +50,8 @@ public sealed class InputState
         (previous, current) = (current, previous);
         current.Clear();
         swallowed = false;
+        // A frame run at once (a skipped scene) gets no input; what is held stays held until let go.
+        if (Neutral) return;
         Provider.Poll(frameIndex, current);
         current.Horizontal = Math.Clamp(current.Horizontal, -1f, 1f);
         current.Vertical = Math.Clamp(current.Vertical, -1f, 1f);
@@ -64,6 +66,9 @@ public sealed class InputState
         heldFire1 &= current.Fire1;
         heldFire2 &= current.Fire2;
     }
+
+    /// <summary>Frames see no input at all (the frames of a skipped scene); the provider is not asked.</summary>
+    internal bool Neutral;
 
     /// <summary>The rest of this frame sees no input; what is held now stays hidden until it is released.</summary>
     public void Swallow()

@@ -84,6 +84,13 @@ internal sealed class ShapeSink
         AddPolygon(p, edgeRadius * MaxScale);
     }
 
+    /// <summary>
+    /// How much narrower than its round ends a capsule's straight part is, on each side (world
+    /// units): more than the two polygon skins of a box-on-box contact, so that the straight part
+    /// never touches a corner that a round end is touching.
+    /// </summary>
+    public const float CapsuleSideInset = 0.04f;
+
     /// <summary>A capsule: a box with a half circle at each end, along the given direction.</summary>
     public void AddCapsule(Vector2 center, Vector2 size, CapsuleDirection2D direction)
     {
@@ -98,10 +105,17 @@ internal sealed class ShapeSink
             AddCircleWorldRadius(center, MathF.Max(radius, along * 0.5f));
             return;
         }
-        // The straight part, in object space so the transform scales it to the right size.
+        // The straight part, in object space so the transform scales it to the right size. It is
+        // a little narrower than the ends: where it met them at full width its corners were the
+        // capsule's widest points, and a box corner against a step's corner makes a flat contact
+        // that holds the capsule up there. Narrower, a step's corner meets only a round end, which
+        // slides off it.
         float halfLocal = half / alongScale;
+        float acrossScale = vertical ? absScale.X : absScale.Y;
+        float inset = MathF.Min(CapsuleSideInset, radius * 0.25f);
+        float acrossLocal = acrossScale > 1e-9f ? MathF.Max(0f, across - 2f * inset) / acrossScale : 0f;
         var axis = vertical ? new Vector2(0f, halfLocal) : new Vector2(halfLocal, 0f);
-        var boxSize = vertical ? new Vector2(size.X, 2f * halfLocal) : new Vector2(2f * halfLocal, size.Y);
+        var boxSize = vertical ? new Vector2(acrossLocal, 2f * halfLocal) : new Vector2(2f * halfLocal, acrossLocal);
         AddBox(center, boxSize, 0f);
         // The two ends in a fixed order of body space, so a mirrored capsule compares equal.
         var a = center - axis;

@@ -21,8 +21,9 @@ namespace Tharvalis.Engine;
 /// folder synced, so a crash or a power cut leaves either the old file or the new one. A missing
 /// file is empty progress; a file that is there but cannot be read (a folder or a device in its
 /// place, no permission, too large, an I/O error) throws <see cref="UnreadableFileException"/>;
-/// a file read whole that is not progress throws <see cref="InvalidDataException"/>. A UTF-8
-/// byte-order mark is accepted.
+/// a file read whole that is not progress throws <see cref="InvalidDataException"/>. Within a
+/// file that is progress, an entry that cannot be read costs that entry alone (see
+/// <see cref="Load(List{LoadNote})"/>). A UTF-8 byte-order mark is accepted.
 /// </summary>
 public sealed class FileStorage : ISettingsStorage
 {
@@ -69,7 +70,9 @@ public sealed class FileStorage : ISettingsStorage
 
     // ---------------------------------------------------------------- load
 
-    public IReadOnlyDictionary<string, SettingValue> Load()
+    public IReadOnlyDictionary<string, SettingValue> Load() => Load(new List<LoadNote>());
+
+    public IReadOnlyDictionary<string, SettingValue> Load(List<LoadNote> notes)
     {
         var result = new Dictionary<string, SettingValue>(StringComparer.Ordinal);
         byte[]? bytes = SafeFile.ReadAllBytes(Path);
@@ -80,7 +83,7 @@ public sealed class FileStorage : ISettingsStorage
         try
         {
             using var doc = JsonDocument.Parse(bytes.AsMemory(start));
-            Read(doc.RootElement, result);
+            Read(doc.RootElement, result, notes);
         }
         catch (JsonException e)
         {
@@ -89,7 +92,12 @@ public sealed class FileStorage : ISettingsStorage
         return result;
     }
 
-    private static void Read(JsonElement root, Dictionary<string, SettingValue> into)
+    /// <summary>
+    /// The entries of a document that is progress of this format. One entry that cannot be read
+    /// costs only that entry: it is noted, and read as well as it can be or left out. A key that
+    /// appears twice keeps its last value.
+    /// </summary>
+    private static void Read(JsonElement root, Dictionary<string, SettingValue> into, List<LoadNote> notes)
     {
         if (root.ValueKind != JsonValueKind.Object) throw Bad("the document is not a JSON object");
         if (!root.TryGetProperty("format", out var format) || format.ValueKind != JsonValueKind.Number)
@@ -108,41 +116,61 @@ public sealed class FileStorage : ISettingsStorage
                 case "string": kind = SettingKind.String; break;
                 default: continue; // room for later additions
             }
-            if (section.Value.ValueKind != JsonValueKind.Object) throw Bad($"section \"{section.Name}\" is not an object");
+            if (section.Value.ValueKind != JsonValueKind.Object)
+            {
+                notes.Add(new LoadNote(section.Name, LoadIssue.BadSection));
+                continue;
+            }
             foreach (var entry in section.Value.EnumerateObject())
             {
-                var value = ReadValue(kind, entry);
-                if (!into.TryAdd(entry.Name, value)) throw Bad($"the key \"{entry.Name}\" appears twice");
+                if (into.Remove(entry.Name)) AddOnce(notes, new LoadNote(entry.Name, LoadIssue.Duplicate));
+                var (value, issue) = ReadValue(kind, entry.Value);
+                if (issue != null) notes.Add(new LoadNote(entry.Name, issue.Value));
+                if (value is { } v) into[entry.Name] = v;
             }
         }
     }
 
-    private static SettingValue ReadValue(SettingKind kind, JsonProperty entry)
+    private static void AddOnce(List<LoadNote> notes, LoadNote note)
     {
-        var v = entry.Value;
+        if (!notes.Contains(note)) notes.Add(note);
+    }
+
+    /// <summary>The value of one entry of a section of that kind, and what was wrong with it (null value: unusable).</summary>
+    private static (SettingValue? Value, LoadIssue? Issue) ReadValue(SettingKind kind, JsonElement v)
+    {
         switch (kind)
         {
             case SettingKind.Int:
-                if (v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out int i)) return SettingValue.OfInt(i);
-                break;
+                if (v.ValueKind != JsonValueKind.Number) return (null, LoadIssue.Unusable);
+                if (v.TryGetInt32(out int i)) return (SettingValue.OfInt(i), null);
+                // A whole number beyond 32 bits is read as the nearest one they hold; a fraction is no integer.
+                if (!double.TryParse(v.GetRawText(), NumberStyles.Float, CultureInfo.InvariantCulture, out double d) || double.IsNaN(d))
+                    return (null, LoadIssue.Unusable);
+                if (double.IsFinite(d) && Math.Floor(d) != d) return (null, LoadIssue.Unusable);
+                return (SettingValue.OfInt(d > 0 ? int.MaxValue : int.MinValue), LoadIssue.Clamped);
             case SettingKind.Float:
-                if (v.ValueKind == JsonValueKind.Number && v.TryGetSingle(out float f) && float.IsFinite(f)) return SettingValue.OfFloat(f);
+                if (v.ValueKind == JsonValueKind.Number)
+                {
+                    if (!double.TryParse(v.GetRawText(), NumberStyles.Float, CultureInfo.InvariantCulture, out double f) || double.IsNaN(f))
+                        return (null, LoadIssue.Unusable);
+                    // Rounded to 32 bits as written (float.MaxValue comes back as a double a shade above it).
+                    if (float.IsFinite((float)f)) return (SettingValue.OfFloat((float)f), null);
+                    return (SettingValue.OfFloat(f > 0 ? float.MaxValue : -float.MaxValue), LoadIssue.Clamped);
+                }
                 if (v.ValueKind == JsonValueKind.String)
                 {
                     switch (v.GetString())
                     {
-                        case "NaN": return SettingValue.OfFloat(float.NaN);
-                        case "Infinity": return SettingValue.OfFloat(float.PositiveInfinity);
-                        case "-Infinity": return SettingValue.OfFloat(float.NegativeInfinity);
+                        case "NaN": return (SettingValue.OfFloat(float.NaN), null);
+                        case "Infinity": return (SettingValue.OfFloat(float.PositiveInfinity), null);
+                        case "-Infinity": return (SettingValue.OfFloat(float.NegativeInfinity), null);
                     }
                 }
-                break;
+                return (null, LoadIssue.Unusable);
             default:
-                if (v.ValueKind == JsonValueKind.String) return SettingValue.OfString(v.GetString());
-                break;
+                return v.ValueKind == JsonValueKind.String ? (SettingValue.OfString(v.GetString()), null) : (null, LoadIssue.Unusable);
         }
-        string kindName = kind switch { SettingKind.Int => "integer", SettingKind.Float => "float", _ => "text" };
-        throw Bad($"the value of \"{entry.Name}\" is not a 32-bit {kindName}: {v.GetRawText()}");
     }
 
     private static InvalidDataException Bad(string why) => new(why);
@@ -198,14 +226,23 @@ public sealed class FileStorage : ISettingsStorage
 
     // ---------------------------------------------------------------- unreadable files
 
+    /// <summary>Copies the progress file as it is to "progress.json.as-found-&lt;UTC time&gt;" (before a repaired one is saved) and returns that path.</summary>
+    public string? KeepCopy()
+    {
+        byte[]? bytes = SafeFile.ReadAllBytes(Path);
+        if (bytes == null) return null;
+        string target = FreeName(".as-found-");
+        SafeFile.WriteAtomically(target, bytes);
+        return target;
+    }
+
+    private string FreeName(string infix) => SafeFile.FreeName(Path, infix, UtcNow());
+
     /// <summary>Renames an unreadable progress file to "progress.json.unreadable-&lt;UTC time&gt;" and returns that path.</summary>
     public string? KeepAside()
     {
         if (!File.Exists(Path)) return null;
-        string stamp = UtcNow().ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        string target = Path + ".unreadable-" + stamp;
-        for (int n = 2; File.Exists(target) || Directory.Exists(target); n++)
-            target = Path + ".unreadable-" + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
+        string target = FreeName(".unreadable-");
         File.Move(Path, target);
         return target;
     }

@@ -17,6 +17,8 @@ public sealed class GameOptions
     private bool screenShake = true;
     private bool assist;
     private bool touchControls;
+    private string difficulty = "normal";
+    private bool difficultyChosen = true;
     private readonly Key[][] keys =
     {
         new[] { Key.A, Key.Left }, new[] { Key.D, Key.Right }, new[] { Key.W, Key.Up }, new[] { Key.S, Key.Down },
@@ -37,6 +39,12 @@ public sealed class GameOptions
 
     /// <summary>The easier fight the game offers as an assist.</summary>
     public bool Assist { get => assist; set => Set(ref assist, value); }
+
+    /// <summary>How hard the fights are ("normal" or "story"; the game gives the names their numbers).</summary>
+    public string Difficulty { get => difficulty; set => Set(ref difficulty, string.IsNullOrEmpty(value) ? "normal" : value); }
+
+    /// <summary>The player has chosen the difficulty (false on a first start, when the game asks).</summary>
+    public bool DifficultyChosen { get => difficultyChosen; set => Set(ref difficultyChosen, value); }
 
     /// <summary>The on-screen buttons for touch and mouse play (off on a desktop until wanted).</summary>
     public bool TouchControls { get => touchControls; set => Set(ref touchControls, value); }
@@ -68,8 +76,10 @@ public sealed class GameOptions
     }
 
     /// <summary>Sets everything at once without counting it as the player's change (the host's start-up).</summary>
-    public void Load(float music, float effects, bool full, bool shake, bool assists, bool touch = false)
+    public void Load(float music, float effects, bool full, bool shake, bool assists, bool touch = false, string? fights = null)
     {
+        difficultyChosen = !string.IsNullOrEmpty(fights);
+        difficulty = difficultyChosen ? fights! : "normal";
         touchControls = touch;
         musicVolume = Clamp01(music);
         effectsVolume = Clamp01(effects);

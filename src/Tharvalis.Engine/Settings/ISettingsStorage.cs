@@ -23,6 +23,20 @@ public partial interface ISettingsStorage
     IReadOnlyDictionary<string, SettingValue> Load();
 
     /// <summary>
+    /// As <see cref="Load"/>, but entries that cannot be read as they stand are read as well as
+    /// they can be (or left out), each added to <paramref name="notes"/>; only data that cannot be
+    /// read as a whole throws.
+    /// </summary>
+    IReadOnlyDictionary<string, SettingValue> Load(List<LoadNote> notes) => Load();
+
+    /// <summary>
+    /// Keeps a copy of the saved data as it is now, beside it (before a repaired version is saved
+    /// over it). Returns where the copy went, or null when there is nothing to copy. Throws when
+    /// it cannot be copied.
+    /// </summary>
+    string? KeepCopy() => null;
+
+    /// <summary>
     /// Replaces the saved data with <paramref name="entries"/> all at once: whether it fails or
     /// the process dies midway, what was saved before stays whole.
     /// </summary>

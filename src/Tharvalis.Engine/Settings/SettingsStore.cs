@@ -18,8 +18,12 @@ namespace Tharvalis.Engine;
 /// until everything is written.
 /// </para>
 /// <para>
-/// Only damaged data (there, read whole, but not progress: <see cref="InvalidDataException"/>)
-/// is kept aside by the storage; the store then starts empty and saves as usual. Data that
+/// Saved data is read entry by entry: an entry that cannot be used as it stood (out of range,
+/// of the wrong kind, unreadable, given twice) is repaired alone by the game's rules
+/// (<see cref="SetLoadRules"/>), every other entry is kept, the data as found is copied aside and
+/// one line names the keys. Only data that cannot be read as a whole (not a JSON document, not
+/// progress: <see cref="InvalidDataException"/>) is kept aside by the storage; the store then
+/// starts empty and saves as usual. Data that
 /// cannot be read at all (no permission, a folder or device in the file's place, an I/O error)
 /// is left untouched and the run goes on from empty progress without saving, so nothing is
 /// overwritten. Either way <see cref="Problem"/> holds the one line that tells the player. A
@@ -49,6 +53,14 @@ public sealed partial class SettingsStore
     private bool savingDisabled;
 
     private Func<string, SettingValue, SettingValue>? loadRule;
+    private Func<string, SavedKey?>? keyRule;
+
+    // Entries of the saved data that could not be used as they stood, until the game's rules have looked at them.
+    private readonly List<LoadNote> loadNotes = new();
+    private bool keptCopy;
+
+    /// <summary>A store in memory of its own, saved nowhere (to work out what a run of writes leaves).</summary>
+    public static SettingsStore InMemory() => new(new MemoryStorage(), new GameLog());
 
     internal SettingsStore(ISettingsStorage storage, GameLog log)
     {
@@ -80,20 +92,26 @@ public sealed partial class SettingsStore
     /// The rule every loaded value passes through (the game keeps saved numbers inside what it
     /// can hold). Values loaded already are put through it at once.
     /// </summary>
-    public void SetLoadRule(Func<string, SettingValue, SettingValue> rule)
+    public void SetLoadRule(Func<string, SettingValue, SettingValue> rule) => SetLoadRules(rule, keyRule);
+
+    /// <summary>
+    /// The rules saved data is read by, entry by entry: <paramref name="clamp"/> keeps every value
+    /// inside what the game can hold, and <paramref name="keys"/> tells the game's own keys (their
+    /// kind and new-game value), so that an entry of the wrong kind or one that could not be read
+    /// takes its new-game value while every other entry, the unknown keys included, is kept as it
+    /// is. Data loaded already is put through them at once. Each repair is said in one line, and
+    /// the saved data as it was found is copied aside before the repaired version is saved.
+    /// </summary>
+    public void SetLoadRules(Func<string, SettingValue, SettingValue> clamp, Func<string, SavedKey?>? keys)
     {
-        ArgumentNullException.ThrowIfNull(rule);
-        loadRule = rule;
-        if (!loaded) return;
-        List<KeyValuePair<string, SettingValue>>? changed = null;
-        foreach (var kv in entries)
-        {
-            var v = rule(kv.Key, kv.Value);
-            if (v != kv.Value) (changed ??= new()).Add(new(kv.Key, v));
-        }
-        if (changed == null) return;
-        foreach (var kv in changed) entries[kv.Key] = kv.Value;
+        ArgumentNullException.ThrowIfNull(clamp);
+        loadRule = clamp;
+        keyRule = keys;
+        if (loaded) Repair();
     }
+
+    /// <summary>Says a repair of saved progress the game made (one line, on the console and on screen).</summary>
+    public void ReportRepair(string line) => Report(line);
 
     /// <summary>
     /// Moves the saved data out of the way before the game writes over it (saved progress that
@@ -300,38 +318,22 @@ public sealed partial class SettingsStore
         IReadOnlyDictionary<string, SettingValue> data;
         try
         {
-            data = storage.Load();
+            data = storage.Load(loadNotes);
         }
         catch (InvalidDataException e)
         {
+            loadNotes.Clear();
             SetAside(e);
             return;
         }
         catch (Exception e)
         {
+            loadNotes.Clear();
             savingDisabled = true;
             Report($"Saved progress in {storage.Description} cannot be read ({e.Message}); it is left untouched and this run will not be saved.");
             return;
         }
-        foreach (var kv in data) entries[kv.Key] = loadRule == null ? kv.Value : loadRule(kv.Key, kv.Value);
-    }
-
-    private void SetAside(Exception problem)
-    {
-        string? aside;
-        try
-        {
-            aside = storage.KeepAside();
-        }
-        catch (Exception e)
-        {
-            savingDisabled = true;
-            Report($"Saved progress in {storage.Description} is damaged ({problem.Message}) and could not be kept aside ({e.Message}); " +
-                   "starting from empty progress, which will not be saved in this run.");
-            return;
-        }
-        Report(aside == null
-            ? $"Saved progress in {storage.Description} is damaged ({problem.Message}); starting from empty progress."
-            : $"Saved progress in {storage.Description} is damaged ({problem.Message}); kept aside as {aside}; starting from empty progress.");
+        foreach (var kv in data) entries[kv.Key] = kv.Value;
+        Repair();
     }
 }

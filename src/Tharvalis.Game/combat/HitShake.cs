@@ -15,7 +15,7 @@ public readonly record struct HitShake(float Arena, float Elsewhere)
     /// <summary>The same shake everywhere.</summary>
     public static HitShake Everywhere(float intensity) => new(intensity, intensity);
 
-    public static bool IsArenaScene(string scene) => scene is "yenisahne 1" or "yenisahne 3";
+    public static bool IsArenaScene(string scene) => EpisodeDefinition.IsArenaScene(scene);
 
     public float For(string scene) => IsArenaScene(scene) ? Arena : Elsewhere;
 }

@@ -80,12 +80,13 @@ public abstract partial class FighterCore
         {
             if (ishurting) return;
             float d = timertoattack - lasttimertoattack;
-            if (d > p.SwingInterval && !(HeedsSideCutscenes && PlayerIsInLuidge()))
+            float interval = Difficulty.EnemyPause(World, p.SwingInterval);
+            if (d > interval && !(HeedsSideCutscenes && PlayerIsInLuidge()))
             {
                 Attack();
                 lasttimertoattack = timertoattack;
             }
-            else if (d < p.SwingInterval)
+            else if (d < interval)
             {
                 animasyon?.SetBool(p.WalkBool, false);
             }

@@ -40,7 +40,7 @@ public sealed partial class EpisodeButtonsClickEvents : Component
     public Scrollbarpositionadjuster? strip;
 
     /// <summary>The scene each episode loads.</summary>
-    public static readonly string[] EpisodeScenes = { SceneNames.Episode1, SceneNames.Episode2, SceneNames.Episode3, SceneNames.Episode4 };
+    public static readonly string[] EpisodeScenes = Array.ConvertAll(EpisodeDefinition.All, e => e.Scene);
 
     public override void OnFirstFrame()
     {

@@ -9,8 +9,6 @@ namespace Tharvalis.Game;
 /// </summary>
 public sealed class MenuGoScript : Component
 {
-    private static readonly string[] LaterEpisodes = { SceneNames.Episode2, SceneNames.Episode3, SceneNames.Episode4 };
-
     public override void OnFirstFrame() => Log(World.Store.GetString(SaveKeys.Episode3Finished));
 
     public void menugo()
@@ -18,7 +16,8 @@ public sealed class MenuGoScript : Component
         GetComponent<AudioSource>()?.Play();
         var store = World.Store;
         string scene = World.Scenes.ActiveSceneName;
-        bool later = Array.IndexOf(LaterEpisodes, scene) >= 0;
+        var episode = EpisodeDefinition.ForScene(scene);
+        bool later = episode is { IsCorridor: true };
         if (store.GetString(SaveKeys.Episode1Finished) == SaveKeys.IsFinished && !later)
         {
             World.Scenes.LoadScene(0);
@@ -27,9 +26,9 @@ public sealed class MenuGoScript : Component
         if (!later) return;
         // The menu loads at the end of the frame, after every write below.
         World.Scenes.LoadScene(0);
-        if (scene == SceneNames.Episode4) Episode3MainVariables.isBATTLE = false;
+        if (episode!.Number == 4) Episode3MainVariables.isBATTLE = false;
         // The fight of episode 2 is over: a later visit starts again with the meeting, not the fight.
-        if (scene == SceneNames.Episode2) MainVariablesScript.ResetForEpisode2Restart();
+        if (episode.Number == 2) MainVariablesScript.ResetForEpisode2Restart();
         SavedProgress.EndEpisode(store, scene);
     }
 }

@@ -70,7 +70,7 @@ public sealed class OnPausedMuteVolumes : Component
         }
         else if (!dead)
         {
-            if (scene is SceneNames.Episode2 or SceneNames.Episode3 or SceneNames.Episode4)
+            if (EpisodeDefinition.IsCorridorScene(scene))
             {
                 if (World.Store.GetInt(SaveKeys.Continue) == 1)
                 {

@@ -16,7 +16,7 @@ public sealed class SettingsMenu : Component, IUiModal
     public GameObject? panel;
 
     public UiText? musicLabel, effectsLabel;
-    public UiButton? fullscreenButton, shakeButton, assistButton, touchButton;
+    public UiButton? fullscreenButton, shakeButton, assistButton, touchButton, difficultyButton;
 
     /// <summary>One button per action of <see cref="GameOptions.Actions"/>.</summary>
     public UiButton[] keyButtons = Array.Empty<UiButton>();
@@ -65,6 +65,13 @@ public sealed class SettingsMenu : Component, IUiModal
     public void switchfullscreen() => World.Options.Fullscreen = !World.Options.Fullscreen;
     public void switchshake() => World.Options.ScreenShake = !World.Options.ScreenShake;
     public void switchtouch() => World.Options.TouchControls = !World.Options.TouchControls;
+    /// <summary>Story fights or the game's own (Normal); the choice counts as made.</summary>
+    public void switchdifficulty()
+    {
+        World.Options.Difficulty = Difficulty.IsStory(World) ? Difficulty.Normal : Difficulty.Story;
+        World.Options.DifficultyChosen = true;
+    }
+
     public void switchassist()
     {
         World.Options.Assist = !World.Options.Assist;
@@ -100,6 +107,9 @@ public sealed class SettingsMenu : Component, IUiModal
         if (fullscreenButton != null) fullscreenButton.Label = GameText.Format("settings.fullscreen", OnOff(o.Fullscreen));
         if (shakeButton != null) shakeButton.Label = GameText.Format("settings.screen_shake", OnOff(o.ScreenShake));
         if (assistButton != null) assistButton.Label = GameText.Format("settings.assist", OnOff(o.Assist));
+        if (difficultyButton != null)
+            difficultyButton.Label = GameText.Format("settings.difficulty",
+                GameText.Get(o.Difficulty == Difficulty.Story ? "settings.difficulty_story" : "settings.difficulty_normal"));
         if (touchButton != null) touchButton.Label = GameText.Format("settings.touch_controls", OnOff(o.TouchControls));
         for (int i = 0; i < keyButtons.Length && i < GameOptions.Actions.Length; i++)
         {

@@ -9,8 +9,6 @@ namespace Tharvalis.Game;
 /// </summary>
 public sealed class otkeıbolum : Component
 {
-    private static readonly string[] LaterEpisodes = { SceneNames.Episode2, SceneNames.Episode3, SceneNames.Episode4 };
-
     /// <summary>The player object "FuriousTharvalis".</summary>
     public GameObject? tharvalis;
 
@@ -20,18 +18,19 @@ public sealed class otkeıbolum : Component
     {
         var store = World.Store;
         string scene = World.Scenes.ActiveSceneName;
-        bool later = Array.IndexOf(LaterEpisodes, scene) >= 0;
+        var episode = EpisodeDefinition.ForScene(scene);
+        bool later = episode is { IsCorridor: true };
         bool dead = HeroDeath.IsDead(tharvalis);
         string episode1 = store.GetString(SaveKeys.Episode1Finished);
         if (dead && episode1 == SaveKeys.IsNotFinished && !later)
         {
-            World.Scenes.LoadScene(2);
+            World.Scenes.LoadScene(EpisodeDefinition.Of(1).RetryScene!);
         }
         else if (episode1 == SaveKeys.IsFinished && !later)
         {
-            World.Scenes.LoadScene(0);
+            World.Scenes.LoadScene(SceneNames.MainMenu);
         }
-        else if (scene == SceneNames.Episode2)
+        else if (episode is { Number: 2 })
         {
             MainVariablesScript.isEpisode2Boss = false;
             MainVariablesScript.isoverboss = true;
@@ -39,14 +38,14 @@ public sealed class otkeıbolum : Component
             MainVariablesScript.GucluAdamSuper = false;
             MainVariablesScript.muzikfloat = 0.1f;
             store.SetInt(SaveKeys.Health, store.GetInt(SaveKeys.HealthLevel) == 1 ? 400 : store.GetInt(SaveKeys.MaxHealth));
-            World.Scenes.LoadScene(3);
+            World.Scenes.LoadScene(episode.Scene);
         }
-        else if (scene is SceneNames.Episode3 or SceneNames.Episode4)
+        else if (later)
         {
             Episode3MainVariables.isBATTLE = false;
             // With no health bought this writes 0; nothing reads "can" back as the hero's health on a load.
             store.SetInt(SaveKeys.Health, store.GetInt(SaveKeys.MaxHealth));
-            World.Scenes.LoadScene(scene == SceneNames.Episode3 ? 4 : 5);
+            World.Scenes.LoadScene(episode!.Scene);
         }
     }
 

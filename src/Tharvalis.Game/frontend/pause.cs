@@ -19,7 +19,8 @@ public sealed class pause : Component
 
     public override void OnFrame()
     {
-        if (!ispaused && World.Input.GetKeyDown(Key.Escape)) Pause();
+        // While a scene plays Escape is first the skip key: it pauses when let go early (StorySkip).
+        if (!ispaused && World.Input.GetKeyDown(Key.Escape) && !StorySkip.HoldsEscape(World)) Pause();
     }
 
     public void Pause()

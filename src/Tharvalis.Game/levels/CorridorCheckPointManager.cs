@@ -8,7 +8,7 @@ namespace Tharvalis.Game;
 /// cleared areas switched off, their gates open); every frame it opens each gate whose area
 /// has been cleared. A gate is open when its collider is a trigger.
 /// </summary>
-public abstract class CorridorCheckPointManager : Component
+public class CorridorCheckPointManager : Component
 {
     public List<GameObject?> enemiesInFirstArea = new();
     public List<GameObject?> enemiesInSecondArea = new();
@@ -25,8 +25,18 @@ public abstract class CorridorCheckPointManager : Component
 
     private const string HeroName = ObjectNames.Hero;
 
-    /// <summary>How many first entries of each area's list count (areas 1 to 4).</summary>
-    protected abstract int[] AreaCounts { get; }
+    /// <summary>How many first entries of each area's list count (areas 1 to 4): the episode's roster lengths.</summary>
+    private int[] areaCounts = new int[4];
+
+    /// <summary>Sets how many first entries of each area's list count (areas 1 to 4).</summary>
+    public void UseCounts(int[] counts)
+    {
+        if (counts.Length != 4) throw new ArgumentException("a corridor has four areas, not " + counts.Length, nameof(counts));
+        areaCounts = (int[])counts.Clone();
+    }
+
+    /// <summary>The count in use for area 1 to 4.</summary>
+    public int CountOf(int area) => areaCounts[area - 1];
 
     public override void OnCreate()
     {
@@ -56,7 +66,7 @@ public abstract class CorridorCheckPointManager : Component
 
     public override void OnFrame()
     {
-        var counts = AreaCounts;
+        var counts = areaCounts;
         for (int k = 1; k <= 4; k++)
         {
             if (Cleared(Area(k), counts[k - 1], needsSecondArea: k >= 3)) Open(Gate(k));

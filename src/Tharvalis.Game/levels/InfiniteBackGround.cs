@@ -18,13 +18,7 @@ public sealed class InfiniteBackGround : Component
     private string scene = "";
 
     /// <summary>How far a piece leaps in each corridor scene; elsewhere it stays where it is.</summary>
-    public static float LeapDistance(string scene) => scene switch
-    {
-        SceneNames.Episode2 => 70f,
-        SceneNames.Episode3 => 85f,
-        SceneNames.Episode4 => 89.2f,
-        _ => 0f,
-    };
+    public static float LeapDistance(string scene) => EpisodeDefinition.ForScene(scene)?.BackgroundLeap ?? 0f;
 
     public override void OnFirstFrame() => scene = World.Scenes.ActiveSceneName;
 

@@ -1,9 +1,6 @@
 namespace Tharvalis.Game;
 
-/// <summary>The checkpoint manager of "yenisahne 4": areas of 9, 7, 12 and 10 enemies.</summary>
+/// <summary>The checkpoint manager of "yenisahne 4" (its counts come from the episode's rosters).</summary>
 public sealed class Yenisahne4CheckPointManager : CorridorCheckPointManager
 {
-    private static readonly int[] Counts = { 9, 7, 12, 10 };
-
-    protected override int[] AreaCounts => Counts;
 }

@@ -8,6 +8,6 @@ public sealed class destroyitself : Component
     public void destroy()
     {
         string scene = World.Scenes.ActiveSceneName;
-        if (scene is SceneNames.Episode2 or SceneNames.Episode3 or SceneNames.Episode4 || GameObject.CompareTag("flyblood")) Destroy(GameObject);
+        if (EpisodeDefinition.IsCorridorScene(scene) || GameObject.CompareTag("flyblood")) Destroy(GameObject);
     }
 }

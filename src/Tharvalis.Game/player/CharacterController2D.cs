@@ -62,7 +62,24 @@ public sealed class CharacterController2D : Component
 
     public bool m_wasCrouching;
 
+    /// <summary>
+    /// Physics steps he has hung off the ground without moving: held up by something that is not
+    /// ground under his feet (a corner, a fighter's head, a chest). Past <see cref="HangingSteps"/>
+    /// he slides off it.
+    /// </summary>
+    public int stepsHanging;
+
+    /// <summary>How long he may hang still off the ground (physics steps) before he slides off.</summary>
+    public const int HangingSteps = 5;
+
+    /// <summary>Below this speed (units a second) a body off the ground counts as still.</summary>
+    public const float StillSpeed = 0.05f;
+
+    /// <summary>The sideways speed at which he slides off what holds him.</summary>
+    public const float SlideOffSpeed = 2.5f;
+
     private readonly List<Collider2D> overlaps = new();
+    private Hareket? hareketOnHero;
 
     public override void OnCreate()
     {
@@ -87,11 +104,15 @@ public sealed class CharacterController2D : Component
             if (!wasGrounded) OnLandEvent?.Invoke();
         }
         if (m_Grounded) animasyon?.SetBool(HeroParams.IsJumping, false);
+        SlideOffWhatHoldsHim();
     }
 
     /// <summary>One physics step of movement: <paramref name="move"/> is this step's wanted travel.</summary>
     public void Move(float move, bool crouch, bool jump)
     {
+        // Controls held never find him asleep: a sleeping body feels no gravity and keeps no push.
+        if ((move != 0f || jump) && m_Body != null && m_Body.IsSleeping) m_Body.WakeUp();
+
         if (!crouch && m_CeilingCheck != null)
         {
             // No standing up under a ceiling.
@@ -135,6 +156,35 @@ public sealed class CharacterController2D : Component
 
         if (m_Grounded && jump && !InStrike() && m_Body != null)
             m_Body.AddForce(new Vector2(0f, m_JumpForce), ForceMode2D.Force);
+    }
+
+    /// <summary>
+    /// Off the ground and not moving, he rests on something that is no ground (a corner, heads, a
+    /// chest): he slides off it, the way he is steered, or else the way he faces, since in the air
+    /// he cannot be steered. This holds while his movement is switched off too (a strike switches
+    /// it off, and in the air nothing switches it back on before he lands); a lift that carries
+    /// him is left alone.
+    /// </summary>
+    private void SlideOffWhatHoldsHim()
+    {
+        hareketOnHero ??= GetComponent<Hareket>();
+        if (m_Grounded || m_AirControl || m_Body == null || m_Body.BodyType != RigidbodyType2D.Dynamic
+            || (hareketOnHero != null && hareketOnHero.heldByLift))
+        {
+            stepsHanging = 0;
+            return;
+        }
+        var v = m_Body.Velocity;
+        if (v.LengthSquared() >= StillSpeed * StillSpeed)
+        {
+            stepsHanging = 0;
+            return;
+        }
+        if (++stepsHanging < HangingSteps) return;
+        float wanted = hareketOnHero?.topspeed ?? 0f;
+        float side = wanted != 0f ? MathF.Sign(wanted) : m_FacingRight ? 1f : -1f;
+        m_Body.WakeUp();
+        m_Body.Velocity = new Vector2(side * SlideOffSpeed, v.Y);
     }
 
     private bool InStrike()

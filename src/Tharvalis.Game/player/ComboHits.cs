@@ -191,7 +191,7 @@ public sealed class ComboHits : Component
     public void attack1falseanasini() => animasyon?.SetBool(HeroParams.Attack1, false);
 
     /// <summary>Each strike costs 10 stamina.</summary>
-    public void demageonanimator() => StaminaBarcs.instance?.useStamina(10);
+    public void demageonanimator() => StaminaBarcs.instance?.useStamina(Difficulty.StrikeStamina(World, 10));
 
     /// <summary>Strike 1, a tenth of a second later.</summary>
     public IEnumerator<Wait> attakanimasyonbekleme()

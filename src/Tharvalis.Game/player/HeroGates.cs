@@ -11,7 +11,7 @@ public static class HeroGates
     /// <summary>The cut-scene manager's state while the player has the controls.</summary>
     public const string PlayCameraState = "MainCAmera";
 
-    public const string Episode2Scene = "yenisahne 4";
+    public const string Episode2Scene = SceneNames.Episode2;
 
     /// <summary>
     /// The cut-scene manager shows the play camera. A scene without a cut-scene manager (or

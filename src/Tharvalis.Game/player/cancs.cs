@@ -50,8 +50,6 @@ public sealed class cancs : Component
 
     public AudioSource? butonbasmasesi;
 
-    private static readonly string[] EpisodesFromTwo = { "yenisahne 4", "yenisahne 5", "yenisahne 6" };
-
     public override void OnCreate()
     {
         if (ornek.IsGone()) ornek = this;
@@ -64,7 +62,7 @@ public sealed class cancs : Component
         // The maximum bought in the shop holds wherever he starts, not only where a shop panel is.
         int bought = store.GetInt(SaveKeys.MaxHealth);
         if (store.GetInt(SaveKeys.HealthLevel) >= 2 && bought > maxhealtvalue) maxhealtvalue = bought;
-        if (Array.IndexOf(EpisodesFromTwo, scene) < 0) currenhealthvalue = maxhealtvalue;
+        if (!EpisodeDefinition.IsCorridorScene(scene)) currenhealthvalue = maxhealtvalue;
         else if (store.GetInt(SaveKeys.HealthLevel) == 2) currenhealthvalue = store.GetInt(SaveKeys.MaxHealth);
         else currenhealthvalue = maxhealtvalue;
         if (can != null)
@@ -83,7 +81,7 @@ public sealed class cancs : Component
         if (Assists.Invincible) return;
         if (currenhealthvalue < 1 || currenhealthvalue > maxhealtvalue) return;
         if (tharvalisanimasyon != null && tharvalisanimasyon.IsInState(HeroStates.Death)) return;
-        currenhealthvalue -= Demage;
+        currenhealthvalue -= Difficulty.DamageTaken(World, Demage);
         if (can != null) can.Value = currenhealthvalue;
         CombatFeedback.Hurt(GameObject);
         RecordForEpisode2();

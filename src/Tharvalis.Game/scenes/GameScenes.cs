@@ -14,16 +14,36 @@ public sealed record GameScene(string Name, Action<World>? Build);
 /// </summary>
 public static class GameScenes
 {
-    /// <summary>The build list: 0 main menu, 1 "yenisahne 1", 2 "yenisahne 3", 3 "yenisahne 4", 4 "yenisahne 5", 5 "yenisahne 6".</summary>
-    public static readonly IReadOnlyList<GameScene> BuildList = new GameScene[]
+    /// <summary>The builder of each episode's scene, by its number in <see cref="EpisodeDefinition.All"/>.</summary>
+    private static Action<World> EpisodeBuilder(int number) => number switch
     {
-        new(SceneNames.MainMenu, MainMenuScene.Build),
-        new(SceneNames.Episode1, EpisodeOneScenes.BuildFirst),
-        new(SceneNames.Episode1Arena, EpisodeOneScenes.BuildRetry),
-        new(SceneNames.Episode2, Episode2.Yenisahne4Scene.Build),
-        new(SceneNames.Episode3, Episode3.Yenisahne5Scene.Build),
-        new(SceneNames.Episode4, Yenisahne6Scene.Build),
+        1 => EpisodeOneScenes.BuildFirst,
+        2 => Episode2.Yenisahne4Scene.Build,
+        3 => Episode3.Yenisahne5Scene.Build,
+        _ => Yenisahne6Scene.Build,
     };
+
+    /// <summary>
+    /// The build list: 0 the main menu, then each episode's scene (and episode 1's retry scene)
+    /// at the build index its row of the episode table gives.
+    /// </summary>
+    public static readonly IReadOnlyList<GameScene> BuildList = EpisodeBuildList();
+
+    private static GameScene[] EpisodeBuildList()
+    {
+        int count = 1;
+        foreach (var e in EpisodeDefinition.All) count = Math.Max(count, Math.Max(e.BuildIndex, e.RetryBuildIndex) + 1);
+        var list = new GameScene[count];
+        list[0] = new(SceneNames.MainMenu, MainMenuScene.Build);
+        foreach (var e in EpisodeDefinition.All)
+        {
+            list[e.BuildIndex] = new(e.Scene, EpisodeBuilder(e.Number));
+            if (e.RetryScene != null) list[e.RetryBuildIndex] = new(e.RetryScene, EpisodeOneScenes.BuildRetry);
+        }
+        for (int i = 0; i < list.Length; i++)
+            if (list[i] == null) throw new InvalidOperationException("the episode table leaves build index " + i + " without a scene");
+        return list;
+    }
 
     /// <summary>Scenes outside the build list, for development.</summary>
     public static readonly IReadOnlyList<GameScene> DevelopmentScenes = new GameScene[]

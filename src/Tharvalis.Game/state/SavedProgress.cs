@@ -43,15 +43,43 @@ public static class SavedProgress
     public static bool InitialiseNewGame(SettingsStore s)
     {
         if (s.GetInt(SaveKeys.FirstPlay) == 1) return false;
-        // Progress that is there without the new-game flag (written by hand, or by something
-        // else) is kept aside before the new game writes over it.
-        if (s.Count > (s.HasKey(SaveKeys.FirstPlay) ? 1 : 0)) s.KeepAsideSaved("holds progress without \"" + SaveKeys.FirstPlay + "\" = 1, and a new game starts over it");
+        // Progress that is there without the new-game flag (the flag lost from an edited or
+        // damaged file) keeps every key it holds: only the keys it lacks take their new-game values.
+        if (s.Count > (s.HasKey(SaveKeys.FirstPlay) ? 1 : 0))
+        {
+            CompleteNewGame(s);
+            return true;
+        }
         WriteUpgradeDefaults(s);
-        for (int e = 1; e <= 4; e++) s.SetString(SaveKeys.EpisodeFinished(e), SaveKeys.IsNotFinished);
+        foreach (var e in EpisodeDefinition.All) s.SetString(e.FinishedKey, SaveKeys.IsNotFinished);
         s.SetString(SaveKeys.Checkpoint, SaveKeys.FirstCheckpoint);
         LockChests(s, 0, SaveKeys.ChestCount - 1);
         s.SetInt(SaveKeys.FirstPlay, 1);
         return true;
+    }
+
+    /// <summary>Saved progress without "ilkdefaoynayıs": the keys it holds stay, the missing ones are written, and one line says so.</summary>
+    private static void CompleteNewGame(SettingsStore s)
+    {
+        int kept = s.Count - (s.HasKey(SaveKeys.FirstPlay) ? 1 : 0);
+        var added = new List<string>();
+        foreach (var (key, value) in SavedKeys.NewGame())
+        {
+            if (key == SaveKeys.FirstPlay || s.HasKey(key)) continue;
+            added.Add(key);
+            switch (value.Kind)
+            {
+                case SettingKind.Int: s.SetInt(key, value.Int); break;
+                case SettingKind.Float: s.SetFloat(key, value.Float); break;
+                default: s.SetString(key, value.String); break;
+            }
+        }
+        s.SetInt(SaveKeys.FirstPlay, 1);
+        added.Sort(StringComparer.Ordinal);
+        string named = added.Count == 0 ? "none was missing"
+            : added.Count <= 8 ? "new-game values for " + string.Join(", ", added.ConvertAll(k => "\"" + k + "\""))
+            : $"new-game values for the {added.Count} keys it lacked";
+        s.ReportRepair($"Saved progress had no \"{SaveKeys.FirstPlay}\": its {kept} keys are kept ({named}) and it counts as started.");
     }
 
     /// <summary>
@@ -61,17 +89,10 @@ public static class SavedProgress
     /// </summary>
     public static void EndEpisode(SettingsStore s, string sceneName)
     {
-        int episode;
-        string? snapshot;
-        switch (sceneName)
-        {
-            case "yenisahne 4": episode = 2; snapshot = SaveKeys.AfterEpisode2; break;
-            case "yenisahne 5": episode = 3; snapshot = SaveKeys.AfterEpisode3; break;
-            case "yenisahne 6": episode = 4; snapshot = null; break;
-            default: return;
-        }
+        if (EpisodeDefinition.ForScene(sceneName) is not { IsCorridor: true } episode) return;
+        string? snapshot = episode.SnapshotKey;
         s.SetString(SaveKeys.Checkpoint, SaveKeys.FirstCheckpoint);
-        s.SetString(SaveKeys.EpisodeFinished(episode), SaveKeys.IsFinished);
+        s.SetString(episode.FinishedKey, SaveKeys.IsFinished);
         s.SetString(SaveKeys.ContinueCancelled, SaveKeys.Cancelled);
         s.SetInt(SaveKeys.Continue, 0);
         if (snapshot != null) TakeSnapshot(s, snapshot);

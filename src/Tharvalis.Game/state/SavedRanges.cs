@@ -67,6 +67,10 @@ public static class SavedRanges
         return v < r.Min ? SettingValue.OfInt(r.Min) : v > r.Max ? SettingValue.OfInt(r.Max) : value;
     }
 
-    /// <summary>Makes the store read every saved number through <see cref="Clamp"/>.</summary>
-    public static void Apply(SettingsStore store) => store.SetLoadRule(Clamp);
+    /// <summary>
+    /// Makes the store read saved progress entry by entry: every number through <see cref="Clamp"/>,
+    /// and an entry of one of the game's keys that is of the wrong kind or cannot be read at its
+    /// new-game value (<see cref="SavedKeys"/>); unknown keys are kept as they are.
+    /// </summary>
+    public static void Apply(SettingsStore store) => store.SetLoadRules(Clamp, SavedKeys.Of);
 }

@@ -7,7 +7,7 @@ namespace Tharvalis.Game;
 /// one; each is typed out with <see cref="delay"/> after every character, held, and (all but the
 /// last) cleared. The bubble hangs beside its speaker every frame.
 /// </summary>
-public sealed class Conversations : Component
+public sealed class Conversations : Component, IStoryScene
 {
     /// <summary>The speaker, found by <see cref="Charactername"/> on the first frame.</summary>
     public GameObject? Character;

@@ -6,7 +6,7 @@ namespace Tharvalis.Game;
 /// A second speaker's speech bubble with up to four lines, started one by one by a story
 /// sequence; each is typed out, held and cleared. The bubble hangs beside its speaker.
 /// </summary>
-public sealed class Conversations1 : Component
+public sealed class Conversations1 : Component, IStoryScene
 {
     public GameObject? Character;
     public string Charactername = "";

@@ -3,7 +3,7 @@ using Tharvalis.Engine;
 namespace Tharvalis.Game;
 
 /// <summary>The threshold of the throne room: the controls go, the bars come in, and two seconds later the last meeting begins. Once.</summary>
-public sealed class END : Component
+public sealed class END : Component, IStoryScene
 {
     public List<GameObject> uıelements = new();
     public GameObject? arasahnekesit;

@@ -7,7 +7,7 @@ namespace Tharvalis.Game;
 /// last words of the episode; then black, the closing text, and the panel with the menu button.
 /// It does nothing in the last episode's scene, and runs once.
 /// </summary>
-public sealed class Episode3IsFinished : Component
+public sealed class Episode3IsFinished : Component, IStoryScene
 {
     public GameObject? blackground;
     public Animator? arasahnekenaranimasyon;

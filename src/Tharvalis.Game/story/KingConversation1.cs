@@ -7,7 +7,7 @@ namespace Tharvalis.Game;
 /// leaves, the view turns back from the king, and the spawner builds the bridge and stairs to
 /// the second floor. Runs once, from the first frame of its panel.
 /// </summary>
-public sealed class KingConversation1 : Component
+public sealed class KingConversation1 : Component, IStoryScene
 {
     public const string PanelGoneBool = "isgone";
     public const string KingViewBool = "kinganim1";

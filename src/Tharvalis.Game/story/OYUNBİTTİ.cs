@@ -3,7 +3,7 @@ using Tharvalis.Engine;
 namespace Tharvalis.Game;
 
 /// <summary>The end screen: black, the last words typed, then "thank you for playing" and the button back to the menu.</summary>
-public sealed class OYUNBİTTİ : Component
+public sealed class OYUNBİTTİ : Component, IStoryScene
 {
     public const string TextGone = "YaziIsGone";
 

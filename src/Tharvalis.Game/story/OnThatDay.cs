@@ -6,7 +6,7 @@ namespace Tharvalis.Game;
 /// The closing text of episode 1: three typed lines, then its panel moves on ("canpassbaby")
 /// and episode 1 is recorded as finished.
 /// </summary>
-public sealed class OnThatDay : Component
+public sealed class OnThatDay : Component, IStoryScene
 {
     public const string Line1 = "On That Day Tharvalis Had Been Shot But Also He Had Become The One Started The Rebellion Between Rome And Slaves";
     public const string Line2 = "And The Emperor Was Still Alive";

@@ -6,7 +6,7 @@ namespace Tharvalis.Game;
 /// The last meeting: the vezir, the hero and the king trade six lines in the story panel, then
 /// the bars go, the controls come back and the fight with the vezir and the king begins.
 /// </summary>
-public sealed class SONGIRISSCRIPT : Component
+public sealed class SONGIRISSCRIPT : Component, IStoryScene
 {
     public UiText? text;
     public float TyperDelay = 0.04f;

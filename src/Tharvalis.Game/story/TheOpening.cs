@@ -8,7 +8,7 @@ namespace Tharvalis.Game;
 /// shout the black screen leaves and the two blocking objects open the arena. Afterwards it
 /// hands the music over to the boss music once the lift to the top floor has started.
 /// </summary>
-public sealed class TheOpening : Component
+public sealed class TheOpening : Component, IStoryScene
 {
     public const string Line1 = "Ahhh that sound, I never wanted to hear it, I've always been proud of being warrior but this not something ı've deserved.";
     public const string Line2 = "Killing or getting killed for their pleasure.";

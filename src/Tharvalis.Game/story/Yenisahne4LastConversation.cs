@@ -9,7 +9,7 @@ namespace Tharvalis.Game;
 /// in a panel beside each speaker, and the last step gives the controls back and starts the
 /// boss fight. It runs once.
 /// </summary>
-public sealed class Yenisahne4LastConversation : Component
+public sealed class Yenisahne4LastConversation : Component, IStoryScene
 {
     public static Yenisahne4LastConversation? instance;
 

@@ -7,7 +7,7 @@ namespace Tharvalis.Game;
 /// The hero's words over the fallen lightning caster (its object is switched on by the caster's
 /// death): three lines typed in a bubble over him, then the bubble leaves and the battle is over.
 /// </summary>
-public sealed class Yenisahne5Olumluoldu : Component
+public sealed class Yenisahne5Olumluoldu : Component, IStoryScene
 {
     public static readonly Vector3 Offset = new(3.5f, 4.5f, 0f);
 

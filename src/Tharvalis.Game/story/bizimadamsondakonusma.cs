@@ -7,7 +7,7 @@ namespace Tharvalis.Game;
 /// The hero's farewell over the fallen warrior: typed in a bubble over him, then the screen
 /// goes black, the notice that the next episode is open appears, and then the menu button.
 /// </summary>
-public sealed class bizimadamsondakonusma : Component
+public sealed class bizimadamsondakonusma : Component, IStoryScene
 {
     public UiText? text;
     public string sonkonusma = "";

@@ -7,7 +7,7 @@ namespace Tharvalis.Game;
 /// view turns to the boss ("boss"), its picture rises, after 4 s its health bar and the hero's
 /// first words appear, and 2 s later the picture gives way to the boss itself.
 /// </summary>
-public sealed class finalCutscenes : Component
+public sealed class finalCutscenes : Component, IStoryScene
 {
     public const string BossBool = "boss";
 

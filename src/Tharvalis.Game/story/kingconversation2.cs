@@ -6,7 +6,7 @@ namespace Tharvalis.Game;
 /// The king's words after the second floor: as the first conversation, ending with the second
 /// bridge, the stairs to the top floor and the booster.
 /// </summary>
-public sealed class kingconversation2 : Component
+public sealed class kingconversation2 : Component, IStoryScene
 {
     public static readonly string[] Lines =
     {

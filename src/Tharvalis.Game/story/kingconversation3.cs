@@ -4,7 +4,7 @@ using Tharvalis.Engine;
 namespace Tharvalis.Game;
 
 /// <summary>The hero's words at the sight of the undead boss; his panel follows him, and the king's answer follows.</summary>
-public sealed class kingconversation3 : Component
+public sealed class kingconversation3 : Component, IStoryScene
 {
     public const string Line = "What kind of shit is that ?";
     public const string PanelName = "ilksahneConversation(2)";

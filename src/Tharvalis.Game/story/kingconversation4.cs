@@ -4,7 +4,7 @@ using Tharvalis.Engine;
 namespace Tharvalis.Game;
 
 /// <summary>The king's taunt as the undead boss appears; his panel hangs beside him.</summary>
-public sealed class kingconversation4 : Component
+public sealed class kingconversation4 : Component, IStoryScene
 {
     public const string Line = "You suprised ha ?";
     public static readonly Vector3 PanelOffset = new(4f, 4f, 0f);

@@ -4,7 +4,7 @@ using Tharvalis.Engine;
 namespace Tharvalis.Game;
 
 /// <summary>The king's words over the dead undead boss; they end by handing over to the hero's answer.</summary>
-public sealed class kingconversation5 : Component
+public sealed class kingconversation5 : Component, IStoryScene
 {
     public static string[] Lines => GameText.Lines("story.king_after_undead_boss");
 

@@ -8,7 +8,7 @@ namespace Tharvalis.Game;
 /// controls give way to the finishing run of <see cref="tharvalisbitirici"/>, which carries him
 /// to the king.
 /// </summary>
-public sealed class kingconversation6 : Component
+public sealed class kingconversation6 : Component, IStoryScene
 {
     public const string Line = "NOT THIS TIME!!!";
 

@@ -6,7 +6,7 @@ namespace Tharvalis.Game;
 /// The king's end: with the vezir fallen and the king beaten, the bars come in, the king and the
 /// hero speak, the hero deals the finishing blow, the king falls, and the way to the ship opens.
 /// </summary>
-public sealed class sonVeBitir : Component
+public sealed class sonVeBitir : Component, IStoryScene
 {
     public GameObject? arasahnekesit;
     public UiText? text;

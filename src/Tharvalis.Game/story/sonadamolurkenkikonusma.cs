@@ -4,7 +4,7 @@ using Tharvalis.Engine;
 namespace Tharvalis.Game;
 
 /// <summary>The great warrior's dying words, in a bubble over him (its object is switched on by his death).</summary>
-public sealed class sonadamolurkenkikonusma : Component
+public sealed class sonadamolurkenkikonusma : Component, IStoryScene
 {
     public const string GoneBool = "isgone";
 

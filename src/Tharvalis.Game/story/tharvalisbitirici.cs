@@ -8,7 +8,7 @@ namespace Tharvalis.Game;
 /// king: he runs right until he reaches the jump mark (tag "finalposition"), leaps at the king's
 /// stand and strikes; the king's head falls, the arrows fly, and 5 s later the closing text begins.
 /// </summary>
-public sealed class tharvalisbitirici : Component
+public sealed class tharvalisbitirici : Component, IStoryScene
 {
     public const string RunBool = "kos";
     public const string LeapBool = "finalzipla";

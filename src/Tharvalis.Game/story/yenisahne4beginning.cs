@@ -8,7 +8,7 @@ namespace Tharvalis.Game;
 /// the controls come back and the store remembers that the opening has been seen, so a later
 /// load starts at once with the music fading in.
 /// </summary>
-public sealed class yenisahne4beginning : Component
+public sealed class yenisahne4beginning : Component, IStoryScene
 {
     public static yenisahne4beginning? instance;
 

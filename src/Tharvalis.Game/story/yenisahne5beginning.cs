@@ -7,7 +7,7 @@ namespace Tharvalis.Game;
 /// the hero says his line, and the resume key is set so a reload skips it; on a resumed visit
 /// the scene starts at once. The music fades in either way.
 /// </summary>
-public sealed class yenisahne5beginning : Component
+public sealed class yenisahne5beginning : Component, IStoryScene
 {
     public const string BlackLeaves = "cangone";
 

@@ -4,7 +4,7 @@ using Tharvalis.Engine;
 namespace Tharvalis.Game;
 
 /// <summary>The hero's bubble at an episode's start: one line typed over his head, held, then the bubble steps aside.</summary>
-public sealed class yenisahne5giriskonusma : Component
+public sealed class yenisahne5giriskonusma : Component, IStoryScene
 {
     public static readonly Vector3 Offset = new(3.5f, 4.5f, 0f);
 

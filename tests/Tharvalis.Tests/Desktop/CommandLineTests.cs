@@ -20,6 +20,10 @@ public sealed class CommandLineTests
         { ["--fighters", "many"], "--fighters" },
         { ["--fighters", "-4"], "--fighters" },
         { ["--fighters", "501"], "--fighters" },
+        { ["--autoplay", "--autoplay-reaction", "0.1"], "--autoplay-reaction" },
+        { ["--autoplay", "--autoplay-reaction", "soon"], "--autoplay-reaction" },
+        { ["--autoplay-reaction", "0.3"], "--autoplay-reaction" },
+        { ["--autoplay", "--invincible"], "--invincible" },
     };
 
     [Theory]

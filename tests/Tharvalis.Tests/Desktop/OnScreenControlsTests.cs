@@ -80,17 +80,18 @@ public sealed class OnScreenControlsTests
     public void The_settings_switch_the_on_screen_buttons_and_the_window_keeps_the_choice()
     {
         var options = new GameOptions();
-        var bridge = new OptionsBridge(options, new HostSettings(), new ControlBindings());
+        OptionsBridge.Load(options, new HostSettings(), new ControlBindings(), new LaunchOptions());
+        var bridge = new OptionsBridge(options);
         Assert.False(options.TouchControls);
         Assert.False(bridge.TakeChange(options));
 
         options.TouchControls = true; // the settings panel's button, F1 or a touch
         Assert.True(bridge.TakeChange(options));
-        var saved = OptionsBridge.SettingsOf(options, new HostSettings());
+        var saved = bridge.SettingsOf(options, new HostSettings());
         Assert.True(saved.TouchControls);
 
         var next = new GameOptions();
-        new OptionsBridge(next, saved, new ControlBindings());
+        OptionsBridge.Load(next, saved, new ControlBindings(), new LaunchOptions());
         Assert.True(next.TouchControls);
     }
 

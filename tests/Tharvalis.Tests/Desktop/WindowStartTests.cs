@@ -40,6 +40,41 @@ public sealed class WindowStartTests
         Assert.DoesNotContain(log, l => l.StartsWith("window:", StringComparison.Ordinal) || l.StartsWith("font:", StringComparison.Ordinal));
     }
 
+    public static TheoryData<string, string?, string[]> WithoutOpenGl => new()
+    {
+        // the display's server arguments       Mesa's version override    the line names
+        { "-screen 0 1280x720x24 -extension GLX", null, ["no OpenGL", "no GLX", "OpenGL 3.3", "--headless"] },
+        // A driver that offers only OpenGL 3.2 (Mesa can be told to): the window's 3.3 cannot be made.
+        { "-screen 0 1280x720x24", "3.2", ["no OpenGL 3.3", "only OpenGL 3.2", "--headless"] },
+    };
+
+    [XvfbTheory]
+    [MemberData(nameof(WithoutOpenGl))]
+    public void A_display_without_the_OpenGL_the_window_needs_gives_one_line_and_exit_code_2_and_headless_runs_still_play(
+        string server, string? glVersion, string[] named)
+    {
+        using var data = new TempFolder();
+        string[] display = ["xvfb-run", "-a", "-s", server];
+        void Mesa(IDictionary<string, string?> env)
+        {
+            if (glVersion != null) env["MESA_GL_VERSION_OVERRIDE"] = glVersion;
+        }
+
+        var run = DesktopProgram.Start(["--data-dir", data.Path, "--frames", "5", "--mute"], display, Mesa);
+
+        Assert.True(run.ExitCode == 2, $"exit {run.ExitCode}: {run.Error}");
+        var line = Assert.Single(run.ErrorLines);
+        foreach (var part in named) Assert.Contains(part, line);
+        var log = File.ReadAllLines(data.File(HostLog.FileName));
+        Assert.Contains(line, log);
+        Assert.DoesNotContain(log, l => l.StartsWith("window:", StringComparison.Ordinal));
+
+        // Headless needs no OpenGL, on the same display.
+        using var headlessData = new TempFolder();
+        var headless = DesktopProgram.Start(["--headless", "--data-dir", headlessData.Path, "--frames", "5"], display, Mesa);
+        Assert.True(headless.ExitCode == 0, $"headless: exit {headless.ExitCode}: {headless.Error}");
+    }
+
     [XvfbFact]
     public void The_main_menu_starts_with_each_start_up_line_once_and_its_first_frame_timed()
     {

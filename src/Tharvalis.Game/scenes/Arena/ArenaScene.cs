@@ -96,7 +96,7 @@ public static partial class ArenaScene
 
         // Pause, settings, the shop and its stall by the hero's start, adverts around the death screen.
         var frontEnd = LevelFrontEnd.Build(world, hud, levelMusic, bossMusic,
-            ("Episode 2: The Adventure Begins", "Beyond the arena gate the road leads north."));
+            LevelFrontEnd.EpisodeAdvert(EpisodeDefinition.Of(1)));
         frontEnd.Pause.Volumes.floorscript = lifts.BoosterScript;
         ShopArea.Build(world, hud.Canvas, frontEnd.Shop, "ShopArea", new Vector2(ArenaLayout.HeroStart.X - 6f, ArenaLayout.FloorTop));
 

@@ -208,7 +208,7 @@ public static class Hud
         var buttonAnim = buttonObj.AddComponent<Animator>();
         buttonAnim.Controller = RestartButtonController;
         // Beside it the way back to the menu.
-        var menu = UiKit.Button(world, backgroundObj, DeathMenuButtonName, "Main Menu", new Vector2(0.5f, 0.5f), new Vector2(170, 110),
+        var menu = UiKit.Button(world, backgroundObj, DeathMenuButtonName, GuideTexts.MainMenu, new Vector2(0.5f, 0.5f), new Vector2(170, 110),
             new Vector2(300, 76), UiKit.ButtonStyle.Secondary, 34);
         menu.OutlineWidth = 4;
         menu.CornerRadius = 12;

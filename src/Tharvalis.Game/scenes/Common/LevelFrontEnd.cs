@@ -12,6 +12,10 @@ public static class LevelFrontEnd
 {
     /// <param name="levelMusic">The level's music, kept at its volume by the scene's rules.</param>
     /// <param name="bossMusic">The boss music, when the scene has one.</param>
+    /// <summary>The house advert an episode's scene shows: its headline and line from the text table.</summary>
+    public static (string Headline, string Line) EpisodeAdvert(EpisodeDefinition episode) =>
+        (GameText.Get(episode.Looks.AdvertHeadline), GameText.Get(episode.Looks.AdvertLine));
+
     /// <param name="announcement">The house advert's headline and line for this scene.</param>
     public static LevelFrontEndParts Build(World world, HudParts hud, AudioSource? levelMusic, AudioSource? bossMusic,
         (string Headline, string Line) announcement)
@@ -21,8 +25,9 @@ public static class LevelFrontEnd
         var shop = ShopPanel.Build(world, hud.Canvas, inLevel: true);
         var adverts = AdvertKit.Manager(world, announcement.Headline, announcement.Line);
         string scene = world.Scenes.ActiveSceneName;
-        bool laterEpisode = scene is SceneNames.Episode2 or SceneNames.Episode3 or SceneNames.Episode4;
+        bool laterEpisode = EpisodeDefinition.IsCorridorScene(scene);
         hud.UseAdverts(adverts, showOnRetry: laterEpisode);
+        SkipPrompt.Build(world, hud.Canvas);
         return new LevelFrontEndParts { Pause = pause, Settings = settings, Shop = shop, Adverts = adverts };
     }
 }

@@ -27,16 +27,17 @@ public static class SettingsPanel
         menu.effectsLabel = UiKit.Label(world, frame, "EffectsVolumeText", "Effects", new Vector2(0f, 0f), new Vector2(116, 188), new Vector2(240, 36),
             28, UiKit.Parchment, TextAlign.Center);
         var effectsUp = UiKit.Button(world, frame, "EffectsUpButton", "+", new Vector2(0f, 0f), new Vector2(368, 176), small, labelSize: 36);
-        var wide = new Vector2(392, 54);
-        var full = UiKit.Button(world, frame, "FullscreenButton", "Full screen", new Vector2(0f, 0f), new Vector2(40, 250), wide);
-        var shake = UiKit.Button(world, frame, "ShakeButton", "Screen shake", new Vector2(0f, 0f), new Vector2(40, 312), wide);
-        var assist = UiKit.Button(world, frame, "AssistButton", "Assist", new Vector2(0f, 0f), new Vector2(40, 374), wide);
-        UiKit.Paragraph(world, frame, "AssistHint", "The assist makes the fights easier.", new Vector2(0f, 0f), new Vector2(40, 432),
-            new Vector2(392, 40), 18, UiKit.Muted);
-        var touch = UiKit.Button(world, frame, "TouchButton", "On-screen buttons", new Vector2(0f, 0f), new Vector2(40, 478), wide);
+        var wide = new Vector2(392, 50);
+        var full = UiKit.Button(world, frame, "FullscreenButton", "Full screen", new Vector2(0f, 0f), new Vector2(40, 244), wide);
+        var shake = UiKit.Button(world, frame, "ShakeButton", "Screen shake", new Vector2(0f, 0f), new Vector2(40, 302), wide);
+        // How hard the fights are, and beside it the assist (no damage at all) of its own.
+        var fights = UiKit.Button(world, frame, "DifficultyButton", "Fights", new Vector2(0f, 0f), new Vector2(40, 360), wide);
+        var assist = UiKit.Button(world, frame, "AssistButton", "Assist", new Vector2(0f, 0f), new Vector2(40, 418), wide);
+        var touch = UiKit.Button(world, frame, "TouchButton", "On-screen buttons", new Vector2(0f, 0f), new Vector2(40, 476), wide);
         menu.fullscreenButton = full;
         menu.shakeButton = shake;
         menu.assistButton = assist;
+        menu.difficultyButton = fights;
         menu.touchButton = touch;
 
         // Right column: the keys.
@@ -67,10 +68,11 @@ public static class SettingsPanel
         full.OnClick.Bind(menu, nameof(SettingsMenu.switchfullscreen));
         shake.OnClick.Bind(menu, nameof(SettingsMenu.switchshake));
         assist.OnClick.Bind(menu, nameof(SettingsMenu.switchassist));
+        fights.OnClick.Bind(menu, nameof(SettingsMenu.switchdifficulty));
         touch.OnClick.Bind(menu, nameof(SettingsMenu.switchtouch));
         close.OnClick.Bind(menu, nameof(SettingsMenu.close));
 
-        var buttons = new List<UiButton> { musicDown, musicUp, effectsDown, effectsUp, full, shake, assist, touch };
+        var buttons = new List<UiButton> { musicDown, musicUp, effectsDown, effectsUp, full, shake, fights, assist, touch };
         buttons.AddRange(keyButtons);
         buttons.Add(close);
         var focus = UiKit.Focus(panel, close, modal: true, priority: 50, buttons.ToArray());

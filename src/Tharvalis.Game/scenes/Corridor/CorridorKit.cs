@@ -23,6 +23,40 @@ public static class CorridorKit
         return o;
     }
 
+    /// <summary>
+    /// A slope of packed earth and stone on the lower of two floor sections, against the higher
+    /// one's edge: its top climbs from the lower floor to the higher, and it goes down as deep as
+    /// the floor slabs, so a body pressed into it is pushed out along the slope or to the side,
+    /// never down through a thin underside.
+    /// </summary>
+    public static GameObject Ramp(World world, GameObject parent, string name, CorridorRamp ramp, CorridorPalette p,
+        float depth = 8f)
+    {
+        var o = world.CreateObject(name, parent);
+        o.Layer = GameLayers.Ground;
+        o.Tag = Parallaxing.WalkableTag;
+        bool rising = ramp.Top1 > ramp.Top0;
+        float low = ramp.Low, high = ramp.High;
+        float footX = rising ? ramp.X0 : ramp.X1, wallX = rising ? ramp.X1 : ramp.X0;
+        var origin = new Vector2((ramp.X0 + ramp.X1) / 2f, low);
+        o.Transform.Position = new Vector3(origin, 0f);
+        Vector2 foot = new Vector2(footX, low) - origin, top = new Vector2(wallX, high) - origin;
+        Vector2 footDeep = foot - new Vector2(0f, depth), wallDeep = new Vector2(top.X, -depth);
+        var shape = o.AddComponent<PolygonCollider2D>();
+        shape.Points = new[] { footDeep, wallDeep, top, foot };
+        shape.Friction = 0.4f;
+
+        // Drawn as the floor is: its body, and the lighter top along the slope.
+        var down = new Vector2(0f, -0.36f);
+        var r = o.AddComponent<SpriteRenderer>();
+        // Over the floor slabs, so it covers the edge of the higher one.
+        r.SortingOrder = -9;
+        r.Sprite = new Sprite(name)
+            .Polygon(p.Floor, footDeep, wallDeep, top, foot)
+            .Polygon(p.FloorTop, foot + down, top + down, top, foot);
+        return o;
+    }
+
     /// <summary>A solid block (a wall or a raised step) that the backgrounds stop at.</summary>
     public static GameObject Block(World world, GameObject parent, string name, Vector2 center, Vector2 size, CorridorPalette p)
     {

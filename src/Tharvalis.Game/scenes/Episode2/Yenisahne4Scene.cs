@@ -16,6 +16,9 @@ public static partial class Yenisahne4Scene
 {
     private static readonly CorridorPalette P = CorridorPalette.Tomb;
 
+    /// <summary>The episode's row of the episode table.</summary>
+    public static EpisodeDefinition Episode => EpisodeDefinition.Of(2);
+
     /// <summary>What the parts of the scene hand each other while it is built.</summary>
     private sealed class Parts
     {
@@ -28,18 +31,19 @@ public static partial class Yenisahne4Scene
         public AudioSource LevelMusic = null!;
         public AudioSource BossMusic = null!;
         public LevelFrontEndParts FrontEnd = null!;
+        public CorridorStage Stage = null!;
     }
 
     public static void Build(World world)
     {
         GameLayers.Apply(world);
         using var _ = world.Building();
-        var stage = CorridorStage.Build<Yenisahne4CheckPointManager>(world, P, L.Corridor);
+        var stage = CorridorEpisode.Build<Yenisahne4CheckPointManager>(world, Episode, P, L.Corridor);
         var parts = new Parts
         {
             Hero = stage.Hero, Hud = stage.Hud, Canvas = stage.Canvas, Level = stage.Level,
             Manager = (Yenisahne4CheckPointManager)stage.Manager,
-            Fighter = stage.Fighter with { ExplodingDeath = true },
+            Fighter = stage.Fighter with { ExplodingDeath = true }, Stage = stage,
         };
         CorridorKit.Block(world, parts.Level, "EntranceWall", new Vector2(L.Start - 2f, L.Floor + 8f), new Vector2(4f, 20f), P);
         CorridorKit.Block(world, parts.Level, "TombEndWall", new Vector2(L.End + 2f, L.BossFloor + 8f), new Vector2(4f, 20f), P);
@@ -57,9 +61,9 @@ public static partial class Yenisahne4Scene
 
         Music(world, parts);
         parts.FrontEnd = LevelFrontEnd.Build(world, parts.Hud, parts.LevelMusic, parts.BossMusic,
-            ("The Tombs Await", "Clear every hall, open every gate."));
+            LevelFrontEnd.EpisodeAdvert(EpisodeDefinition.Of(2)));
         Opening(world, parts);
-        Areas(world, parts);
+        CorridorEpisode.Areas(world, Episode, parts.Stage, parts.Fighter);
         Traps(world, parts);
         Chests(world, parts);
         Tomb(world, parts);

@@ -7,65 +7,6 @@ namespace Tharvalis.Game.Scenes.Episode3;
 
 public static partial class Yenisahne5Scene
 {
-    /// <summary>The kinds that haunt the forest road.</summary>
-    public enum Foe { Fast, Skeleton, Combat, Flyer }
-
-    /// <summary>
-    /// The enemies of the four stretches (7, 7, 12 and 9, as many as the checkpoint manager
-    /// counts), in groups along the road: above all the fast skeletons, which notice the hero,
-    /// dash at him and burn up when they fall, with skeletons and combat skeletons among them and
-    /// flyers under the oaks. Every one listed leaves when it dies, so the stretch's gate opens
-    /// once all are gone.
-    /// </summary>
-    public static readonly (float X, Foe Kind)[][] AreaEnemies =
-    {
-        new[] { (-120f, Foe.Fast), (-112f, Foe.Skeleton), (-60f, Foe.Fast), (-52f, Foe.Fast), (-30f, Foe.Combat), (-20f, Foe.Fast), (-14f, Foe.Skeleton) },
-        new[] { (30f, Foe.Fast), (44f, Foe.Combat), (72f, Foe.Flyer), (84f, Foe.Fast), (90f, Foe.Flyer), (108f, Foe.Fast), (116f, Foe.Combat) },
-        new[]
-        {
-            (150f, Foe.Fast), (158f, Foe.Fast), (170f, Foe.Combat), (222f, Foe.Skeleton), (250f, Foe.Fast), (262f, Foe.Flyer),
-            (290f, Foe.Fast), (300f, Foe.Combat), (350f, Foe.Fast), (400f, Foe.Skeleton), (430f, Foe.Fast), (446f, Foe.Combat),
-        },
-        new[] { (530f, Foe.Fast), (540f, Foe.Fast), (580f, Foe.Combat), (610f, Foe.Flyer), (650f, Foe.Fast), (664f, Foe.Skeleton), (720f, Foe.Fast), (740f, Foe.Combat), (760f, Foe.Fast) },
-    };
-
-    /// <summary>How high the flyers patrol over the road, and how far to each side of where they start.</summary>
-    public const float FlyerHeight = 4.4f;
-    public const float FlyerPatrol = 5f;
-
-    private static void Areas(World world, Parts parts)
-    {
-        var enemies = world.CreateObject("Enemies");
-        var lists = new[]
-        {
-            parts.Manager.enemiesInFirstArea, parts.Manager.enemiesInSecondArea, parts.Manager.enemies3, parts.Manager.enemies4,
-        };
-        for (int area = 0; area < AreaEnemies.Length; area++)
-        {
-            var group = world.CreateObject("Area" + (area + 1), enemies);
-            var foes = AreaEnemies[area];
-            for (int i = 0; i < foes.Length; i++)
-                lists[area].Add(Enemy(world, parts, group, area, foes[i].X, foes[i].Kind, "Enemy" + (area + 1) + "_" + (i + 1)));
-        }
-    }
-
-    private static GameObject Enemy(World world, Parts parts, GameObject group, int area, float x, Foe foe, string name)
-    {
-        if (foe == Foe.Flyer)
-        {
-            return CorridorFlyers.OverArea(world, group, parts.Fighter, name, x, FloorAt(x), FlyerHeight, FlyerPatrol,
-                120 + area * 30, 14 + area * 3);
-        }
-        var kind = foe switch
-        {
-            Foe.Fast => FastSkeletonFactory.Kind,
-            Foe.Combat => CombatSkeletonFactory.Kind,
-            _ => SkeletonFactory.Exploding,
-        };
-        // Deeper in the forest they are tougher.
-        return CorridorKit.AreaFighter(world, group, kind, parts.Fighter, name, x, FloorAt(x), 180 + area * 40, 12 + area * 4);
-    }
-
     /// <summary>The forest's traps: push traps in the hollows, plates that loose a spiked ball or a blast, a ledge over the road.</summary>
     private static void Traps(World world, Parts parts)
     {

@@ -17,6 +17,9 @@ public static partial class Yenisahne5Scene
 {
     private static readonly CorridorPalette P = CorridorPalette.DarkForest;
 
+    /// <summary>The episode's row of the episode table.</summary>
+    public static EpisodeDefinition Episode => EpisodeDefinition.Of(3);
+
     /// <summary>What the parts of the scene hand each other while it is built.</summary>
     private sealed class Parts
     {
@@ -30,18 +33,19 @@ public static partial class Yenisahne5Scene
         public AudioSource LevelMusic = null!;
         public AudioSource BattleMusic = null!;
         public LevelFrontEndParts FrontEnd = null!;
+        public CorridorStage Stage = null!;
     }
 
     public static void Build(World world)
     {
         GameLayers.Apply(world);
         using var _ = world.Building();
-        var stage = CorridorStage.Build<Yenisahne5CheckPointManager>(world, P, L.Corridor);
+        var stage = CorridorEpisode.Build<Yenisahne5CheckPointManager>(world, Episode, P, L.Corridor);
         var parts = new Parts
         {
             Hero = stage.Hero, Hud = stage.Hud, Canvas = stage.Canvas, HudRoot = stage.HudRoot, Level = stage.Level,
             Manager = (Yenisahne5CheckPointManager)stage.Manager,
-            Fighter = stage.Fighter with { ExplodingDeath = true },
+            Fighter = stage.Fighter with { ExplodingDeath = true }, Stage = stage,
         };
         CorridorKit.Block(world, parts.Level, "ForestEdge", new Vector2(L.Start - 2f, L.Hill + 8f), new Vector2(4f, 20f), P);
         CorridorKit.Block(world, parts.Level, "RoadEnd", new Vector2(L.End + 2f, L.Floor + 8f), new Vector2(4f, 20f), P);
@@ -49,9 +53,9 @@ public static partial class Yenisahne5Scene
 
         Music(world, parts);
         parts.FrontEnd = LevelFrontEnd.Build(world, parts.Hud, parts.LevelMusic, parts.BattleMusic,
-            ("Into The Dark Forest", "Something waits in the clearing at its heart."));
+            LevelFrontEnd.EpisodeAdvert(EpisodeDefinition.Of(3)));
         Opening(world, parts);
-        Areas(world, parts);
+        CorridorEpisode.Areas(world, Episode, parts.Stage, parts.Fighter);
         Traps(world, parts);
         Clearing(world, parts);
         FrontEnd(world, parts);

@@ -6,7 +6,7 @@ public static partial class Yenisahne6Scene
     private static void FrontEnd(Engine.World world, Parts parts)
     {
         var frontEnd = LevelFrontEnd.Build(world, parts.Hud, parts.LevelMusic, null,
-            ("Tharvalis", "Thank you for playing all four episodes."));
+            LevelFrontEnd.EpisodeAdvert(EpisodeDefinition.Of(4)));
         ChestKit.AtMarkers(world, parts.Canvas, firstChest: 14, count: 5);
         ShopArea.AtMarker(world, parts.Canvas, frontEnd.Shop);
     }

@@ -17,6 +17,9 @@ public static partial class Yenisahne6Scene
 {
     private static readonly CorridorPalette P = CorridorPalette.Castle;
 
+    /// <summary>The episode's row of the episode table.</summary>
+    public static EpisodeDefinition Episode => EpisodeDefinition.Of(4);
+
     /// <summary>What the parts of the scene hand each other while it is built.</summary>
     private sealed class Parts
     {
@@ -28,23 +31,24 @@ public static partial class Yenisahne6Scene
         public Yenisahne5CheckPointManager Manager = null!;
         public GameObject Level = null!;
         public AudioSource LevelMusic = null!;
+        public CorridorStage Stage = null!;
     }
 
     public static void Build(World world)
     {
         GameLayers.Apply(world);
         using var _ = world.Building();
-        var stage = CorridorStage.Build<Yenisahne5CheckPointManager>(world, P, L.Corridor);
+        var stage = CorridorEpisode.Build<Yenisahne5CheckPointManager>(world, Episode, P, L.Corridor);
         var parts = new Parts
         {
             Hero = stage.Hero, Hud = stage.Hud, Canvas = stage.Canvas, HudRoot = stage.HudRoot, Level = stage.Level,
-            Manager = (Yenisahne5CheckPointManager)stage.Manager, Fighter = stage.Fighter,
+            Manager = (Yenisahne5CheckPointManager)stage.Manager, Fighter = stage.Fighter, Stage = stage,
         };
         CorridorKit.Block(world, parts.Level, "GatehouseWall", new Vector2(L.Start - 2f, L.Gatehouse + 8f), new Vector2(4f, 20f), P);
 
         Music(world, parts);
         Opening(world, parts);
-        Halls(world, parts);
+        CorridorEpisode.Areas(world, Episode, parts.Stage, parts.Fighter);
         Traps(world, parts);
         Armoury(world, parts);
         Watchers(world, parts);

@@ -10,14 +10,6 @@ public static partial class MainMenuScene
     /// <summary>Each card's window: the strip's position within 40 pixels of the card's centring position.</summary>
     public static readonly float[] StripDistances = { 40f, -40f, -440f, -520f, -920f, -1000f, -1400f, -1480f };
 
-    private static readonly (string Title, string Subtitle, Color Base, Color Accent)[] Episodes =
-    {
-        ("The Arena", "Episode 1", new Color(168, 104, 52), new Color(246, 196, 110)),
-        ("The Adventure Begins", "Episode 2", new Color(70, 96, 70), new Color(170, 210, 140)),
-        ("The Dark Forest", "Episode 3", new Color(36, 58, 48), new Color(120, 190, 150)),
-        ("The Castle", "Episode 4", new Color(70, 66, 92), new Color(190, 180, 230)),
-    };
-
     /// <summary>"Panel2": the top bar (coins, shop, settings, quit) and the scrolled strip of the four episode cards.</summary>
     private static StripParts StripPanel(World world, GameObject canvas, EpisodeButtonsClickEvents events, AudioSource click)
     {
@@ -114,7 +106,9 @@ public static partial class MainMenuScene
     private static (UiButton Card, GameObject? Continue, Animator Art) Card(World world, GameObject strip, int episode,
         EpisodeButtonsClickEvents events, Animator panel2)
     {
-        var (title, subtitle, baseColor, accent) = Episodes[episode - 1];
+        var looks = EpisodeDefinition.Of(episode).Looks;
+        string title = GameText.Get(looks.Title), subtitle = GameText.Get(looks.Card);
+        Color baseColor = looks.CardBase, accent = looks.CardAccent;
         var o = world.CreateObject("EpisodeCard" + episode, strip);
         var card = o.AddComponent<UiButton>();
         card.Place(new Vector2(0f, 0.5f), new Vector2(640 - 200 + (episode - 1) * StripSnap.Spacing, -30), new Vector2(400, 400));

@@ -53,6 +53,7 @@ public static partial class MainMenuScene
         settings.BindOpen(strip.SettingsButton);
         var shop = ShopPanel.Build(world, canvas, inLevel: false);
         shop.BindOpen(strip.ShopButton);
+        DifficultyPanel(world, canvas);
 
         var manager = world.CreateObject("MainMenuManager").AddComponent<MainMenuManagerScript>();
         manager.Barricades.AddRange(title.Barricades);

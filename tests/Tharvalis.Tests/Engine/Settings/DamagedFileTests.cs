@@ -17,6 +17,9 @@ public class DamagedFileTests
 
         /// <summary>Not read at all: left exactly as it is, and nothing is saved over it.</summary>
         LeftAlone,
+
+        /// <summary>Progress with damaged entries: the rest read, a copy as found kept, the repaired file saved.</summary>
+        Repaired,
     }
 
     private static readonly string Valid = "{ \"format\": 1, \"int\": { \"coin\": 7 } }";
@@ -29,7 +32,8 @@ public class DamagedFileTests
             { "truncated", p => File.WriteAllText(p, Valid[..20]), Outcome.KeptAside },
             { "garbage", p => File.WriteAllBytes(p, new byte[] { 0xFF, 0xFE, 0x00, 0x7B, 0xC3, 0x28, 0x80 }), Outcome.KeptAside },
             { "not UTF-8 inside a text", p => File.WriteAllBytes(p, Encoding.UTF8.GetBytes("{ \"format\": 1, \"string\": { \"a\": \"x\" } }").Select(b => b == (byte)'x' ? (byte)0xC3 : b).ToArray()), Outcome.KeptAside },
-            { "wrong shape", p => File.WriteAllText(p, "{ \"format\": 1, \"int\": [7] }"), Outcome.KeptAside },
+            { "wrong shape", p => File.WriteAllText(p, "{ \"format\": 1, \"int\": [7] }"), Outcome.Repaired },
+            { "one entry damaged", p => File.WriteAllText(p, "{ \"format\": 1, \"int\": { \"coin\": 7, \"lives\": 1e99 } }"), Outcome.Repaired },
             { "byte-order mark", p => File.WriteAllBytes(p, new byte[] { 0xEF, 0xBB, 0xBF }.Concat(Encoding.UTF8.GetBytes(Valid)).ToArray()), Outcome.Read },
             { "a folder", p => Directory.CreateDirectory(p), Outcome.LeftAlone },
             { "a FIFO", p => MakeFifo(p), Outcome.LeftAlone },
@@ -69,6 +73,13 @@ public class DamagedFileTests
                 Assert.Contains("damaged", world.Store.Problem);
                 var aside = Assert.Single(dir.FileNames(), n => n.StartsWith("progress.json.unreadable-", StringComparison.Ordinal));
                 Assert.Equal(before, Describe(dir.File(aside)));
+                Assert.Equal(5, new FileStorage(dir.Path).Load()["coin"].Int);
+                break;
+            case Outcome.Repaired:
+                Assert.Equal(what == "wrong shape" ? 0 : 7, coin);
+                Assert.Contains("repaired entry by entry", world.Store.Problem);
+                var found = Assert.Single(dir.FileNames(), n => n.StartsWith("progress.json.as-found-", StringComparison.Ordinal));
+                Assert.Equal(before, Describe(dir.File(found)));
                 Assert.Equal(5, new FileStorage(dir.Path).Load()["coin"].Int);
                 break;
             case Outcome.LeftAlone:

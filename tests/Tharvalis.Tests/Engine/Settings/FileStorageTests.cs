@@ -137,14 +137,8 @@ public class FileStorageTests
         "[1, 2]",
         "{ \"int\": { \"coin\": 7 } }",
         "{ \"format\": 2, \"int\": { \"coin\": 7 } }",
-        "{ \"format\": 1, \"int\": { \"coin\": \"7\" } }",
-        "{ \"format\": 1, \"int\": { \"coin\": 7.5 } }",
-        "{ \"format\": 1, \"int\": { \"coin\": 3000000000 } }",
-        "{ \"format\": 1, \"float\": { \"volume\": \"loud\" } }",
-        "{ \"format\": 1, \"float\": { \"volume\": 1e300 } }",
-        "{ \"format\": 1, \"string\": { \"checkpoint\": 1 } }",
-        "{ \"format\": 1, \"string\": [] }",
-        "{ \"format\": 1, \"int\": { \"coin\": 7 }, \"string\": { \"coin\": \"7\" } }",
+        "{ \"format\": \"1\", \"int\": { \"coin\": 7 } }",
+        "\"progress\"",
     };
 
     [Theory]

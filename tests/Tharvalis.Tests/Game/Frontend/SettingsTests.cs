@@ -108,7 +108,8 @@ public class SettingsTests
         var o = new GameOptions();
         var saved = new HostSettings { MusicVolume = 0.3f, ScreenShake = false };
         var keys = new ControlBindings { Attack = new[] { Key.L } };
-        var bridge = new OptionsBridge(o, saved, keys);
+        OptionsBridge.Load(o, saved, keys, new LaunchOptions());
+        var bridge = new OptionsBridge(o);
         Assert.Equal(0.3f, o.MusicVolume);
         Assert.False(o.ScreenShake);
         Assert.Equal(new[] { Key.L }, o.KeysOf("attack"));
@@ -118,12 +119,51 @@ public class SettingsTests
         o.Rebind("jump", Key.W);
         Assert.True(bridge.TakeChange(o));
         Assert.False(bridge.TakeChange(o));
-        var settings = OptionsBridge.SettingsOf(o, saved);
+        var settings = bridge.SettingsOf(o, saved);
         Assert.Equal(0.5f, settings.EffectsVolume);
         Assert.Equal(0.3f, settings.MusicVolume);
         var again = ControlBindings.FromJson(OptionsBridge.BindingsOf(o, keys).ToJson());
         Assert.Equal(new[] { Key.W }, again.Jump);
         Assert.Equal(new[] { Key.L }, again.Attack);
+    }
+
+    [Theory]
+    // saved   --invincible  panel switches  -> on in play  saved after
+    [InlineData(false, true, 0, true, false)]
+    [InlineData(false, true, 1, false, false)]
+    [InlineData(false, true, 2, true, true)]
+    [InlineData(true, false, 0, true, true)]
+    [InlineData(true, false, 1, false, false)]
+    [InlineData(true, false, 2, true, true)]
+    [InlineData(false, false, 1, true, true)]
+    public void The_assist_of_the_command_line_holds_for_its_run_and_only_the_panels_choice_is_saved(
+        bool saved, bool invincible, int switches, bool onInPlay, bool savedAfter)
+    {
+        StaticFields.ResetAll();
+        try
+        {
+            var o = new GameOptions();
+            var settings = new HostSettings { Assist = saved };
+            OptionsBridge.Load(o, settings, new ControlBindings(), new LaunchOptions { Invincible = invincible });
+            Assert.Equal(saved || invincible, o.Assist);
+            Assert.Equal(o.Assist, Assists.Invincible);
+            var bridge = new OptionsBridge(o);
+            // Another setting changes first, as a player would turn the music down.
+            o.MusicVolume = 0.2f;
+            settings = bridge.SettingsOf(o, settings);
+            for (int i = 0; i < switches; i++)
+            {
+                o.Assist = !o.Assist;
+                settings = bridge.SettingsOf(o, settings);
+            }
+            Assert.Equal(onInPlay, o.Assist);
+            Assert.Equal(savedAfter, settings.Assist);
+            Assert.Equal(0.2f, settings.MusicVolume);
+        }
+        finally
+        {
+            StaticFields.ResetAll();
+        }
     }
 
     [Fact]

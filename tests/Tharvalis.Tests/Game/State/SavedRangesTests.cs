@@ -59,25 +59,15 @@ public class SavedRangesTests
     }
 
     [Fact]
-    public void Progress_without_the_new_game_flag_is_kept_aside_before_a_new_game_writes_over_it()
+    public void A_real_first_start_keeps_nothing_aside_and_says_nothing()
     {
-        var storage = new MemoryStorage(new Dictionary<string, SettingValue>
-        {
-            ["coin"] = SettingValue.OfInt(12345),
-            ["checkpoint"] = SettingValue.OfString("CheckPoint4"),
-        });
-        var w = WorldWith(storage);
-        Assert.True(SavedProgress.InitialiseNewGame(w.Store));
-        w.Step(1 / 60f);
-
-        Assert.Equal(12345, storage.KeptAside["coin"].Int);
-        Assert.Equal("CheckPoint4", storage.KeptAside["checkpoint"].String);
-        Assert.Equal(1, storage.Snapshot["ilkdefaoynayıs"].Int);
-        Assert.Equal(0, storage.Snapshot["coin"].Int);
-
-        // A real first start (nothing saved) keeps nothing aside.
         var fresh = new MemoryStorage();
-        Assert.True(SavedProgress.InitialiseNewGame(WorldWith(fresh).Store));
+        var w = WorldWith(fresh);
+        var problems = new List<string>();
+        w.Log.ProblemSink = problems.Add;
+        Assert.True(SavedProgress.InitialiseNewGame(w.Store));
         Assert.Empty(fresh.KeptAside);
+        Assert.Empty(problems);
+        Assert.Null(w.Store.Problem);
     }
 }

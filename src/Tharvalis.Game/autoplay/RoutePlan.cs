@@ -1,0 +1,63 @@
+using Tharvalis.Engine;
+using Tharvalis.Game.Scenes;
+using Tharvalis.Game.Scenes.Arena;
+
+namespace Tharvalis.Game.Autoplay;
+
+/// <summary>
+/// Where the way on lies, as a player who has seen the scene knows it: the corridors run to the
+/// right; in the arena the hero fights each floor's waves where they come, takes the lift's
+/// light once it shines, then the booster's, and on the top floor keeps out from under the
+/// archer towers.
+/// </summary>
+public static class RoutePlan
+{
+    /// <summary>The x the hero should make for, and whether he may stand and wait there.</summary>
+    public static float GoalX(World world, string scene, float heroX, float heroY, out bool hold)
+    {
+        hold = false;
+        if (IsArena(scene))
+        {
+            hold = true;
+            if (heroY < secondfloor.FallBackHeight)
+            {
+                var lift = world.FindObjectOfType<secondfloor>();
+                return lift != null && lift.Enabled ? lift.Transform.Position.X : ArenaLayout.CenterX;
+            }
+            if (heroY < ArenaLayout.UpperLevelHeight)
+            {
+                // The golden hearts first: the boss above hits hard.
+                var heart = world.FindWithTag(Tags.GoldenHeart);
+                if (heart != null && heart.Transform.Position.Y > secondfloor.FallBackHeight) return heart.Transform.Position.X;
+                var booster = world.FindObjectOfType<secondfloorboosterscript>();
+                return booster != null ? booster.Transform.Position.X : ArenaLayout.CenterX;
+            }
+            return ArenaLayout.CenterX;
+        }
+        return heroX + 1000f;
+    }
+
+    public static bool IsArena(string scene) => scene is SceneNames.Episode1 or SceneNames.Episode1Arena or SceneNames.ArenaSecondFloor
+        or SceneNames.ArenaTopFloor or SceneNames.TopFloor;
+
+    /// <summary>On the arena's top floor, the stretch the towers' archers do not cover.</summary>
+    public static bool OutsideTowers(string scene, float x, float y, out float safeX)
+    {
+        safeX = x;
+        if (!IsArena(scene) || y < ArenaLayout.UpperLevelHeight) return true;
+        if (x < ArenaLayout.LeftZoneTo + 1f) safeX = ArenaLayout.LeftZoneTo + 2f;
+        else if (x > ArenaLayout.RightZoneFrom - 1f) safeX = ArenaLayout.RightZoneFrom - 2f;
+        else return true;
+        return false;
+    }
+
+    /// <summary>The episode a scene belongs to (0 for the menu and the development scenes).</summary>
+    public static int EpisodeOf(string scene) => scene switch
+    {
+        SceneNames.Episode1 or SceneNames.Episode1Arena => 1,
+        SceneNames.Episode2 => 2,
+        SceneNames.Episode3 => 3,
+        SceneNames.Episode4 => 4,
+        _ => 0,
+    };
+}
