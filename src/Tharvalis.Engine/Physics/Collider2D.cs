@@ -259,7 +259,7 @@ public abstract class Collider2D : Component
         var now = body.Position;
         if (now.X == pos.X && now.Y == pos.Y && body.Rotation == angle) return;
         PhysicsWorld2D.WakeTouching(body);
-        World.Physics.Teleport(body, ref pos, angle);
+        PhysicsWorld2D.Teleport(body, ref pos, angle);
     }
 
     private void CreateFixtures(Body body, ShapeSink sink)

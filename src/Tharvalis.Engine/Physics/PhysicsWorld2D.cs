@@ -55,25 +55,15 @@ public sealed partial class PhysicsWorld2D
     }
 
     /// <summary>
-    /// Moves a body to a place at once; queries see it there straight away. The contacts it may
-    /// make there are looked for once for all the bodies moved so, just before the next step
-    /// (see <see cref="CatchUpContacts"/>): looked for after every single move, as the library
-    /// does by itself, a crowd of fighters stepping each frame sorts the pairs of the whole crowd
-    /// hundreds of times a frame. Where the library's own search cannot be reached, it is done
-    /// after every move as before.
+    /// Moves a body to a place at once; queries see it there straight away. The library looks for
+    /// its new contacts at once too, which keeps the order of contacts, and so every scripted run,
+    /// exactly as it was (looking for them once for all moves before the next step costs no less
+    /// in a crowd, and orders the contacts differently).
     /// </summary>
-    internal void Teleport(Body body, ref nkast.Aether.Physics2D.Common.Vector2 position, float angle)
-    {
-        if (FindNewContacts == null)
-        {
-            body.SetTransform(ref position, angle);
-            return;
-        }
-        body.SetTransformIgnoreContacts(ref position, angle);
-        contactsBehind = true;
-    }
+    internal static void Teleport(Body body, ref nkast.Aether.Physics2D.Common.Vector2 position, float angle) =>
+        body.SetTransform(ref position, angle);
 
-    /// <summary>The library's search for the new contacts of the shapes moved since the last (not public in the library).</summary>
+    /// <summary>The library's search for the new contacts of the shapes made or moved since its last one (not public in the library).</summary>
     private static readonly Action<nkast.Aether.Physics2D.Dynamics.ContactManager>? FindNewContacts = FindContactSearch();
 
     private static Action<nkast.Aether.Physics2D.Dynamics.ContactManager>? FindContactSearch()
@@ -83,24 +73,17 @@ public sealed partial class PhysicsWorld2D
         return method?.ReturnType == typeof(void) ? method.CreateDelegate<Action<nkast.Aether.Physics2D.Dynamics.ContactManager>>() : null;
     }
 
-    private bool contactsBehind;
-
-    /// <summary>At the end of a build: its bodies and shapes made, and their contacts (not inside a step, which applies them after).</summary>
+    /// <summary>
+    /// At the end of a build outside a frame: its bodies and shapes made, and the contacts among
+    /// them looked for. A crowd's new shapes wait in the broad phase, each several times over
+    /// (made, retyped, moved into place), and the first search after them sorts the pairs of
+    /// all of them: it belongs to the building, not to the first step of the next frame.
+    /// </summary>
     internal void MakeBuilt()
     {
         if (IsStepping || flushing) return;
         Flush();
-        // New shapes wait in the broad phase as moved ones do.
-        contactsBehind = FindNewContacts != null;
-        CatchUpContacts();
-    }
-
-    /// <summary>The contacts of the bodies moved since the last step, made before the step solves them.</summary>
-    private void CatchUpContacts()
-    {
-        if (!contactsBehind) return;
-        contactsBehind = false;
-        FindNewContacts!(Aether.ContactManager);
+        FindNewContacts?.Invoke(Aether.ContactManager);
     }
 
     /// <summary>Gravity for every dynamic body, scaled by each body's gravity scale.</summary>
@@ -161,7 +144,6 @@ public sealed partial class PhysicsWorld2D
             if (rb.Body != null && rb.Body.Enabled) rb.PreStep(gravity, dt);
         }
 
-        CatchUpContacts();
         IsStepping = true;
         try
         {

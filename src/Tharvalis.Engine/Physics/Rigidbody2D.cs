@@ -341,7 +341,7 @@ public sealed class Rigidbody2D : Component
                 if (now.X != pos.X || now.Y != pos.Y || Body.Rotation != angle)
                 {
                     PhysicsWorld2D.WakeTouching(Body);
-                    physics.Teleport(Body, ref pos, angle);
+                    PhysicsWorld2D.Teleport(Body, ref pos, angle);
                 }
             }
         }
@@ -459,7 +459,7 @@ public sealed class Rigidbody2D : Component
             if ((constraints & RigidbodyConstraints2D.FreezePositionX) != 0) { p.X = positionBeforeStep.X; lv.X = 0f; }
             if ((constraints & RigidbodyConstraints2D.FreezePositionY) != 0) { p.Y = positionBeforeStep.Y; lv.Y = 0f; }
             var now = body.Position;
-            if (now.X != p.X || now.Y != p.Y) World.Physics.Teleport(body, ref p, body.Rotation);
+            if (now.X != p.X || now.Y != p.Y) PhysicsWorld2D.Teleport(body, ref p, body.Rotation);
             body.LinearVelocity = lv;
         }
 
