@@ -94,7 +94,10 @@ internal sealed class GameSession
         if (options.Autoplay)
         {
             // The autoplayer presses the keys of controls.json (the options hold them now), and they reach the game as the keyboard's do.
-            autoplayer = new Autoplayer(world, new AutoplaySettings { ReactionSeconds = options.AutoplayReaction, Seed = options.Seed, OnlyScene = options.Scene },
+            autoplayer = new Autoplayer(world, new AutoplaySettings
+            {
+                ReactionSeconds = options.AutoplayReaction, Seed = options.Seed, OnlyScene = options.Scene, Difficulty = options.AutoplayDifficulty,
+            },
                 log.Write);
             world.Input.Provider = new BoundAutoplay(autoplayer, bindings);
         }
@@ -218,8 +221,8 @@ internal sealed class GameSession
         if (store.IsDirty)
         {
             log.Write(store.SavingDisabled
-                ? "tharvalis: this run's progress was not saved (the saved progress could not be read, and is left as it was)"
-                : "tharvalis: this run's progress could not be saved: " + (store.Problem ?? "the last save failed"));
+                ? "tharvalis: quitting with this run's progress not saved (the saved progress could not be read, and is left as it was)"
+                : "tharvalis: quitting with this run's progress not saved (its last save failed)");
             return Launcher.SavesFailed;
         }
         if (settingsFailed)

@@ -14,6 +14,7 @@ public sealed class HudParts
     public required UiSlider Power;
     public required GameObject PowerBarDisplay;
     public required UiText Coins;
+    public required UiImage CoinIcon;
     public required GameObject ShieldIndicator;
     public required UiText ShieldTimer;
     public required ShieldSlotView ShieldSlot;
@@ -54,6 +55,26 @@ public sealed class HudParts
     {
         RestartButton.OnClick.Bind(hero.GetComponent<cancs>()!, nameof(cancs.restartbuttonanimation));
         Coins.GameObject.AddComponent<CoinCounter>().text = Coins;
+        // Coins gained fly from the hero into the count.
+        var flight = Coins.GameObject.AddComponent<CoinFlight>();
+        flight.counter = CoinIcon;
+        flight.hero = hero;
+        var flyers = new UiImage[6];
+        for (int i = 0; i < flyers.Length; i++)
+        {
+            var o = Coins.GameObject.World.CreateObject("FlyingCoin" + (i + 1), Canvas);
+            var img = o.AddComponent<UiImage>();
+            img.Place(Vector2.Zero, Vector2.Zero, new Vector2(26, 26));
+            img.Pivot = new Vector2(0.5f, 0.5f);
+            img.Color = new Color(236, 188, 48);
+            img.CornerRadius = 13;
+            img.OutlineColor = Hud.Ink;
+            img.OutlineWidth = 3;
+            img.RaycastTarget = false;
+            img.SortingOrder = 140;
+            flyers[i] = img;
+        }
+        flight.coins = flyers;
         ShieldSlot.Guard = hero.GetComponent<OnGuard>();
     }
 }
@@ -146,6 +167,7 @@ public static class Hud
             Power = power,
             PowerBarDisplay = powerDisplay,
             Coins = coins,
+            CoinIcon = icon,
             ShieldIndicator = indicatorObj,
             ShieldTimer = timer,
             ShieldSlot = slot,

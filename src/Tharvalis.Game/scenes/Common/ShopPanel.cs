@@ -46,7 +46,7 @@ public static class ShopPanel
         UiKit.Backdrop(world, window, "ShopShade");
         var frame = UiKit.Panel(world, window, "ShopFrame", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(960, 600)).GameObject;
         UiKit.Label(world, frame, "ShopTitle", "Armoury", new Vector2(0.5f, 0f), new Vector2(0, 22), new Vector2(600, 60), 48, UiKit.Gold, TextAlign.Center);
-        UiKit.Label(world, frame, "ShopHint", "Coins buy upgrades that stay with you.", new Vector2(0.5f, 0f), new Vector2(0, 78), new Vector2(800, 30), 20,
+        var hint = UiKit.Label(world, frame, "ShopHint", "Coins buy upgrades that stay with you.", new Vector2(0.5f, 0f), new Vector2(0, 78), new Vector2(800, 30), 20,
             UiKit.Muted, TextAlign.Center);
         UiKit.CoinIcon(world, frame, "ShopCoinIcon", new Vector2(0f, 0f), new Vector2(34, 34), 34);
         var coins = UiKit.Label(world, frame, "ShopCoins", "0", new Vector2(0f, 0f), new Vector2(78, 32), new Vector2(200, 40), 32, UiKit.Parchment);
@@ -58,23 +58,32 @@ public static class ShopPanel
         var sound = SceneKit.Sound(world, shop, "PurchaseSound", SoundBank.Coin, 0.9f);
 
         var buys = new UiButton[4];
+        // Too few coins for a Buy: the hint line says how many more (asked before the line pays).
+        var refusal = frame.AddComponent<ShopRefusal>();
+        refusal.message = hint;
         var health = Line(world, frame, 0, "Health", "Maximum health, filled up at once", "Maximum health", SaveKeys.HealthLevel, SaveKeys.HealthPrice,
             new Color(200, 40, 40), out var hValue, out var hPrice, out buys[0], out var hMax);
         var h = health.AddComponent<canshop>();
         h.parasesi = sound; h.maxhealthtext = hValue; h.fiyattext = hPrice; h.buytusu = buys[0].GameObject; h.maxlevel = hMax;
+        buys[0].OnClick.Bind(refusal, nameof(ShopRefusal.healthbuy));
         buys[0].OnClick.Bind(h, nameof(canshop.buy));
+        refusal.health = h;
 
         var armour = Line(world, frame, 1, "Armour", "A broken shield mends sooner", "Shield mends in", SaveKeys.ArmourLevel, SaveKeys.ArmourPrice,
             new Color(86, 150, 214), out var aValue, out var aPrice, out buys[1], out var aMax);
         var a = armour.AddComponent<zirhal>();
         a.parasesi = sound; a.waitingtime = aValue; a.fiyattext = aPrice; a.buytusu = buys[1].GameObject; a.maxlevel = aMax;
+        buys[1].OnClick.Bind(refusal, nameof(ShopRefusal.armourbuy));
         buys[1].OnClick.Bind(a, nameof(zirhal.buy));
+        refusal.armour = a;
 
         var sword = Line(world, frame, 2, "Sword", "Damage of every sword strike", "Damage per strike", SaveKeys.SwordLevel, SaveKeys.SwordPrice,
             new Color(210, 214, 224), out var sValue, out var sPrice, out buys[2], out var sMax);
         var k = sword.AddComponent<kilicyukselt>();
         k.parasesi = sound; k.demageyazisi = sValue; k.fiyatText = sPrice; k.buytusu = buys[2].GameObject; k.maxlevel = sMax;
+        buys[2].OnClick.Bind(refusal, nameof(ShopRefusal.swordbuy));
         buys[2].OnClick.Bind(k, nameof(kilicyukselt.buy));
+        refusal.sword = k;
 
         var skill = Line(world, frame, 3, "Fire", "Columns of fire (K / Y)", "Fire skill", SaveKeys.SkillLevel, SaveKeys.SkillPrice,
             new Color(236, 110, 30), out var fValue, out var fPrice, out buys[3], out var fMax);
@@ -82,7 +91,9 @@ public static class ShopPanel
         fValue.WordWrap = true;
         var f = skill.AddComponent<skillacveyukselt>();
         f.parasesi = sound; f.Explanation = fValue; f.fiyatText = fPrice; f.buytusu = buys[3].GameObject; f.maxlevel = fMax;
+        buys[3].OnClick.Bind(refusal, nameof(ShopRefusal.firebuy));
         buys[3].OnClick.Bind(f, nameof(skillacveyukselt.buy));
+        refusal.fire = f;
 
         var focus = UiKit.Focus(window, close, modal: inLevel, priority: 20, buys[0], buys[1], buys[2], buys[3], close);
         if (!inLevel) focus.Modal = true;
