@@ -84,6 +84,7 @@ public sealed partial class PhysicsWorld2D
         if (IsStepping || flushing) return;
         Flush();
         FindNewContacts?.Invoke(Aether.ContactManager);
+        ReserveContacts();
     }
 
     /// <summary>Gravity for every dynamic body, scaled by each body's gravity scale.</summary>
