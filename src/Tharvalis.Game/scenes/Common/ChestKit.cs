@@ -53,6 +53,8 @@ public static class ChestKit
         var r = o.AddComponent<RigRenderer>();
         r.Rig = Rig;
         r.SortingOrder = 2;
+        // The lid's creak and the coins' chink, played by the opening clip.
+        o.AddComponent<SoundCue>().source = SceneKit.Sound(world, o, name + "Sound", SoundBank.ChestOpen, 0.8f);
         var chest = o.AddComponent<ChestScript>();
         chest.ChessOpenButton = openButton.GameObject;
         chest.coin = CoinTemplate();
@@ -110,6 +112,7 @@ public static class ChestKit
         c.AddBool(ChestScript.IsOpen);
         var closed = c.BaseLayer.AddState(Closed, new AnimationClip(Closed, 1f, loop: true).Key("glow", 0f, visible: false));
         var opening = c.BaseLayer.AddState(Opening, new AnimationClip(Opening, 0.35f)
+            .Event(0f, nameof(SoundCue.PlaySound))
             .Key("lid", 0f, rotation: 0f).Key("lid", 0.35f, rotation: 68f).Key("glow", 0f, visible: false));
         var open = c.BaseLayer.AddState(ChestScript.OpenedState, new AnimationClip(ChestScript.OpenedState, 1f, loop: true)
             .Key("lid", 0f, rotation: 68f).Key("glow", 0f, visible: true));

@@ -31,7 +31,7 @@ public static class CorridorTraps
         var plate = o.AddComponent<Firlatici>();
         plate.Firlaticiiii = release;
         plate.TheBomba = released;
-        plate.pressureplatesoundeffect = SceneKit.Sound(world, o, "Click", SoundBank.Button);
+        plate.pressureplatesoundeffect = SceneKit.Sound(world, o, "Click", SoundBank.TrapClick);
         return plate;
     }
 

@@ -73,12 +73,15 @@ public static partial class Yenisahne4Scene
     {
         var music = world.CreateObject("Music");
         // The opening fades the music in from here.
-        parts.LevelMusic = SceneKit.Sound(world, music, "Episode2Mainsound", SoundBank.LevelMusic, 0.05f, loop: true, playOnEnable: true);
-        parts.BossMusic = SceneKit.Sound(world, music, "BossMusic", SoundBank.BossMusic, 0.7f, loop: true, playOnEnable: true);
+        parts.LevelMusic = SceneKit.Sound(world, music, "Episode2Mainsound", SoundBank.TombMusic, 0.05f, loop: true, playOnEnable: true);
+        parts.BossMusic = SceneKit.Sound(world, music, "BossMusic", SoundBank.WarriorBossMusic, 0.7f, loop: true, playOnEnable: true);
         parts.BossMusic.Enabled = false;
         var manager = music.AddComponent<AudioManager>();
         manager.mainmusic = parts.LevelMusic;
         manager.bossmusic = parts.BossMusic;
+        SceneSound.Place(world, SoundPlace.Tomb, parts.Hero);
+        SceneSound.Fight(world, parts.LevelMusic);
+        SceneSound.Boss(world, parts.BossMusic);
     }
 
     /// <summary>The top of the floor at x.</summary>

@@ -65,12 +65,15 @@ public static partial class Yenisahne5Scene
     {
         var music = world.CreateObject("Music");
         // The opening fades the level music in from silence.
-        parts.LevelMusic = SceneKit.Sound(world, music, "Episode2Mainsound", SoundBank.LevelMusic, 0f, loop: true, playOnEnable: true);
-        parts.BattleMusic = SceneKit.Sound(world, music, "BattleMusic", SoundBank.BattleMusic, 0.7f, loop: true, playOnEnable: true);
+        parts.LevelMusic = SceneKit.Sound(world, music, "Episode2Mainsound", SoundBank.ForestMusic, 0f, loop: true, playOnEnable: true);
+        parts.BattleMusic = SceneKit.Sound(world, music, "BattleMusic", SoundBank.CasterBossMusic, 0.7f, loop: true, playOnEnable: true);
         parts.BattleMusic.Enabled = false;
         var adjuster = music.AddComponent<Episode3MusicAdjuster>();
         adjuster.mainmusic = parts.LevelMusic;
         adjuster.bossmusic = parts.BattleMusic;
+        SceneSound.Place(world, SoundPlace.Forest, parts.Hero);
+        SceneSound.Fight(world, parts.LevelMusic);
+        SceneSound.Boss(world, parts.BattleMusic);
     }
 
     public const string OpeningLine = "The Dark Forest... They Say No One Comes Out Of It Alive. Then I Will Be The First.";

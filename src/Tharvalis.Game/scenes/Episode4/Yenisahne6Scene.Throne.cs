@@ -163,6 +163,11 @@ public static partial class Yenisahne6Scene
         plank.Transform.Position = new Vector3(L.ThroneHallEnd + run / 2f, top + rise / 2f - thickness / 2f, 0f);
         plank.Transform.LocalEulerAngles = new Vector3(0f, 0f, MathF.Atan2(rise, run) * 180f / MathF.PI);
         gangway.AddComponent<DeactivateOnEnable>().replaced.Add(door);
+        // The king has fallen: the castle's music gives way to the sail home.
+        var finale = gangway.AddComponent<MusicChange>();
+        finale.music.Add(parts.LevelMusic);
+        if (parts.BattleMusic != null) finale.music.Add(parts.BattleMusic);
+        finale.clip = SoundBank.FinaleMusic;
         gangway.SetActive(false);
 
         var ship = world.CreateObject("gemi", hall);

@@ -31,6 +31,7 @@ public static partial class Yenisahne6Scene
         public Yenisahne5CheckPointManager Manager = null!;
         public GameObject Level = null!;
         public AudioSource LevelMusic = null!;
+        public AudioSource? BattleMusic;
         public CorridorStage Stage = null!;
     }
 
@@ -59,12 +60,17 @@ public static partial class Yenisahne6Scene
     private static void Music(World world, Parts parts)
     {
         var music = world.CreateObject("Music");
-        parts.LevelMusic = SceneKit.Sound(world, music, "Episode2Mainsound", SoundBank.LevelMusic, 0f, loop: true, playOnEnable: true);
-        var battle = SceneKit.Sound(world, music, "BattleMusic", SoundBank.BattleMusic, 0.6f, loop: true, playOnEnable: true);
+        parts.LevelMusic = SceneKit.Sound(world, music, "Episode2Mainsound", SoundBank.CastleMusic, 0f, loop: true, playOnEnable: true);
+        var battle = SceneKit.Sound(world, music, "BattleMusic", SoundBank.VezirBossMusic, 0.6f, loop: true, playOnEnable: true);
         battle.Enabled = false;
+        parts.BattleMusic = battle;
         var adjuster = music.AddComponent<Episode3MusicAdjuster>();
         adjuster.mainmusic = parts.LevelMusic;
         adjuster.bossmusic = battle;
+        var place = SceneSound.Place(world, SoundPlace.Castle, parts.Hero);
+        SceneSound.Harbour(world, place, L.ThroneHallEnd, parts.Hero);
+        SceneSound.Fight(world, parts.LevelMusic);
+        SceneSound.Boss(world, battle);
     }
 
     /// <summary>The gatehouse at dusk: the black screen lifts and the hero says why he has come.</summary>
