@@ -218,8 +218,8 @@ internal sealed class GameSession
         if (store.IsDirty)
         {
             log.Write(store.SavingDisabled
-                ? "tharvalis: this run's progress was not saved (the saved progress could not be read, and is left as it was)"
-                : "tharvalis: this run's progress could not be saved: " + (store.Problem ?? "the last save failed"));
+                ? "tharvalis: quitting with this run's progress not saved (the saved progress could not be read, and is left as it was)"
+                : "tharvalis: quitting with this run's progress not saved (its last save failed)");
             return Launcher.SavesFailed;
         }
         if (settingsFailed)
