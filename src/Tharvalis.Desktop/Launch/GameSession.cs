@@ -94,7 +94,10 @@ internal sealed class GameSession
         if (options.Autoplay)
         {
             // The autoplayer presses the keys of controls.json (the options hold them now), and they reach the game as the keyboard's do.
-            autoplayer = new Autoplayer(world, new AutoplaySettings { ReactionSeconds = options.AutoplayReaction, Seed = options.Seed, OnlyScene = options.Scene },
+            autoplayer = new Autoplayer(world, new AutoplaySettings
+            {
+                ReactionSeconds = options.AutoplayReaction, Seed = options.Seed, OnlyScene = options.Scene, Difficulty = options.AutoplayDifficulty,
+            },
                 log.Write);
             world.Input.Provider = new BoundAutoplay(autoplayer, bindings);
         }
