@@ -89,6 +89,7 @@ internal sealed class DesktopHost
         var icon = Task.Run(WindowIcon.Paint);
         RequireOpenGl(openGl, preparing, opening, fonts);
         OpenWindow(icon);
+        WindowsConsole.LeaveParentConsole(log);
         var renderer = new DrawListRenderer(fonts);
         Prepared ready;
         try

@@ -76,6 +76,7 @@ public static class Launcher
         using var signals = QuitSignals.Listen();
         using var log = new HostLog(error);
         log.OpenFile(dataFolder);
+        (error as ConsolelessOutput)?.LogOpened();
         RemoveStrayTempFiles(dataFolder);
         try
         {
