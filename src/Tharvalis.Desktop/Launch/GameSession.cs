@@ -87,9 +87,9 @@ internal sealed class GameSession
         world.Log.ProblemSink = log.Write;
         // The player's settings and the command line's assist, the same for every kind of run.
         OptionsBridge.Load(world.Options, settings, bindings, options);
-        // Only a player at the window is asked how hard the fights should be: headless, scripted
-        // and autoplayed runs play the saved choice, or Normal, without the question.
-        if (options.Headless || script != null || options.Autoplay) world.Options.DifficultyChosen = true;
+        // Only a player (or the autoplayer, which answers as one) is asked how hard the fights
+        // should be: other headless and scripted runs play the saved choice, or Normal, unasked.
+        if ((options.Headless || script != null) && !options.Autoplay) world.Options.DifficultyChosen = true;
         Autoplayer? autoplayer = null;
         if (options.Autoplay)
         {
