@@ -11,9 +11,7 @@ internal static class HeadlessRunner
     public static int Run(LaunchOptions options, string dataFolder, HostLog log, QuitSignals? signals = null)
     {
         var script = GameSession.LoadScript(options);
-        // Nobody sits at a headless run to close an advert: it closes by itself.
-        var session = GameSession.Start(options, dataFolder, log, script, input: null, audio: null,
-            w => w.UseAdvertSettings(new AdvertSettings { AutoCloseSeconds = AdvertSettings.Default.CloseAfterSeconds }));
+        var session = GameSession.Start(options, dataFolder, log, script, input: null, audio: null);
         var world = session.World;
         long limit = session.FrameLimit(headless: true) ?? GameSession.DefaultHeadlessFrames;
         var autoplayer = session.Autoplayer;

@@ -28,7 +28,7 @@ public static class ChestKit
     /// </summary>
     public static UiButton OpenButton(World world, GameObject canvas)
     {
-        var b = UiKit.Button(world, canvas, OpenButtonName, "Open (E)", new Vector2(0.5f, 1f), new Vector2(0, -150), new Vector2(220, 64),
+        var b = UiKit.Button(world, canvas, OpenButtonName, GameText.Get("chest.open"), new Vector2(0.5f, 1f), new Vector2(0, -150), new Vector2(220, 64),
             UiKit.ButtonStyle.Good, 30);
         b.SortingOrder = 120;
         var key = b.GameObject.AddComponent<ButtonKey>();

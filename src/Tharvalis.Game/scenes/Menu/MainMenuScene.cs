@@ -19,7 +19,7 @@ public static partial class MainMenuScene
     public static void Build(World world)
     {
         using var _ = world.Building();
-        var cam = world.CreateObject("Main Camera");
+        var cam = world.CreateObject(ObjectNames.MainCamera);
         cam.Transform.Position = new Vector3(0f, 4f, -10f);
         var camera = cam.AddComponent<Camera>();
         camera.HalfHeight = 6.5f;
