@@ -15,7 +15,7 @@ public sealed class AudioMixer
     private const int Block = 512;
 
     /// <summary>The whole mix sits this much under full scale, so a fight's pile of blows seldom needs the limiter.</summary>
-    private const float Headroom = 0.8f;
+    private const float Headroom = 0.7f;
 
     private readonly Voice[] voices = new Voice[MaxVoices];
     private readonly float[] musicBus = new float[Block];

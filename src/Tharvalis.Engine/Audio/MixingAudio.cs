@@ -74,7 +74,7 @@ public sealed class MixingAudio : IAudioBackend
     {
         int handle = voices.Start(clip, volume, loop, now);
         if (loudness != 1f) loudnessOf[handle] = loudness;
-        var samples = MakeAtOnce ? library.Get(clip) : library.TryGet(clip);
+        var samples = library.TryGet(clip) ?? (MakeAtOnce ? library.Get(clip) : null);
         if (samples == null)
         {
             library.Request(clip);

@@ -43,7 +43,7 @@ public sealed class Reverb
     /// <summary>The tail heard for one more input sample.</summary>
     public float Process(float input)
     {
-        float x = input * 0.2f, sum = 0f;
+        float x = input * 0.16f, sum = 0f;
         for (int i = 0; i < combs.Length; i++)
         {
             var buf = combs[i];

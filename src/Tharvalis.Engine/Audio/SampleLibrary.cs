@@ -23,12 +23,15 @@ public sealed class SampleLibrary
     public static SampleLibrary Shared { get; } = new(m => Console.Error.WriteLine(m));
 
     /// <summary>Starts making the clip's samples if nobody has.</summary>
-    public void Request(AudioClip clip)
+    public void Request(AudioClip clip) => Making(clip);
+
+    private Task<ClipSamples?> Making(AudioClip clip)
     {
         ArgumentNullException.ThrowIfNull(clip);
-        if (made.ContainsKey(clip)) { Touch(clip); return; }
-        var task = made.GetOrAdd(clip, c => Task.Run(() => Make(c)));
+        // Looked up first: the factory below is a new delegate each call, and a playing game asks often.
+        if (!made.TryGetValue(clip, out var task)) task = made.GetOrAdd(clip, c => Task.Run(() => Make(c)));
         Touch(clip);
+        return task;
     }
 
     /// <summary>The samples if they are made; null while they are being made, or if they could not be.</summary>
@@ -39,11 +42,7 @@ public sealed class SampleLibrary
     }
 
     /// <summary>Waits for the samples (tests and tools).</summary>
-    public ClipSamples? Get(AudioClip clip)
-    {
-        Request(clip);
-        return made[clip].GetAwaiter().GetResult();
-    }
+    public ClipSamples? Get(AudioClip clip) => Making(clip).GetAwaiter().GetResult();
 
     private ClipSamples? Make(AudioClip clip)
     {
@@ -63,8 +62,13 @@ public sealed class SampleLibrary
         if (clip.Kind != AudioKind.Music) return;
         lock (songLock)
         {
-            songs.Remove(clip);
-            songs.AddFirst(clip);
+            var node = songs.Find(clip);
+            if (node == null) songs.AddFirst(clip);
+            else if (node != songs.First)
+            {
+                songs.Remove(node);
+                songs.AddFirst(node);
+            }
             while (songs.Count > KeptSongs)
             {
                 var old = songs.Last!.Value;

@@ -35,17 +35,17 @@ public static class SceneSound
         switch (place)
         {
             case SoundPlace.Arena:
-                bed = SoundBank.ArenaAmbience; floor = SoundBank.StepSand; sound.room = ArenaRoom; level = 0.55f;
-                sound.accent = SceneKit.Sound(world, o, "CrowdRoar", SoundBank.Roar, 0.45f);
+                bed = SoundBank.ArenaAmbience; floor = SoundBank.StepSand; sound.room = ArenaRoom; level = 0.22f;
+                sound.accent = SceneKit.Sound(world, o, "CrowdRoar", SoundBank.Roar, 0.35f);
                 break;
             case SoundPlace.Tomb:
-                bed = SoundBank.TombAmbience; floor = SoundBank.StepStone; sound.room = TombRoom; level = 0.6f;
+                bed = SoundBank.TombAmbience; floor = SoundBank.StepStone; sound.room = TombRoom; level = 0.35f;
                 break;
             case SoundPlace.Forest:
-                bed = SoundBank.ForestAmbience; floor = SoundBank.StepEarth; sound.room = ForestRoom; level = 0.6f;
+                bed = SoundBank.ForestAmbience; floor = SoundBank.StepEarth; sound.room = ForestRoom; level = 0.55f;
                 break;
             case SoundPlace.Castle:
-                bed = SoundBank.CastleAmbience; floor = SoundBank.StepStone; sound.room = CastleRoom; level = 0.6f;
+                bed = SoundBank.CastleAmbience; floor = SoundBank.StepStone; sound.room = CastleRoom; level = 0.5f;
                 break;
         }
         if (bed != null) sound.bed = SceneKit.Sound(world, o, "Ambience", bed, level, loop: true, playOnEnable: true);
@@ -59,7 +59,7 @@ public static class SceneSound
     {
         place.zoneFromX = fromX;
         place.zoneRoom = SeaRoom;
-        place.zoneBed = SceneKit.Sound(world, place.GameObject, "SeaAmbience", SoundBank.SeaAmbience, 0.6f, loop: true, playOnEnable: true);
+        place.zoneBed = SceneKit.Sound(world, place.GameObject, "SeaAmbience", SoundBank.SeaAmbience, 0.4f, loop: true, playOnEnable: true);
         hero?.GetComponent<FootstepSounds>()?.AddFloor(fromX, float.PositiveInfinity, float.NegativeInfinity, SoundBank.StepDeck);
     }
 

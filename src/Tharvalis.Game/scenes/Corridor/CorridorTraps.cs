@@ -136,6 +136,7 @@ public static class CorridorTraps
         look.animator = anim;
         look.spikes = spikes.Transform;
         look.sensor = sensor;
+        look.sound = SceneKit.Sound(world, o, "SpikeSound", SoundBank.Spikes, 0.8f);
         return t;
     }
 

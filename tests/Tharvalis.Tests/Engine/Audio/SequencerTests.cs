@@ -40,7 +40,7 @@ public sealed class SequencerTests
         Assert.Equal(2 * 2f * Rate, a.Frames);
         Assert.Equal(Checksum(a.Stems[0]), Checksum(b.Stems[0]));
         Assert.Equal(Checksum(a.Stems[1]), Checksum(b.Stems[1]));
-        Assert.Equal(0xFD170F14EDBFA178UL, Checksum(a.Stems[0]) ^ Checksum(a.Stems[1]) * 31);
+        Assert.Equal(0x86F8EE6E59FB79CCUL, Checksum(a.Stems[0]) ^ Checksum(a.Stems[1]) * 31);
     }
 
     [Fact]

@@ -176,7 +176,7 @@ public sealed class SoundComponentTests
         Assert.True(place.inZone);
         Assert.Equal(SceneSound.SeaRoom, audio.Rooms[^1]);
         Assert.Equal(0f, place.bed.Volume);
-        Assert.True(place.zoneBed.Volume > 0.5f);
+        Assert.True(place.zoneBed.Volume > 0.35f);
         Assert.Equal("SeaAmbience", place.zoneBed.ClipName);
     }
 
