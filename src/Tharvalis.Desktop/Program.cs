@@ -1,5 +1,10 @@
 using Tharvalis.Desktop;
 
+#if THARVALIS_PACKAGE
+// The downloaded game keeps no diagnostics endpoint open (see DiagnosticsEndpoint).
+DiagnosticsEndpoint.Close();
+#endif
+
 // The Windows build is a windowed program: its console, if any, is its parent's.
 bool console = WindowsConsole.Attach();
 
