@@ -1,8 +1,8 @@
 using System.Numerics;
 using Tharvalis.Engine;
-using Tharvalis.Game.Content;
 
-namespace Tharvalis.Game;
+
+namespace Tharvalis.Game.Frontend;
 
 /// <summary>
 /// Points the way on once it opens (a lift, a booster, a gate): while the hero has not got there,

@@ -24,7 +24,7 @@ public static class LevelFrontEnd
         var holder = world.CreateObject("WayOn", canvas);
         var guide = holder.AddComponent<WayOnGuide>();
         var arrowObj = world.CreateObject("WayOnArrow", holder);
-        var arrow = arrowObj.AddComponent<Tharvalis.Game.Content.WayArrow>();
+        var arrow = arrowObj.AddComponent<Tharvalis.Game.Frontend.WayArrow>();
         arrow.Place(Vector2.Zero, Vector2.Zero, new Vector2(46, 46));
         arrow.Pivot = new Vector2(0.5f, 0.5f);
         arrowObj.SetActive(false);

@@ -27,7 +27,7 @@ public class WayOnTests
         if (gate.Transform.Position.X - f.Hero.Transform.Position.X > 20f)
         {
             Assert.True(at.X > UiCanvas.Width - 120f, $"arrow at {at}");
-            Assert.True(arrow.GetComponent<Tharvalis.Game.Content.WayArrow>()!.Direction.X > 0f);
+            Assert.True(arrow.GetComponent<Tharvalis.Game.Frontend.WayArrow>()!.Direction.X > 0f);
         }
 
         f.Hero.Transform.Position = new Vector3(gate.Transform.Position.X + 3f, f.Hero.Transform.Position.Y + 1f, 0f);

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game.Content;
+namespace Tharvalis.Game.Frontend;
 
 /// <summary>A gold arrow with a dark rim, pointing along <see cref="Direction"/> from its centre (the way-on marker).</summary>
 public sealed class WayArrow : UiElement, IDrawable
