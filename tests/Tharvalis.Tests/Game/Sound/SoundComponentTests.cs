@@ -158,6 +158,50 @@ public sealed class SoundComponentTests
     }
 
     [Fact]
+    public void The_arena_crowd_murmurs_and_roars_now_and_then_but_holds_its_roar_while_the_game_is_paused()
+    {
+        var audio = new RecordingAudio();
+        using var t = new TestWorld(audio: audio);
+        t.Build(w => SceneSound.Place(w, SoundPlace.Arena));
+        t.Step(60 * 30);
+        Assert.Contains("ArenaAmbience", audio.Started);
+        Assert.Equal(SceneSound.ArenaRoom, audio.Rooms[^1]);
+        int roars = audio.Started.Count(n => n == "Roar");
+        Assert.InRange(roars, 1, 3);
+        t.World.Time.TimeScale = 0f;
+        t.Step(60 * 60);
+        Assert.Equal(roars, audio.Started.Count(n => n == "Roar"));
+        t.World.Time.TimeScale = 1f;
+        t.Step(60 * 25);
+        Assert.True(audio.Started.Count(n => n == "Roar") > roars);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_chest_creaks_when_the_hero_opens_it_but_not_when_it_is_found_open_on_a_continued_level(bool recorded)
+    {
+        var audio = new RecordingAudio();
+        using var t = new TestWorld(audio: audio);
+        SavedProgress.InitialiseNewGame(t.World.Store);
+        t.World.Store.SetInt("continue", 1);
+        if (recorded) t.World.Store.SetString("chest", "unlocked");
+        GameScenes.Register(t.World);
+        t.World.LoadSceneNow(SceneNames.Sandbox);
+        var chest = t.World.Find("Chest")!;
+        t.Step(60);
+        Assert.Equal(recorded, chest.GetComponent<Animator>()!.IsInState(ChestScript.OpenedState));
+        Assert.DoesNotContain("ChestOpen", audio.Started);
+        if (recorded) return;
+        var hero = t.World.Find("FuriousTharvalis")!;
+        hero.Transform.Position = new Vector3(chest.Transform.Position.X - 0.5f, hero.Transform.Position.Y, 0f);
+        Assert.True(t.StepUntil(() => t.World.Find(ChestKit.OpenButtonName) != null, 60));
+        t.World.Ui.PressByName(ChestKit.OpenButtonName);
+        t.Step(30);
+        Assert.Single(audio.Started, n => n == "ChestOpen");
+    }
+
+    [Fact]
     public void Walking_onto_the_harbour_brings_in_the_sea_and_the_open_air()
     {
         var audio = new RecordingAudio();
