@@ -72,6 +72,9 @@ public sealed class HudParts
             img.OutlineWidth = 3;
             img.RaycastTarget = false;
             img.SortingOrder = 140;
+            // Hidden until a coin is gained: where the HUD starts hidden (an opening) the flight
+            // does not run its first frame to hide them, and they would sit in the screen's corner.
+            o.SetActive(false);
             flyers[i] = img;
         }
         flight.coins = flyers;

@@ -72,6 +72,18 @@ public class RewardsTests
         Assert.Null(t.World.Find("FlyingCoin1"));
     }
 
+    [Theory]
+    [InlineData(SceneNames.Episode1)]
+    [InlineData(SceneNames.Episode2)]
+    [InlineData(SceneNames.Episode3)]
+    public void No_flying_coin_shows_before_a_coin_is_gained_even_while_an_opening_hides_the_hud(string scene)
+    {
+        using var t = Arena(scene);
+        t.Step(60);
+        for (int i = 1; i <= 6; i++)
+            Assert.Null(t.World.Find("FlyingCoin" + i));
+    }
+
     [Fact]
     public void A_buy_with_too_few_coins_says_how_many_more_and_the_line_comes_back_after()
     {
