@@ -90,7 +90,8 @@ public static partial class MainMenuScene
         var script = playObj.AddComponent<PlayButtonScript>();
         play.OnClick.Bind(script, nameof(PlayButtonScript.slidethepanel));
         playObj.AddComponent<PlayButtonView>().animator = playObj.GetComponent<Animator>();
-        UiKit.Label(world, playObj, "PlayHint", GameText.Get("menu.play_hint"), new Vector2(0.5f, 1f), new Vector2(0, 14), new Vector2(400, 28), 20,
+        // Under the button, clear of its rim (the label's bottom edge sits at the button's bottom plus the offset).
+        UiKit.Label(world, playObj, "PlayHint", GameText.Get("menu.play_hint"), new Vector2(0.5f, 1f), new Vector2(0, 40), new Vector2(400, 28), 20,
             UiKit.Muted, TextAlign.Center);
         UiKit.Focus(playObj, null, modal: false, priority: 5, play);
         playObj.SetActive(false);
