@@ -25,10 +25,14 @@ public class WindowsBuildUnderWineTests
 {
     private sealed record Result(int Code, string Output);
 
-    private static Result Wine(string prefix, params string[] args)
+    private const string Display = "-screen 0 640x480x24";
+
+    private static Result Wine(string prefix, params string[] args) => WineOn(Display, prefix, args);
+
+    private static Result WineOn(string server, string prefix, params string[] args)
     {
         var info = new ProcessStartInfo("xvfb-run") { RedirectStandardOutput = true, RedirectStandardError = true, RedirectStandardInput = true, UseShellExecute = false };
-        foreach (var a in new[] { "-a", "-s", "-screen 0 640x480x24", "wine" }.Concat(args)) info.ArgumentList.Add(a);
+        foreach (var a in new[] { "-a", "-s", server, "wine" }.Concat(args)) info.ArgumentList.Add(a);
         info.Environment["WINEPREFIX"] = prefix;
         info.Environment["WINEDEBUG"] = "-all";
         using var p = Process.Start(info)!;
@@ -44,7 +48,7 @@ public class WindowsBuildUnderWineTests
     }
 
     [WineFact]
-    public void The_windowed_program_answers_in_its_console_and_writes_to_the_log_without_one()
+    public void The_windowed_program_answers_in_its_console_writes_to_the_log_without_one_and_names_a_missing_OpenGL()
     {
         using var dir = new TempFolder();
         ZipFile.ExtractToDirectory(Environment.GetEnvironmentVariable(WindowsBuildFactAttribute.Variable)!, dir.Path);
@@ -66,6 +70,13 @@ public class WindowsBuildUnderWineTests
             Assert.Equal("", detached.Output.Trim());
             var line = Assert.Single(File.ReadAllLines(Path.Combine(data, HostLog.FileName)));
             Assert.StartsWith("tharvalis: --frames", line);
+
+            // A display without OpenGL: one line and exit code 2 (the output goes to a pipe here, so
+            // no message box waits for a player).
+            string noGlData = "Z:" + Path.Combine(dir.Path, "nogl").Replace('/', '\\');
+            var noGl = WineOn(Display + " -extension GLX", prefix, "cmd", "/c", exe, "--data-dir", noGlData, "--frames", "5", "--mute");
+            Assert.True(noGl.Code == 2, $"exit {noGl.Code}: {noGl.Output}");
+            Assert.Contains("OpenGL 3.3", Assert.Single(noGl.Output.Split('\n')));
         }
         finally
         {
