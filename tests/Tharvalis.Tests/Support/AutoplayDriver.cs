@@ -11,7 +11,7 @@ namespace Tharvalis.Tests.Support;
 public static class AutoplayDriver
 {
     public static Autoplayer Attach(World world, float reaction = 0.25f, ControlBindings? bindings = null, string? onlyScene = null,
-        List<string>? reports = null, Func<IInputProvider, IInputProvider>? wrap = null, string difficulty = Tharvalis.Game.Difficulty.Normal)
+        List<string>? reports = null, Func<IInputProvider, IInputProvider>? wrap = null, string difficulty = Tharvalis.Game.State.Difficulty.Normal)
     {
         var keys = bindings ?? ControlBindings.Defaults;
         foreach (var (name, actionKeys) in keys.Actions) world.Options.SetKeys(name, actionKeys);
