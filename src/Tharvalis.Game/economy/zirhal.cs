@@ -16,9 +16,10 @@ public sealed class zirhal : Component
     public override void OnFirstFrame()
     {
         var store = World.Store;
-        ShopLine.SetText(waitingtime, store.GetString(SaveKeys.ArmourText));
         ShopLine.SetText(fiyattext, store.GetString(SaveKeys.ArmourPriceText));
         canseviye = store.GetInt(SaveKeys.ArmourLevel);
+        // The recovery time shown follows the level, in the language chosen (the progress keeps it in English).
+        ShopLine.SetText(waitingtime, GameText.Format("shop.seconds", Seconds(canseviye)));
         fiyat = store.GetInt(SaveKeys.ArmourPrice);
         if (canseviye == ShopLine.MaxLevel) ShopLine.ShowLevel(canseviye, buytusu, maxlevel);
     }
@@ -52,11 +53,12 @@ public sealed class zirhal : Component
         ShopLine.ShowLevel(canseviye, buytusu, maxlevel);
         store.SetInt(SaveKeys.ArmourLevel, canseviye);
         store.SetInt(SaveKeys.ArmourPrice, fiyat);
-        store.SetString(SaveKeys.ArmourText, waitingtime?.Text ?? ArmourText(canseviye));
+        store.SetString(SaveKeys.ArmourText, GameText.InEnglish("shop.seconds", Seconds(canseviye)));
         store.SetString(SaveKeys.ArmourPriceText, fiyattext?.Text ?? Price(fiyat));
     }
 
-    private static string ArmourText(int level) => level switch { 2 => GameText.Format("shop.seconds", "4.5"), 3 => GameText.Format("shop.seconds", "4"), _ => GameText.Format("shop.seconds", "3.5") };
+    /// <summary>The broken shield's recovery at an armour level, as the shop writes it.</summary>
+    public static string Seconds(int level) => level switch { <= 1 => "5", 2 => "4.5", 3 => "4", _ => "3.5" };
 
     private static string Price(int p) => p.ToString(System.Globalization.CultureInfo.InvariantCulture);
 

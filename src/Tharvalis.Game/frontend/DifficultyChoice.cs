@@ -3,7 +3,7 @@ using Tharvalis.Engine;
 namespace Tharvalis.Game;
 
 /// <summary>
-/// The question of a first start: how hard the fights should be. It shows over the menu until
+/// The questions of a first start: the language, and how hard the fights should be. It shows over the menu until
 /// one is chosen (the choice is saved with the options); once chosen it never shows again, and
 /// Settings can change it.
 /// </summary>
@@ -12,6 +12,18 @@ public sealed class DifficultyChoice : Component
     public override void OnFirstFrame()
     {
         if (World.Options.DifficultyChosen) GameObject.SetActive(false);
+    }
+
+    public void english() => Speak("en");
+
+    public void turkish() => Speak("tr");
+
+    /// <summary>Shows the game in <paramref name="language"/> at once; the question of the fights stays up.</summary>
+    private void Speak(string language)
+    {
+        World.Options.Language = language;
+        LanguageFollower.Follow(World);
+        GetComponent<AudioSource>()?.Play();
     }
 
     public void story() => Choose(Difficulty.Story);

@@ -17,7 +17,7 @@ public static class SavedProgress
         s.SetString(SaveKeys.HealthPriceText, "100");
         s.SetInt(SaveKeys.HealthLevel, 1);
         s.SetInt(SaveKeys.HealthPrice, 100);
-        s.SetString(SaveKeys.ArmourText, GameText.Format("shop.seconds", "5"));
+        s.SetString(SaveKeys.ArmourText, GameText.InEnglish("shop.seconds", zirhal.Seconds(1)));
         s.SetString(SaveKeys.ArmourPriceText, "500");
         s.SetInt(SaveKeys.ArmourLevel, 1);
         s.SetInt(SaveKeys.ArmourPrice, 500);
@@ -26,7 +26,7 @@ public static class SavedProgress
         s.SetString(SaveKeys.SwordPriceText, "250");
         s.SetInt(SaveKeys.SwordLevel, 1);
         s.SetInt(SaveKeys.SwordPrice, 250);
-        s.SetString(SaveKeys.Explanation, SaveKeys.UnlockSkillText);
+        s.SetString(SaveKeys.Explanation, GameText.InEnglish(SaveKeys.UnlockSkillKey));
         s.SetString(SaveKeys.SkillPriceText, "1500");
         s.SetInt(SaveKeys.SkillLevel, 1);
         s.SetInt(SaveKeys.SkillPrice, 1500);

@@ -82,6 +82,7 @@ public class WritableStaticFieldsTests
         "Tharvalis.Game.GameText.english",
         "Tharvalis.Game.GameText.chosen",
         "Tharvalis.Game.GameText.Language",
+        "Tharvalis.Game.GameText.Version",
 
         // Development switches: they change what is drawn, never how the game plays.
         "Tharvalis.Game.FighterCore.ShowReachRays",
