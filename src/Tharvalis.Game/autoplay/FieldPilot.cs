@@ -119,7 +119,9 @@ public sealed class FieldPilot
         {
             ref readonly var f = ref board[i];
             float dx = MathF.Abs(f.Position.X - at.X), dy = f.Position.Y - at.Y;
-            if (dy < -SameLevel || dy > SameLevel + 1.5f) continue;
+            // Below him too when he is up on their heads.
+            float low = hero.Grounded ? -SameLevel : -SameLevel - 2f;
+            if (dy < low || dy > SameLevel + 1.5f) continue;
             if (dx < EngageRange || (f.Boss && dx < 3f * EngageRange)) return i;
         }
         return -1;
@@ -186,7 +188,8 @@ public sealed class FieldPilot
             pad.Tap(PadKey.Jump);
             return;
         }
-        if (above)
+        // Up in the air over or under an enemy: the air combo.
+        if (above || (!hero.Grounded && dy < -1.4f))
         {
             if (strikeGap == 0 && pad.Tap(PadKey.Attack)) strikeGap = 8;
             return;

@@ -38,7 +38,7 @@ public static class RoutePlan
         {
             case SceneNames.Episode3:
                 // The clearing: the caster comes to the one who waits in it.
-                if (heroX > Scenes.Episode3.Yenisahne5Layout.BossTrigger - 1f && !IsFinished(world, 3))
+                if (heroX > Scenes.Episode3.Yenisahne5Layout.BossTrigger - 1f && !IsFinished(world, 3) && CasterStands(world))
                 {
                     hold = true;
                     return Scenes.Episode3.Yenisahne5Layout.Stones[1].X;
@@ -56,6 +56,16 @@ public static class RoutePlan
                 break;
         }
         return heroX + 1000f;
+    }
+
+    /// <summary>The caster's object in the clearing (there from the start, shown when it comes).</summary>
+    public const string CasterName = "Episode3GucluAdam";
+
+    /// <summary>The caster has not yet fallen (it may not have come yet).</summary>
+    private static bool CasterStands(World world)
+    {
+        var caster = world.FindIncludingInactive(CasterName)?.GetComponent<OLUMLUENEMYLOGIC>();
+        return caster == null || caster.CurrentHealthValue > 0;
     }
 
     /// <summary>The gangway to the ship, shown once the king has fallen.</summary>

@@ -9,6 +9,7 @@ public sealed class turnboxcollideron : Component
     public BoxCollider2D? boxcollider;
 
     private Sequence? locking;
+    private WaitThenCall? lockingSteps;
 
     public override void OnFirstFrame() => boxcollider = GetComponent<BoxCollider2D>();
 
@@ -20,9 +21,15 @@ public sealed class turnboxcollideron : Component
         locking = StartSequence(kilitle(), nameof(kilitle));
     }
 
+    /// <summary>Waits 0.6 s, then switches the box collider on (one body kept for it: the wait starts again every 0.6 s while he stands above).</summary>
     public IEnumerator<Wait> kilitle()
     {
-        yield return Wait.Seconds(0.6f);
+        lockingSteps ??= new WaitThenCall(0.6f, Lock);
+        return lockingSteps.IsFree ? lockingSteps.Begin() : new WaitThenCall(0.6f, Lock).Begin();
+    }
+
+    private void Lock()
+    {
         if (boxcollider != null) boxcollider.Enabled = true;
     }
 }

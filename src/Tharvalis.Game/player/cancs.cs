@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tharvalis.Engine;
 
 namespace Tharvalis.Game;
@@ -22,6 +23,17 @@ public sealed class cancs : Component
 
     public int maxhealtvalue = 240;
     public int currenhealthvalue;
+
+    /// <summary>Seconds he has lain dead and still off the ground.</summary>
+    public float stillInTheAir;
+
+    /// <summary>After this long still off the ground, a dead hero falls as on the ground.</summary>
+    public const float StillInTheAirSeconds = 0.5f;
+
+    /// <summary>A dead hero off the ground who stays within this distance of one place counts as still there.</summary>
+    public const float StillReach = 0.15f;
+
+    private Vector2 deadAt = new(float.NaN, float.NaN);
 
     /// <summary>A copy of the slider's value, refreshed every frame.</summary>
     public float canıgöster;
@@ -122,7 +134,18 @@ public sealed class cancs : Component
         }
 
         bool grounded = karakterkontroller2DTharvalis != null && karakterkontroller2DTharvalis.m_Grounded;
-        if (grounded && !canplay)
+        // Fallen on something that is no ground and held there still (fighters crowding under him, a corner between
+        // walls), he falls as on the ground: waiting for ground that never comes would leave him dead in the air for good.
+        // Still by where he stays, not by his speed: pressed onto what holds him, his body keeps a speed (and a
+        // small shiver) that takes him nowhere.
+        var at = Transform.Position2D;
+        if (grounded || !(Vector2.Distance(at, deadAt) <= StillReach))
+        {
+            deadAt = at;
+            stillInTheAir = 0f;
+        }
+        else stillInTheAir += Time.DeltaTime;
+        if ((grounded || stillInTheAir >= StillInTheAirSeconds) && !canplay)
         {
             tharvalisanimasyon?.SetTrigger(HeroParams.IsDead);
             yugises?.Play();

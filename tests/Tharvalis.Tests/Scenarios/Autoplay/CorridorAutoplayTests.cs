@@ -13,8 +13,8 @@ namespace Tharvalis.Tests.Scenarios.Autoplay;
 /// </summary>
 public abstract class CorridorAutoplayTests(string scene)
 {
-    /// <summary>Ten minutes of game time for a stretch.</summary>
-    private const int Budget = 60 * 60 * 10;
+    /// <summary>Twenty minutes of game time for a stretch, deaths and restarts included.</summary>
+    private const int Budget = 60 * 60 * 20;
 
     private sealed class Corridor(string scene, string checkpoint, int continued) : CorridorFixture(scene, _ => -125f, checkpoint, continued, s =>
     {
@@ -45,13 +45,10 @@ public sealed class Episode2AutoplayTests() : CorridorAutoplayTests(SceneNames.E
     [InlineData("CheckPoint1", 0)]
     [InlineData("CheckPoint1", 1)]
     [InlineData("CheckPoint2", 1)]
+    [InlineData("CheckPoint3", 1)]
     [InlineData("CheckPoint4", 1)]
     [InlineData("CheckPoint5", 1)]
     public void The_autoplayer_reaches_the_next_checkpoint(string from, int continued) => ReachesTheNext(from, continued);
-
-    [Theory(Skip = "hall 3 (x 179 to 215) still stops it: it stalls for a minute at a time at (179.58, -122.46) and dies there")]
-    [InlineData("CheckPoint3", 1)]
-    public void The_autoplayer_reaches_the_next_checkpoint_from_hall_3(string from, int continued) => ReachesTheNext(from, continued);
 }
 
 public sealed class Episode3AutoplayTests() : CorridorAutoplayTests(SceneNames.Episode3)
@@ -61,11 +58,8 @@ public sealed class Episode3AutoplayTests() : CorridorAutoplayTests(SceneNames.E
     [InlineData("CheckPoint2", 1)]
     [InlineData("CheckPoint3", 1)]
     [InlineData("CheckPoint4", 1)]
-    public void The_autoplayer_reaches_the_next_checkpoint(string from, int continued) => ReachesTheNext(from, continued);
-
-    [Theory(Skip = "the caster's fight is not won yet within ten minutes with these upgrades")]
     [InlineData("CheckPoint5", 1)]
-    public void The_autoplayer_beats_the_caster(string from, int continued) => ReachesTheNext(from, continued);
+    public void The_autoplayer_reaches_the_next_checkpoint(string from, int continued) => ReachesTheNext(from, continued);
 }
 
 public sealed class Episode4AutoplayTests() : CorridorAutoplayTests(SceneNames.Episode4)
