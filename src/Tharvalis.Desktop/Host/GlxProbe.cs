@@ -31,6 +31,22 @@ internal static unsafe partial class GlxProbe
     /// <summary>Null when the window can open on <paramref name="display"/>; otherwise the one line saying what is missing.</summary>
     public static string? Check(IntPtr display)
     {
+        // An X error on the way (a refused context, a display that answers oddly) is counted
+        // instead of ending the process, as Xlib's own handler would.
+        IntPtr previous = CatchXErrors();
+        try
+        {
+            return CheckOn(display);
+        }
+        finally
+        {
+            XSync(display, 0);
+            XSetErrorHandler(previous);
+        }
+    }
+
+    private static string? CheckOn(IntPtr display)
+    {
         string name = DisplayName(display);
         if (!XQueryExtension(display, "GLX", out _, out _, out _))
             return $"no OpenGL on the display {name}: its X server offers no GLX, which the window needs for OpenGL 3.3; start that display with GLX and your graphics card's driver (Mesa's: apt-get install libgl1-mesa-dri libglx-mesa0), or run with --headless";
@@ -78,13 +94,12 @@ internal static unsafe partial class GlxProbe
                 return null;
         }
         int* context33 = stackalloc int[] { GlxContextMajor, 3, GlxContextMinor, 3, GlxContextProfileMask, GlxCoreProfileBit, 0 };
-        IntPtr previous = CatchXErrors();
+        XSync(display, 0);
+        xErrors = 0;
         IntPtr context = create(display, config, IntPtr.Zero, 1, context33);
         XSync(display, 0);
         bool made = context != IntPtr.Zero && xErrors == 0;
         if (context != IntPtr.Zero) gl.DestroyContext(display, context);
-        XSync(display, 0);
-        XSetErrorHandler(previous);
         if (made) return null;
         return $"the graphics driver of the display {name} offers no OpenGL 3.3{Offered(gl, display, screen)}, which the window needs; {Install}";
     }
@@ -114,7 +129,8 @@ internal static unsafe partial class GlxProbe
             IntPtr config = configs[0];
             XFree(configs);
             string version = "", renderer = "";
-            IntPtr previous = CatchXErrors();
+            XSync(display, 0);
+            xErrors = 0;
             IntPtr context = createNew(display, config, GlxRgbaType, IntPtr.Zero, 1);
             XSync(display, 0);
             if (context != IntPtr.Zero)
@@ -131,8 +147,6 @@ internal static unsafe partial class GlxProbe
                 if (surface != IntPtr.Zero) destroyPbuffer(display, surface);
                 gl.DestroyContext(display, context);
             }
-            XSync(display, 0);
-            XSetErrorHandler(previous);
             if (version.Length == 0) return "";
             return $", only OpenGL {version}" + (renderer.Length > 0 ? $" ({renderer})" : "");
         }
@@ -142,7 +156,7 @@ internal static unsafe partial class GlxProbe
         }
     }
 
-    /// <summary>From here X errors are counted instead of ending the process (Xlib's own handler exits); the previous handler is returned, to be put back.</summary>
+    /// <summary>From here X errors are counted; the previous handler is returned, to be put back.</summary>
     private static IntPtr CatchXErrors()
     {
         xErrors = 0;
