@@ -144,7 +144,7 @@ public sealed class SettingsMenu : Component, IUiModal
     private static string KeyNames(IReadOnlyList<Key> keys)
     {
         var parts = new string[keys.Count];
-        for (int i = 0; i < keys.Count; i++) parts[i] = keys[i].ToString();
+        for (int i = 0; i < keys.Count; i++) parts[i] = GameText.KeyName(keys[i]);
         return string.Join(" / ", parts);
     }
 }

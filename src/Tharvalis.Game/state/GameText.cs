@@ -99,6 +99,25 @@ public static class GameText
     /// <summary><see cref="InEnglish"/> with its place filled.</summary>
     public static string InEnglish(string key, object? arg0) => string.Format(CultureInfo.InvariantCulture, InEnglish(key), arg0);
 
+    // The text keys of the keyboard's keys ("key.space", ...), made once; a key without one shows its own name.
+    private static readonly string[] keyTextKeys = MakeKeyTextKeys();
+
+    private static string[] MakeKeyTextKeys()
+    {
+        var names = Enum.GetNames<Tharvalis.Engine.Key>();
+        var keys = new string[names.Length];
+        for (int i = 0; i < names.Length; i++) keys[i] = "key." + names[i].ToLowerInvariant();
+        return keys;
+    }
+
+    /// <summary>A keyboard key's name as the language shown writes it ("Space" / "Boşluk"); the key's own name where the table has none.</summary>
+    public static string KeyName(Tharvalis.Engine.Key key)
+    {
+        int i = (int)key;
+        if (i >= 0 && i < keyTextKeys.Length && English.TryGetText(keyTextKeys[i], out _)) return Get(keyTextKeys[i]);
+        return key.ToString();
+    }
+
     /// <summary>The lines of <paramref name="key"/> (a conversation) in the language shown; one line, the key, where no table has it.</summary>
     public static string[] Lines(string key) => Lines(English, chosen, key);
 

@@ -72,6 +72,8 @@ public sealed class LanguageTests
         Assert.Equal("Ayarlar", Label(w, "MenuSettingsButton"));
         Assert.Equal("Müzik 70%", Text(w, "MusicVolumeText"));
         Assert.Equal("Saldırı: J", Label(w, "KeyButton_attack"));
+        Assert.Equal("Sol: A / Sol ok", Label(w, "KeyButton_left"));
+        Assert.Equal("Zıplama: Boşluk", Label(w, "KeyButton_jump"));
         Assert.Empty(EnglishLeft(Shown(w)));
 
         w.Ui.PressByName("LanguageButton");
@@ -79,6 +81,7 @@ public sealed class LanguageTests
         Assert.Equal("en", w.Options.Language);
         Assert.Equal("Settings", Text(w, "SettingsTitle"));
         Assert.Equal("Attack: J", Label(w, "KeyButton_attack"));
+        Assert.Equal("Left: A / Left", Label(w, "KeyButton_left"));
         Assert.Equal("Language: English", Label(w, "LanguageButton"));
     }
 
