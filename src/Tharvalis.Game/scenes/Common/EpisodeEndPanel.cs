@@ -21,6 +21,9 @@ public static class EpisodeEndPanel
         var frame = UiKit.Panel(world, panel, "EpisodeEndFrame", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(760, 380)).GameObject;
         var t = UiKit.Label(world, frame, "EpisodeEndTitle", title, new Vector2(0.5f, 0f), new Vector2(0, 34), new Vector2(700, 70), 56, UiKit.Gold,
             TextAlign.Center);
+        // A long title (some languages run longer) is made smaller rather than spill out of the frame.
+        float wide = world.Ui.MeasureText(title, t.FontSize);
+        if (wide > t.Size.X) t.FontSize *= t.Size.X / wide;
         var p = UiKit.Paragraph(world, frame, "EpisodeEndText", text, new Vector2(0.5f, 0f), new Vector2(0, 120), new Vector2(660, 110), 26,
             UiKit.Parchment);
         var button = UiKit.Button(world, frame, ButtonName, GameText.Get("end.menu"), new Vector2(0.5f, 1f), new Vector2(0, -40), new Vector2(280, 70),
