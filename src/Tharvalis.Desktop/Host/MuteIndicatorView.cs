@@ -16,7 +16,7 @@ internal static class MuteIndicatorView
 
     /// <summary>What the sign says, in the language shown, or null for no sign.</summary>
     public static string? LabelFor(bool muted, bool musicOff) =>
-        muted ? Tharvalis.Game.GameText.Get("window.muted") : musicOff ? Tharvalis.Game.GameText.Get("window.music_off") : null;
+        muted ? Tharvalis.Game.State.GameText.Get("window.muted") : musicOff ? Tharvalis.Game.State.GameText.Get("window.music_off") : null;
 
     private static readonly Color PlateColour = new(16, 10, 8, 200);
     private static readonly Color Ink = new(240, 226, 196);

@@ -39,10 +39,10 @@ internal static class TouchControlsView
     /// <summary>A button's name in the language shown (its English name where the table has none).</summary>
     private static string LabelOf(in TouchControls.Button b) => b.Control switch
     {
-        TouchControl.Attack => Tharvalis.Game.GameText.Get("touch.attack"),
-        TouchControl.Jump => Tharvalis.Game.GameText.Get("touch.jump"),
-        TouchControl.Power => Tharvalis.Game.GameText.Get("touch.power"),
-        TouchControl.Guard => Tharvalis.Game.GameText.Get("touch.guard"),
+        TouchControl.Attack => Tharvalis.Game.State.GameText.Get("touch.attack"),
+        TouchControl.Jump => Tharvalis.Game.State.GameText.Get("touch.jump"),
+        TouchControl.Power => Tharvalis.Game.State.GameText.Get("touch.power"),
+        TouchControl.Guard => Tharvalis.Game.State.GameText.Get("touch.guard"),
         _ => b.Label,
     };
 }

@@ -37,7 +37,7 @@ public sealed record HostSettings
     public string Difficulty { get; init; } = "";
 
     /// <summary>The language of the texts, "en" or "tr" (English unless chosen).</summary>
-    public string Language { get; init; } = Tharvalis.Game.GameText.Fallback;
+    public string Language { get; init; } = Tharvalis.Game.State.GameText.Fallback;
 
     /// <summary>
     /// Show the on-screen move pad and buttons. Off on a desktop until the player turns them on
@@ -75,14 +75,14 @@ public sealed record HostSettings
     {
         value = e.ValueKind == JsonValueKind.String ? e.GetString()! : "";
         return e.ValueKind == JsonValueKind.Null ||
-               e.ValueKind == JsonValueKind.String && value is "" or Tharvalis.Game.Difficulty.Story or Tharvalis.Game.Difficulty.Normal;
+               e.ValueKind == JsonValueKind.String && value is "" or Tharvalis.Game.State.Difficulty.Story or Tharvalis.Game.State.Difficulty.Normal;
     }
 
     /// <summary>A language the game ships.</summary>
     private static bool LanguageName(JsonElement e, out string value)
     {
         value = e.ValueKind == JsonValueKind.String ? e.GetString()! : "";
-        return Tharvalis.Game.GameText.IsKnown(value);
+        return Tharvalis.Game.State.GameText.IsKnown(value);
     }
 
     internal static HostSettings Load(string folder, Action<string> log, bool create)

@@ -123,6 +123,7 @@ public sealed class LanguageTests
         Directory.CreateDirectory(Path.Combine(dir.Path, GameData.TextsFolder));
         File.WriteAllText(Path.Combine(dir.Path, "texts", "en.json"), "{\"menu.play\": \"PLAY\", \"menu.quit\": \"Quit\", \"story.talk\": [\"Hello\", \"Bye\"]}");
         File.WriteAllText(Path.Combine(dir.Path, "texts", "tr.json"), "{\"menu.play\": \"OYNA\"}", Encoding.UTF8);
+        foreach (var other in Directory.GetFiles(GameData.ShippedFolder, "*.json")) File.Copy(other, Path.Combine(dir.Path, Path.GetFileName(other)));
         try
         {
             GameData.Load(dir.Path, "tr");
