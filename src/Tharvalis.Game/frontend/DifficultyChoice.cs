@@ -14,6 +14,17 @@ public sealed class DifficultyChoice : Component
         if (World.Options.DifficultyChosen) GameObject.SetActive(false);
     }
 
+    /// <summary>The language buttons, in the order of <see cref="GameText.Languages"/>; the one shown is marked.</summary>
+    public UiButton?[] languageButtons = Array.Empty<UiButton?>();
+
+    public Color chosenColor, otherColor;
+
+    public override void OnLateFrame()
+    {
+        for (int i = 0; i < languageButtons.Length && i < GameText.Languages.Length; i++)
+            if (languageButtons[i] is { } b) b.Color = GameText.Languages[i] == GameText.Language ? chosenColor : otherColor;
+    }
+
     public void english() => Speak("en");
 
     public void turkish() => Speak("tr");

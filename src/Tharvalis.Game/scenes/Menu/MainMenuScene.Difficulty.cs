@@ -36,6 +36,9 @@ public static partial class MainMenuScene
         panel.AddComponent<AudioSource>().Clip = SoundBank.Button;
         story.OnClick.Bind(choice, nameof(DifficultyChoice.story));
         normal.OnClick.Bind(choice, nameof(DifficultyChoice.normal));
+        choice.languageButtons = new UiButton?[] { english, turkish };
+        choice.chosenColor = UiKit.ColorOf(UiKit.ButtonStyle.Good);
+        choice.otherColor = UiKit.ColorOf(UiKit.ButtonStyle.Secondary);
         english.OnClick.Bind(choice, nameof(DifficultyChoice.english));
         turkish.OnClick.Bind(choice, nameof(DifficultyChoice.turkish));
         var focus = UiKit.Focus(panel, null, modal: true, priority: 80, normal, story, english, turkish);

@@ -164,4 +164,31 @@ public sealed class LanguageTests
         Assert.Empty(missing);
         foreach (char c in "çğıİöşüÇĞÖŞÜ") Assert.Contains((int)c, font);
     }
+
+    [Fact]
+    public void The_choice_of_Settings_is_saved_and_one_of_the_command_line_holds_for_its_run_alone()
+    {
+        var saved = new Tharvalis.Desktop.HostSettings { Language = "en" };
+        var keys = new Tharvalis.Desktop.ControlBindings();
+        var o = new GameOptions();
+        Tharvalis.Desktop.OptionsBridge.Load(o, saved, keys, new Tharvalis.Desktop.LaunchOptions { Language = "tr" });
+        var bridge = new Tharvalis.Desktop.OptionsBridge(o);
+        Assert.Equal("tr", o.Language);
+        Assert.Equal("en", bridge.SettingsOf(o, saved).Language);
+
+        // Without the command line, Settings' choice is saved, and the next start reads it.
+        o = new GameOptions();
+        Tharvalis.Desktop.OptionsBridge.Load(o, saved, keys, new Tharvalis.Desktop.LaunchOptions());
+        bridge = new Tharvalis.Desktop.OptionsBridge(o);
+        Assert.Equal("en", o.Language);
+        o.Language = "tr";
+        Assert.True(bridge.TakeChange(o));
+        var after = bridge.SettingsOf(o, saved);
+        Assert.Equal("tr", after.Language);
+        Assert.Contains("\"language\": \"tr\"", after.ToJson());
+
+        var next = new GameOptions();
+        Tharvalis.Desktop.OptionsBridge.Load(next, after, keys, new Tharvalis.Desktop.LaunchOptions());
+        Assert.Equal("tr", next.Language);
+    }
 }
