@@ -81,6 +81,8 @@ public static class GameText
 
     public static string Format(string key, object? arg0, object? arg1) => Remember(key, new[] { arg0, arg1 });
 
+    public static string Format(string key, object? arg0, object? arg1, object? arg2) => Remember(key, new[] { arg0, arg1, arg2 });
+
     public static string Format(string key, params object?[] args) => Remember(key, args);
 
     private static string Remember(string key, object?[] args)
