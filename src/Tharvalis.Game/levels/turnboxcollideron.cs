@@ -20,9 +20,17 @@ public sealed class turnboxcollideron : Component
         locking = StartSequence(kilitle(), nameof(kilitle));
     }
 
+    /// <summary>
+    /// How far above the platform's centre the hero's centre must stand for the platform to turn
+    /// solid under him (his half height and the platform's): one who has fallen back into it by
+    /// the end of the wait is not shut inside it, and the next time he is above it starts again.
+    /// </summary>
+    public float clearance;
+
     public IEnumerator<Wait> kilitle()
     {
         yield return Wait.Seconds(0.6f);
+        if (Tharvalistransform != null && Tharvalistransform.Position.Y < Transform.Position.Y + clearance) yield break;
         if (boxcollider != null) boxcollider.Enabled = true;
     }
 }
