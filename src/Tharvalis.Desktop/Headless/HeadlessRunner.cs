@@ -8,21 +8,20 @@ namespace Tharvalis.Desktop;
 /// </summary>
 internal static class HeadlessRunner
 {
-    public static int Run(LaunchOptions options, string dataFolder, HostLog log)
+    public static int Run(LaunchOptions options, string dataFolder, HostLog log, QuitSignals? signals = null)
     {
         var script = GameSession.LoadScript(options);
-        // Nobody sits at a headless run to close an advert: it closes by itself.
-        var session = GameSession.Start(options, dataFolder, log, script, input: null, audio: null,
-            w => w.UseAdvertSettings(new AdvertSettings { AutoCloseSeconds = AdvertSettings.Default.CloseAfterSeconds }));
+        var session = GameSession.Start(options, dataFolder, log, script, input: null, audio: null);
         var world = session.World;
         long limit = session.FrameLimit(headless: true) ?? GameSession.DefaultHeadlessFrames;
         var autoplayer = session.Autoplayer;
-        for (long frame = 0; frame < limit && !world.QuitRequested; frame++)
+        for (long frame = 0; frame < limit && !world.QuitRequested && signals?.Requested != true; frame++)
         {
             session.StepFrame(FrameClock.FixedFrameSeconds);
             // Once the autoplayer has played the game through, the run is over (unless a frame count was asked for).
             if (autoplayer is { Done: true } && options.Frames == null) break;
         }
-        return session.Finish(log) ? 0 : CommandLineParser.UsageError;
+        if (signals?.Name is { } signal) log.Write($"tharvalis: {signal}: saving and quitting");
+        return session.ExitCode(session.Finish(log), log);
     }
 }

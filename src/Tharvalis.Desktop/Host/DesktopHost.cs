@@ -24,7 +24,8 @@ internal sealed class DesktopHost
     private readonly string dataFolder;
     private readonly HostLog log;
     private HostSettings settings;
-    private bool settingsChanged;
+    private readonly HostFileWriter files = new();
+    private QuitSignals? signals;
 
     private DesktopHost(LaunchOptions options, string dataFolder, HostLog log)
     {
@@ -44,8 +45,9 @@ internal sealed class DesktopHost
     };
 
     /// <summary>The game in its window; <paramref name="rehearsal"/> is the one <see cref="StartRehearsal"/> began (null: begun here).</summary>
-    public static int Run(LaunchOptions options, string dataFolder, HostLog log, Task<IReadOnlyList<(float, string)>>? rehearsal = null, Task<string?>? openGl = null) =>
-        new DesktopHost(options, dataFolder, log).Run(rehearsal ?? StartRehearsal(options), openGl);
+    public static int Run(LaunchOptions options, string dataFolder, HostLog log, Task<IReadOnlyList<(float, string)>>? rehearsal = null, Task<string?>? openGl = null,
+        QuitSignals? signals = null) =>
+        new DesktopHost(options, dataFolder, log) { signals = signals }.Run(rehearsal ?? StartRehearsal(options), openGl);
 
     /// <summary>
     /// On another thread: the game's class-wide fields are recorded, and the first scene is
@@ -87,6 +89,7 @@ internal sealed class DesktopHost
         var icon = Task.Run(WindowIcon.Paint);
         RequireOpenGl(openGl, preparing, opening, fonts);
         OpenWindow(icon);
+        WindowsConsole.LeaveParentConsole(log);
         var renderer = new DrawListRenderer(fonts);
         Prepared ready;
         try
@@ -154,13 +157,13 @@ internal sealed class DesktopHost
         double tick = Stopwatch.Frequency / 1000.0;
         if (options.RecordFile != null) Raylib.SetTargetFPS(60);
 
-        while (!Raylib.WindowShouldClose() && !world.QuitRequested && !(limit is long l && frame >= l))
+        while (!Raylib.WindowShouldClose() && !world.QuitRequested && signals?.Requested != true && !(limit is long l && frame >= l))
         {
             long frameStart = Stopwatch.GetTimestamp();
             // The host's keys.
             if (Raylib.IsKeyPressed(KeyboardKey.F11) || (Raylib.IsKeyPressed(KeyboardKey.Enter) && (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt))))
                 world.Options.Fullscreen = !world.Options.Fullscreen;
-            // What the settings panel (or F11) changed: applied now, saved on exit.
+            // What the settings panel (or F11) changed: applied now, and saved at once off the frame.
             if (bridge.TakeChange(world.Options))
             {
                 var o = world.Options;
@@ -173,7 +176,7 @@ internal sealed class DesktopHost
                 if (keys.ToJson() != input.Bindings.ToJson())
                 {
                     input.Bindings = keys;
-                    keys.TrySave(dataFolder, log.Write);
+                    files.Save(ControlBindings.FileName, () => keys.TrySave(dataFolder, log.Write));
                 }
             }
             // F1 and the settings panel switch the on-screen buttons (applied with the panel's changes next frame).
@@ -261,6 +264,7 @@ internal sealed class DesktopHost
             log.Write(string.Format(CultureInfo.InvariantCulture, "window: {0} frames, {1:0.0} fps on average", stats.TotalFrames,
                 span > 0 ? (stats.TotalFrames - 1) / span : 0));
         }
+        if (signals?.Name is { } signal) log.Write($"tharvalis: {signal}: saving and quitting");
         bool finished;
         try
         {
@@ -268,16 +272,18 @@ internal sealed class DesktopHost
         }
         finally
         {
-            if (settingsChanged) settings.TrySave(dataFolder, log.Write);
+            files.Flush();
             Close(canvasTexture, renderer, fonts, audio);
         }
-        return finished ? 0 : CommandLineParser.UsageError;
+        return session.ExitCode(finished, log, files.AnyFailed);
     }
 
+    /// <summary>The window's settings changed: kept, and written to "options.json" at once, off the frame.</summary>
     private void Change(HostSettings changed)
     {
+        if (changed == settings) return;
         settings = changed;
-        settingsChanged = true;
+        files.Save(HostSettings.FileName, () => changed.TrySave(dataFolder, log.Write));
     }
 
     private void OpenWindow(Task<byte[]> icon)
@@ -298,7 +304,11 @@ internal sealed class DesktopHost
     private void ApplyWindowSettings()
     {
         bool fullscreen = options.Fullscreen || (settings.Fullscreen && !options.Windowed);
-        if (fullscreen) Raylib.ToggleBorderlessWindowed();
+        if (fullscreen)
+        {
+            Raylib.ToggleBorderlessWindowed();
+            log.WriteToFile(options.Fullscreen ? "window: full screen (--fullscreen)" : "window: full screen (the saved choice)");
+        }
         if (options.Windowed && settings.Fullscreen) settings = settings with { Fullscreen = false };
         if (options.Fullscreen && !settings.Fullscreen) settings = settings with { Fullscreen = true };
     }

@@ -70,7 +70,7 @@ internal sealed class OptionsBridge
         };
     }
 
-    /// <summary>The bindings with the game's keys in them (the dead zone is the file's).</summary>
+    /// <summary>The bindings with the game's keys in them (the dead zone and the entries this version does not know are the file's).</summary>
     public static ControlBindings BindingsOf(GameOptions o, ControlBindings old) => new()
     {
         Left = ToArray(o.KeysOf("left")),
@@ -81,6 +81,8 @@ internal sealed class OptionsBridge
         Attack = ToArray(o.KeysOf("attack")),
         Power = ToArray(o.KeysOf("power")),
         GamepadDeadZone = old.GamepadDeadZone,
+        Unknown = old.Unknown,
+        ReadOnly = old.ReadOnly,
     };
 
     private static Key[] ToArray(IReadOnlyList<Key> keys)

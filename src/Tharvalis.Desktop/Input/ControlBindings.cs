@@ -1,13 +1,14 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
 using Tharvalis.Engine;
 
 namespace Tharvalis.Desktop;
 
 /// <summary>
 /// Which keys drive the touch layer, read from "controls.json" in the data folder. The file is
-/// written with the defaults on the first run; a file that cannot be read gives one log line
-/// and the defaults (the file is left as it is, for the player to fix).
+/// written with the defaults on the first run and again when a key is changed in the game. It is
+/// read entry by entry (<see cref="SettingsFile"/>): an action whose keys cannot be used keeps
+/// its default keys, an entry this version does not know is kept and written back, and a file
+/// that is not the game's is kept aside, never written over.
 /// </summary>
 public sealed class ControlBindings
 {
@@ -35,42 +36,66 @@ public sealed class ControlBindings
 
     public static ControlBindings Defaults => new();
 
-    private static readonly JsonSerializerOptions Json = new()
+    /// <summary>Entries of the file this version does not know, kept as they were written (a JSON object's members, or "").</summary>
+    public string Unknown { get; init; } = "";
+
+    /// <summary>The file was there but could not be read at all: it is left as it is and not written in this run.</summary>
+    public bool ReadOnly { get; init; }
+
+    private static readonly string[] Keys = { "left", "right", "guard", "down", "jump", "attack", "power", "gamepadDeadZone" };
+
+    public string ToJson() => SettingsFile.Write(w =>
     {
-        WriteIndented = true,
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        Converters = { new JsonStringEnumConverter(allowIntegerValues: false) },
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-    };
+        foreach (var (name, keys) in Actions)
+        {
+            w.WriteStartArray(name);
+            foreach (var k in keys) w.WriteStringValue(k.ToString());
+            w.WriteEndArray();
+        }
+        w.WriteNumber("gamepadDeadZone", GamepadDeadZone);
+    }, UnknownEntries.Parse(Unknown));
 
-    public string ToJson() => JsonSerializer.Serialize(this, Json);
-
-    /// <summary>Reads bindings from JSON text; throws <see cref="FormatException"/> naming what is wrong.</summary>
+    /// <summary>Reads bindings from JSON text; throws <see cref="FormatException"/> naming what is wrong (tools and tests).</summary>
     public static ControlBindings FromJson(string json)
     {
-        ControlBindings? b;
-        try
-        {
-            b = JsonSerializer.Deserialize<ControlBindings>(json, Json);
-        }
-        catch (JsonException e)
-        {
-            throw new FormatException(e.Message, e);
-        }
-        if (b == null) throw new FormatException("the file holds no bindings.");
-        foreach (var (name, keys) in b.Actions)
-        {
-            if (keys == null || keys.Length == 0) throw new FormatException($"\"{name}\" needs at least one key.");
-            foreach (var k in keys)
-                if (k == Key.None) throw new FormatException($"\"{name}\" lists the key None.");
-        }
-        if (!(b.GamepadDeadZone >= 0f && b.GamepadDeadZone < 1f)) throw new FormatException("\"gamepadDeadZone\" must be at least 0 and below 1.");
+        var problems = new List<string>();
+        var file = SettingsFile.FromText(json, Keys, "controls", problems.Add);
+        var b = From(file);
+        file.Finish("controls", problems.Add, keepCopy: false);
+        if (problems.Count > 0) throw new FormatException(problems[0]);
         return b;
     }
 
-    [JsonIgnore]
+    /// <summary>A list of key names, each a key the game knows (not None), at least one.</summary>
+    private static bool KeyList(JsonElement e, out Key[] keys)
+    {
+        keys = Array.Empty<Key>();
+        if (e.ValueKind != JsonValueKind.Array) return false;
+        var list = new List<Key>();
+        foreach (var item in e.EnumerateArray())
+        {
+            if (item.ValueKind != JsonValueKind.String || !TryKey(item.GetString()!, out var k)) return false;
+            if (!list.Contains(k)) list.Add(k);
+        }
+        if (list.Count == 0) return false;
+        keys = list.ToArray();
+        return true;
+    }
+
+    private static bool TryKey(string name, out Key key)
+    {
+        foreach (var k in Enum.GetValues<Key>())
+        {
+            if (k != Key.None && string.Equals(k.ToString(), name, StringComparison.OrdinalIgnoreCase))
+            {
+                key = k;
+                return true;
+            }
+        }
+        key = Key.None;
+        return false;
+    }
+
     public IEnumerable<(string Name, Key[] Keys)> Actions
     {
         get
@@ -85,71 +110,43 @@ public sealed class ControlBindings
         }
     }
 
-    /// <summary>The bindings of the data folder without writing anything: the defaults when the file is missing or unreadable (headless runs).</summary>
-    public static ControlBindings Load(string folder, Action<string> log)
+    /// <summary>The bindings of the data folder without writing anything: the defaults for what is missing or unusable (headless runs).</summary>
+    public static ControlBindings Load(string folder, Action<string> log) => Read(folder, log, create: false);
+
+    /// <summary>The bindings of the data folder: written with defaults when missing (and when repaired).</summary>
+    public static ControlBindings LoadOrCreate(string folder, Action<string> log) => Read(folder, log, create: true);
+
+    private static ControlBindings Read(string folder, Action<string> log, bool create)
     {
         string path = Path.Combine(folder, FileName);
-        try
-        {
-            string? text = SafeFile.ReadAllText(path);
-            return text == null ? Defaults : FromJson(text);
-        }
-        catch (Exception e) when (e is IOException or InvalidDataException or FormatException)
-        {
-            log($"controls: {path} is not usable ({e.Message}); using the default keys");
-            return Defaults;
-        }
+        var file = SettingsFile.Read(path, Keys, "controls", log);
+        var b = From(file);
+        bool repaired = file.Finish("controls", log, keepCopy: create);
+        if (create && file.Writable && (!file.Found || repaired)) b.TrySave(folder, log);
+        return b;
     }
 
-    /// <summary>The bindings of the data folder: written with defaults when missing, defaults when unreadable.</summary>
-    public static ControlBindings LoadOrCreate(string folder, Action<string> log)
+    /// <summary>The bindings a read file gives: each action's keys, or its defaults where they cannot be used.</summary>
+    private static ControlBindings From(SettingsFile file)
     {
-        string path = Path.Combine(folder, FileName);
-        string? text;
-        try
+        var d = Defaults;
+        var b = new ControlBindings
         {
-            text = SafeFile.ReadAllText(path);
-        }
-        catch (Exception e) when (e is IOException or InvalidDataException)
-        {
-            log($"controls: {path} is not usable ({e.Message}); using the default keys");
-            return Defaults;
-        }
-        if (text == null)
-        {
-            var defaults = Defaults;
-            try
-            {
-                SafeFile.WriteAllTextAtomically(path, defaults.ToJson());
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                log($"controls: could not write {path} ({e.Message}); using the default keys");
-            }
-            return defaults;
-        }
-        try
-        {
-            return FromJson(text);
-        }
-        catch (FormatException e)
-        {
-            log($"controls: {path} is not usable ({e.Message}); using the default keys");
-            return Defaults;
-        }
+            Left = file.Get<Key[]>("left", d.Left, KeyList),
+            Right = file.Get<Key[]>("right", d.Right, KeyList),
+            Guard = file.Get<Key[]>("guard", d.Guard, KeyList),
+            Down = file.Get<Key[]>("down", d.Down, KeyList),
+            Jump = file.Get<Key[]>("jump", d.Jump, KeyList),
+            Attack = file.Get<Key[]>("attack", d.Attack, KeyList),
+            Power = file.Get<Key[]>("power", d.Power, KeyList),
+            GamepadDeadZone = file.Get("gamepadDeadZone", d.GamepadDeadZone, SettingsFile.Fraction(below1: true)),
+            Unknown = UnknownEntries.Format(file.Unknown),
+            ReadOnly = !file.Writable,
+        };
+        return b;
     }
 
-    /// <summary>Writes the bindings to the data folder (the keys changed in the settings); a failure is one log line.</summary>
-    public void TrySave(string folder, Action<string> log)
-    {
-        string path = Path.Combine(folder, FileName);
-        try
-        {
-            SafeFile.WriteAllTextAtomically(path, ToJson());
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log($"controls: could not write {path} ({e.Message})");
-        }
-    }
+    /// <summary>Writes the bindings to the data folder at once (the keys changed in the settings); a failure is one log line. A file left as it is is not written.</summary>
+    public bool TrySave(string folder, Action<string> log) =>
+        !ReadOnly && SettingsFile.TryWrite(Path.Combine(folder, FileName), ToJson(), "controls", log);
 }

@@ -99,12 +99,13 @@ public static class CommandLineParser
         var invincible = new Option<bool>("--invincible") { Description = "Assist: the hero takes no damage and his shield never breaks." };
         var difficulty = new Option<string>("--difficulty") { Description = "How hard the fights are: story (half damage, half stamina, slower enemies) or normal.", HelpName = "LEVEL" };
         var autoplay = new Option<bool>("--autoplay") { Description = "The autoplayer plays from the menu to the end (or the --scene asked for) through the bound keys; it reports where it is stuck and each episode's time." };
+        var autoplayDifficulty = new Option<string>("--autoplay-difficulty") { Description = "The difficulty the autoplayer picks when the game asks: normal (unless given) or story.", HelpName = "LEVEL" };
         var autoplayReaction = new Option<string>("--autoplay-reaction") { Description = "The autoplayer's reaction to a wind-up, in seconds (at least 0.2; 0.25 unless given).", HelpName = "SECONDS" };
 
         var root = new RootCommand("Tharvalis: a gladiator's story in four episodes.")
         {
             scene, dataDir, mute, windowed, fullscreen, seed, headless, frames, input, record, dump, screenshot, bench, benchWindow, noVsync, logFps, exportIcons,
-            invincible, fighters, autoplay, autoplayReaction, difficulty,
+            invincible, fighters, autoplay, autoplayReaction, autoplayDifficulty, difficulty,
         };
 
         var parsed = root.Parse(args);
@@ -146,6 +147,7 @@ public static class CommandLineParser
             Difficulty = Text(difficulty),
             Autoplay = parsed.GetValue(autoplay),
             AutoplayReaction = Text(autoplayReaction),
+            AutoplayDifficulty = Text(autoplayDifficulty),
         }, 0);
     }
 
@@ -197,6 +199,14 @@ public static class CommandLineParser
             if (!float.TryParse(reactionText, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out reaction) || !(reaction >= 0.2f) || reaction > 5f)
                 return Failed(Fail($"--autoplay-reaction needs seconds from 0.2 to 5, not '{QuotedText.Quote(reactionText)}'."));
         }
+        string difficulty = Tharvalis.Game.Difficulty.Normal;
+        if (given.AutoplayDifficulty is { } level)
+        {
+            if (!given.Autoplay) return Failed(Fail("--autoplay-difficulty goes with --autoplay."));
+            if (level is not (Tharvalis.Game.Difficulty.Normal or Tharvalis.Game.Difficulty.Story))
+                return Failed(Fail($"--autoplay-difficulty is normal or story, not '{QuotedText.Quote(level)}'."));
+            difficulty = level;
+        }
         if (given.Autoplay && given.Invincible) return Failed(Fail("--autoplay plays without the assist; it cannot be used with --invincible."));
         if (given.Autoplay && inputFile != null) return Failed(Fail("--autoplay plays by itself; it cannot be used with --input."));
 
@@ -224,6 +234,7 @@ public static class CommandLineParser
             ExportIconsDir = Full(given.ExportIcons),
             Autoplay = given.Autoplay,
             AutoplayReaction = reaction,
+            AutoplayDifficulty = difficulty,
         };
         return new Result(options, 0);
     }

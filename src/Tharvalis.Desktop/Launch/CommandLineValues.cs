@@ -28,4 +28,5 @@ internal sealed record CommandLineValues
     public string? Difficulty { get; init; }
     public bool Autoplay { get; init; }
     public string? AutoplayReaction { get; init; }
+    public string? AutoplayDifficulty { get; init; }
 }

@@ -87,6 +87,9 @@ internal sealed class GameSession
         world.Log.ProblemSink = log.Write;
         // The player's settings and the command line's assist, the same for every kind of run.
         OptionsBridge.Load(world.Options, settings, bindings, options);
+        // Nobody sits at a headless run or a script to close an advert: it closes by itself, in
+        // the window as headless, so that a script plays alike in both.
+        if (input == null || script != null) world.UseAdvertSettings(new AdvertSettings { AutoCloseSeconds = AdvertSettings.Default.CloseAfterSeconds });
         // Only a player at the window is asked how hard the fights should be: headless, scripted
         // and autoplayed runs play the saved choice, or Normal, without the question.
         if (options.Headless || script != null || options.Autoplay) world.Options.DifficultyChosen = true;
@@ -94,7 +97,10 @@ internal sealed class GameSession
         if (options.Autoplay)
         {
             // The autoplayer presses the keys of controls.json (the options hold them now), and they reach the game as the keyboard's do.
-            autoplayer = new Autoplayer(world, new AutoplaySettings { ReactionSeconds = options.AutoplayReaction, Seed = options.Seed, OnlyScene = options.Scene },
+            autoplayer = new Autoplayer(world, new AutoplaySettings
+            {
+                ReactionSeconds = options.AutoplayReaction, Seed = options.Seed, OnlyScene = options.Scene, Difficulty = options.AutoplayDifficulty,
+            },
                 log.Write);
             world.Input.Provider = new BoundAutoplay(autoplayer, bindings);
         }
@@ -205,6 +211,29 @@ internal sealed class GameSession
         World.Shutdown();
         if (recorder != null && options.RecordFile != null) ok &= Write(log, "--record", options.RecordFile, recorder.Save);
         return ok;
+    }
+
+    /// <summary>
+    /// The exit code of a run that has finished: <see cref="Launcher.SavesFailed"/> when progress
+    /// it changed is not on the disk (a full disk, saved progress that could not be read), said in
+    /// one line; else 0, or 2 when a dump or a recording could not be written.
+    /// </summary>
+    public int ExitCode(bool finished, HostLog log, bool settingsFailed = false)
+    {
+        var store = World.Store;
+        if (store.IsDirty)
+        {
+            log.Write(store.SavingDisabled
+                ? "tharvalis: quitting with this run's progress not saved (the saved progress could not be read, and is left as it was)"
+                : "tharvalis: quitting with this run's progress not saved (its last save failed)");
+            return Launcher.SavesFailed;
+        }
+        if (settingsFailed)
+        {
+            log.Write("tharvalis: this run's settings could not all be saved (see above)");
+            return Launcher.SavesFailed;
+        }
+        return finished ? 0 : CommandLineParser.UsageError;
     }
 
     private static bool Write(HostLog log, string what, string path, Action<string> write)

@@ -16,6 +16,7 @@ public sealed class HostLog : IDisposable
     private readonly object gate = new();
     private StreamWriter? file;
     private List<string>? held;
+    private bool consoleDropped;
 
     public HostLog(TextWriter console) => this.console = console;
 
@@ -79,8 +80,19 @@ public sealed class HostLog : IDisposable
         }
     }
 
+    /// <summary>The console is gone for good (the game left it): the file alone gets the lines from now on.</summary>
+    public void DropConsole()
+    {
+        lock (gate)
+        {
+            consoleDropped = true;
+            held = null;
+        }
+    }
+
     private void ToConsole(string line)
     {
+        if (consoleDropped) return;
         try
         {
             console.WriteLine(line);

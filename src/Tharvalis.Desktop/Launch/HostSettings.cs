@@ -1,17 +1,21 @@
-using Tharvalis.Engine;
 using System.Text.Json;
-using System.Text.Json.Serialization;
+using Tharvalis.Engine;
 
 namespace Tharvalis.Desktop;
 
 /// <summary>
 /// The window's own settings, in "options.json" in the data folder: volumes, full screen, the
-/// on-screen controls, mute. Written with defaults on the first run and again on exit when the
-/// player changed something with F1, F11 or M; an unreadable file gives one log line and defaults.
+/// on-screen controls, mute. Written with defaults on the first run and again whenever the player
+/// changes one (F1, F11, M, the game's settings). The file is read entry by entry
+/// (<see cref="SettingsFile"/>): a bad value takes its default, an entry this version does not
+/// know is kept and written back, and a file that is not the game's is kept aside, never
+/// written over.
 /// </summary>
 public sealed record HostSettings
 {
     public const string FileName = "options.json";
+
+    private static readonly string[] Keys = { "musicVolume", "effectsVolume", "muted", "fullscreen", "screenShake", "assist", "difficulty", "touchControls" };
 
     /// <summary>Volume of music, 0 to 1.</summary>
     public float MusicVolume { get; init; } = 0.7f;
@@ -38,93 +42,62 @@ public sealed record HostSettings
     /// </summary>
     public bool TouchControls { get; init; }
 
-    private static readonly JsonSerializerOptions Json = new()
-    {
-        WriteIndented = true,
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-    };
+    /// <summary>Entries of the file this version does not know, kept as they were written (a JSON object's members, or "").</summary>
+    public string Unknown { get; init; } = "";
 
-    public string ToJson() => JsonSerializer.Serialize(this, Json);
+    /// <summary>The file was there but could not be read at all: it is left as it is and not written in this run.</summary>
+    public bool ReadOnly { get; init; }
 
-    public static HostSettings FromJson(string json)
+    public string ToJson() => SettingsFile.Write(w =>
     {
-        HostSettings? s;
-        try
+        w.WriteNumber("musicVolume", MusicVolume);
+        w.WriteNumber("effectsVolume", EffectsVolume);
+        w.WriteBoolean("muted", Muted);
+        w.WriteBoolean("fullscreen", Fullscreen);
+        w.WriteBoolean("screenShake", ScreenShake);
+        w.WriteBoolean("assist", Assist);
+        w.WriteString("difficulty", Difficulty);
+        w.WriteBoolean("touchControls", TouchControls);
+    }, UnknownEntries.Parse(Unknown));
+
+    /// <summary>The settings of the data folder without writing anything: the defaults for what is missing or unusable (headless runs).</summary>
+    public static HostSettings Load(string folder, Action<string> log) => Load(folder, log, create: false);
+
+    /// <summary>The settings of the data folder: written with defaults when missing (and when repaired).</summary>
+    public static HostSettings LoadOrCreate(string folder, Action<string> log) => Load(folder, log, create: true);
+
+    /// <summary>"story", "normal", or "" (not chosen yet).</summary>
+    private static bool DifficultyName(JsonElement e, out string value)
+    {
+        value = e.ValueKind == JsonValueKind.String ? e.GetString()! : "";
+        return e.ValueKind == JsonValueKind.Null ||
+               e.ValueKind == JsonValueKind.String && value is "" or Tharvalis.Game.Difficulty.Story or Tharvalis.Game.Difficulty.Normal;
+    }
+
+    internal static HostSettings Load(string folder, Action<string> log, bool create)
+    {
+        string path = Path.Combine(folder, FileName);
+        var file = SettingsFile.Read(path, Keys, "options", log);
+        var d = new HostSettings();
+        var s = new HostSettings
         {
-            s = JsonSerializer.Deserialize<HostSettings>(json, Json);
-        }
-        catch (JsonException e)
-        {
-            throw new FormatException(e.Message, e);
-        }
-        if (s == null) throw new FormatException("the file holds no settings.");
-        if (!(s.MusicVolume is >= 0f and <= 1f)) throw new FormatException("\"musicVolume\" must be from 0 to 1.");
-        if (!(s.EffectsVolume is >= 0f and <= 1f)) throw new FormatException("\"effectsVolume\" must be from 0 to 1.");
-        if (s.Difficulty == null) s = s with { Difficulty = "" };
-        if (s.Difficulty is not ("" or Tharvalis.Game.Difficulty.Story or Tharvalis.Game.Difficulty.Normal))
-            throw new FormatException("\"difficulty\" must be \"story\" or \"normal\".");
+            MusicVolume = file.Get("musicVolume", d.MusicVolume, SettingsFile.Fraction()),
+            EffectsVolume = file.Get("effectsVolume", d.EffectsVolume, SettingsFile.Fraction()),
+            Muted = file.Get<bool>("muted", d.Muted, SettingsFile.Bool),
+            Fullscreen = file.Get<bool>("fullscreen", d.Fullscreen, SettingsFile.Bool),
+            ScreenShake = file.Get<bool>("screenShake", d.ScreenShake, SettingsFile.Bool),
+            Assist = file.Get<bool>("assist", d.Assist, SettingsFile.Bool),
+            Difficulty = file.Get("difficulty", d.Difficulty, DifficultyName),
+            TouchControls = file.Get<bool>("touchControls", d.TouchControls, SettingsFile.Bool),
+            Unknown = UnknownEntries.Format(file.Unknown),
+            ReadOnly = !file.Writable,
+        };
+        bool repaired = file.Finish("options", log, keepCopy: create);
+        if (create && file.Writable && (!file.Found || repaired)) s.TrySave(folder, log);
         return s;
     }
 
-    /// <summary>The settings of the data folder without writing anything: the defaults when the file is missing or unreadable (headless runs).</summary>
-    public static HostSettings Load(string folder, Action<string> log)
-    {
-        string path = Path.Combine(folder, FileName);
-        try
-        {
-            string? text = SafeFile.ReadAllText(path);
-            return text == null ? new HostSettings() : FromJson(text);
-        }
-        catch (Exception e) when (e is IOException or InvalidDataException or FormatException)
-        {
-            log($"options: {path} is not usable ({e.Message}); using the defaults");
-            return new HostSettings();
-        }
-    }
-
-    public static HostSettings LoadOrCreate(string folder, Action<string> log)
-    {
-        string path = Path.Combine(folder, FileName);
-        string? text;
-        try
-        {
-            text = SafeFile.ReadAllText(path);
-        }
-        catch (Exception e) when (e is IOException or InvalidDataException)
-        {
-            log($"options: {path} is not usable ({e.Message}); using the defaults");
-            return new HostSettings();
-        }
-        if (text == null)
-        {
-            var defaults = new HostSettings();
-            defaults.TrySave(folder, log);
-            return defaults;
-        }
-        try
-        {
-            return FromJson(text);
-        }
-        catch (FormatException e)
-        {
-            log($"options: {path} is not usable ({e.Message}); using the defaults");
-            return new HostSettings();
-        }
-    }
-
-    public void TrySave(string folder, Action<string> log)
-    {
-        string path = Path.Combine(folder, FileName);
-        try
-        {
-            SafeFile.WriteAllTextAtomically(path, ToJson());
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log($"options: could not write {path} ({e.Message})");
-        }
-    }
+    /// <summary>Writes the settings to the data folder at once; a failure is one log line. A file left as it is is not written.</summary>
+    public bool TrySave(string folder, Action<string> log) =>
+        !ReadOnly && SettingsFile.TryWrite(Path.Combine(folder, FileName), ToJson(), "options", log);
 }

@@ -56,6 +56,9 @@ public sealed record LaunchOptions
     /// <summary>The autoplayer's reaction to a wind-up, in seconds.</summary>
     public float AutoplayReaction { get; init; } = 0.25f;
 
+    /// <summary>The difficulty the autoplayer picks when the game asks ("normal" or "story").</summary>
+    public string AutoplayDifficulty { get; init; } = Tharvalis.Game.Difficulty.Normal;
+
     /// <summary>Write the icon files into this folder instead of running the game.</summary>
     public string? ExportIconsDir { get; init; }
 

@@ -3,10 +3,17 @@ using Tharvalis.Game;
 
 namespace Tharvalis.Desktop;
 
-/// <summary>Reads the command line and starts the window, the headless runner or the benchmark. Exit codes: 0 done, 1 crashed, 2 cannot start as asked.</summary>
+/// <summary>
+/// Reads the command line and starts the window, the headless runner or the benchmark. Exit
+/// codes: 0 done, 1 crashed, 2 cannot start as asked (or a dump or recording could not be
+/// written), 3 the run ended but its progress or settings could not all be saved.
+/// </summary>
 public static class Launcher
 {
     public const int Crashed = 1;
+
+    /// <summary>The run ended, but what it changed in the progress or the settings is not all on the disk.</summary>
+    public const int SavesFailed = 3;
 
     public static int Run(string[] args, TextWriter output, TextWriter error)
     {
@@ -66,15 +73,17 @@ public static class Launcher
         }
 
         using var held = folderLock;
+        using var signals = QuitSignals.Listen();
         using var log = new HostLog(error);
         log.OpenFile(dataFolder);
+        (error as ConsolelessOutput)?.LogOpened();
         RemoveStrayTempFiles(dataFolder);
         try
         {
             if (options.Bench) return Benchmark.Run(options, dataFolder, log, output);
             if (options.BenchWindow) return WindowBenchmark.Run(options, dataFolder, log, output, openGl);
-            if (options.Headless) return HeadlessRunner.Run(options, dataFolder, log);
-            return DesktopHost.Run(options, dataFolder, log, rehearsal, openGl);
+            if (options.Headless) return HeadlessRunner.Run(options, dataFolder, log, signals);
+            return DesktopHost.Run(options, dataFolder, log, rehearsal, openGl, signals);
         }
         catch (LaunchException e)
         {

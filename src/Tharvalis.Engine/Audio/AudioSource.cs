@@ -28,6 +28,14 @@ public sealed class AudioSource : Component
     /// <summary>Start the clip whenever the source becomes enabled on an active object.</summary>
     public bool PlayOnEnable;
 
+    /// <summary>Each play of an effect is up to this share higher or lower in pitch, so repeats do not sound alike (drawn from the cosmetic random numbers).</summary>
+    public float PitchVariation = 0.05f;
+
+    /// <summary>Each play of an effect is up to this share louder or softer.</summary>
+    public float VolumeVariation = 0.12f;
+
+    private readonly float[] layers = { 1f, 0f, 0f, 0f };
+
     /// <summary>0 to 1; values outside are clamped. Changing it changes what is playing now.</summary>
     public float Volume
     {
@@ -77,7 +85,37 @@ public sealed class AudioSource : Component
         voice = 0;
         // A stretch run at once (a skipped scene) leaves its one-off sounds out; its music plays on.
         if (!Loop && World.FastForwarding) return;
-        voice = audio.Start(Clip, Effective(1f), Loop, Now);
+        Vary(Clip, out float pitch, out float loudness);
+        voice = audio.Start(Clip, Effective(1f), Loop, Now, pitch, loudness);
+        if (Clip.Kind == AudioKind.Music)
+            for (int i = 0; i < layers.Length; i++)
+                if (layers[i] != (i == 0 ? 1f : 0f)) audio.SetStemLevel(voice, i, layers[i]);
+    }
+
+    /// <summary>
+    /// Raises or lowers a layer of the music this source plays, 0 to 1 (layer 0 is the tune
+    /// itself, at 1 unless lowered; higher layers start silent). The change is heard from the
+    /// song's next bar line, and is kept for later plays.
+    /// </summary>
+    public void SetLayer(int layer, float level)
+    {
+        if (layer < 0 || layer >= layers.Length) throw new ArgumentOutOfRangeException(nameof(layer), layer, $"A song has layers 0 to {layers.Length - 1}.");
+        level = float.IsNaN(level) ? 0f : Math.Clamp(level, 0f, 1f);
+        if (layers[layer] == level) return;
+        layers[layer] = level;
+        if (voice != 0) World.Audio.SetStemLevel(voice, layer, level);
+    }
+
+    /// <summary>The level of a layer of the music, as last set.</summary>
+    public float LayerLevel(int layer) => layers[layer];
+
+    private void Vary(AudioClip clip, out float pitch, out float loudness)
+    {
+        pitch = loudness = 1f;
+        if (clip.Kind != AudioKind.Effect) return;
+        var random = World.CosmeticRandom;
+        if (PitchVariation > 0f) pitch = 1f + random.Range(-PitchVariation, PitchVariation);
+        if (VolumeVariation > 0f) loudness = 1f + random.Range(-VolumeVariation, VolumeVariation);
     }
 
     /// <summary>Stops the clip and every one-shot of this source.</summary>
@@ -116,7 +154,8 @@ public sealed class AudioSource : Component
             shotCount--;
         }
         float scale = float.IsNaN(volumeScale) ? 0f : Math.Max(0f, volumeScale);
-        shotVoices[shotCount] = audio.Start(clip, Effective(scale), false, now);
+        Vary(clip, out float pitch, out float loudness);
+        shotVoices[shotCount] = audio.Start(clip, Effective(scale), false, now, pitch, loudness);
         shotScales[shotCount] = scale;
         shotCount++;
     }

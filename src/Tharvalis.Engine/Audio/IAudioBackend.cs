@@ -14,6 +14,20 @@ public interface IAudioBackend
     /// <summary>Starts a voice of <paramref name="clip"/> at <paramref name="volume"/> (0 to 1) at time <paramref name="now"/>.</summary>
     int Start(AudioClip clip, float volume, bool loop, double now);
 
+    /// <summary>
+    /// Starts a voice played <paramref name="pitch"/> times faster (1 is as made) and
+    /// <paramref name="loudness"/> times louder on the device only: small differences that
+    /// keep repeats from sounding alike. What the game sees (volume, length) is as for
+    /// <see cref="Start(AudioClip, float, bool, double)"/>.
+    /// </summary>
+    int Start(AudioClip clip, float volume, bool loop, double now, float pitch, float loudness) => Start(clip, volume, loop, now);
+
+    /// <summary>Raises or lowers one layer (stem) of a playing song, 0 to 1; the change waits for the song's next bar line.</summary>
+    void SetStemLevel(int voice, int stem, float level) { }
+
+    /// <summary>The space the effects are heard in from now on.</summary>
+    void SetRoom(Room room) { }
+
     /// <summary>Changes the volume of a playing voice; unknown or finished voices are ignored.</summary>
     void SetVolume(int voice, float volume);
 

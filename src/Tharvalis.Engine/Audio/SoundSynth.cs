@@ -16,7 +16,7 @@ public static class SoundSynth
         if (sampleRate < 1000) throw new ArgumentOutOfRangeException(nameof(sampleRate), sampleRate, "Use at least 1000 samples per second.");
         int total = Math.Max(1, (int)MathF.Ceiling(recipe.Length * sampleRate));
         var buffer = new float[total];
-        bool wrap = recipe.Kind == AudioKind.Music;
+        bool wrap = recipe.Kind != AudioKind.Effect;
         var tones = recipe.Tones;
         for (int i = 0; i < tones.Count; i++) RenderTone(tones[i], (uint)i, buffer, sampleRate, wrap);
         float gain = recipe.Gain;
@@ -42,6 +42,9 @@ public static class SoundSynth
         return MathF.CopySign(knee + over, x);
     }
 
+    /// <summary>Adds one tone into <paramref name="buffer"/>; with <paramref name="wrap"/> what rings past the end is heard at the start. <paramref name="index"/> seeds its noise.</summary>
+    public static void AddTone(Tone tone, uint index, float[] buffer, int rate, bool wrap) => RenderTone(tone, index, buffer, rate, wrap);
+
     private static void RenderTone(Tone tone, uint index, float[] buffer, int rate, bool wrap)
     {
         int total = buffer.Length;
@@ -65,7 +68,8 @@ public static class SoundSynth
         if (noise == 0) noise = 1;
         float held = NextNoise(ref noise);
         double phase = 0;
-        float low = 0f, highBase = 0f;
+        float low = 0f, low2 = 0f, highBase = 0f;
+        bool steep = tone.Steep;
 
         for (int i = 0; i < count; i++)
         {
@@ -82,12 +86,14 @@ public static class SoundSynth
                 if (tone.Wave == Waveform.Noise) held = NextNoise(ref noise);
             }
             float p = (float)phase;
+            float inc = f * dt;
             float x = tone.Wave switch
             {
                 Waveform.Sine => MathF.Sin(2f * MathF.PI * p),
-                Waveform.Square => p < tone.Duty ? 1f : -1f,
+                // Band-limited edges, so high notes do not whistle with folded-back overtones.
+                Waveform.Square => (p < tone.Duty ? 1f : -1f) + Blep(p, inc) - Blep(Frac(p - tone.Duty + 1f), inc),
                 Waveform.Triangle => 1f - 4f * MathF.Abs(p - 0.5f),
-                Waveform.Saw => 2f * p - 1f,
+                Waveform.Saw => 2f * p - 1f - Blep(p, inc),
                 _ => held,
             };
 
@@ -96,6 +102,11 @@ public static class SoundSynth
                 if (lowPassSweep) lowAlpha = Alpha(tone.LowPass * MathF.Pow(lowRatio, progress), rate);
                 low += lowAlpha * (x - low);
                 x = low;
+                if (steep)
+                {
+                    low2 += lowAlpha * (x - low2);
+                    x = low2;
+                }
             }
             if (highAlpha > 0f)
             {
@@ -108,6 +119,25 @@ public static class SoundSynth
             if (wrap) at %= total;
             buffer[at] += v;
         }
+    }
+
+    private static float Frac(float x) => x - MathF.Floor(x);
+
+    /// <summary>The correction that rounds off a jump of a wave at phase 0 (polynomial band-limited step).</summary>
+    private static float Blep(float p, float inc)
+    {
+        if (inc <= 0f) return 0f;
+        if (p < inc)
+        {
+            float t = p / inc;
+            return t + t - t * t - 1f;
+        }
+        if (p > 1f - inc)
+        {
+            float t = (p - 1f) / inc;
+            return t * t + t + t + 1f;
+        }
+        return 0f;
     }
 
     private static float Alpha(float cutoff, int rate) => 1f - MathF.Exp(-2f * MathF.PI * Math.Min(cutoff, rate * 0.45f) / rate);

@@ -33,6 +33,9 @@ public sealed record Tone
     /// <summary>The low-pass cut-off reached at the end of <see cref="Duration"/>; 0 keeps it.</summary>
     public float LowPassEnd { get; init; }
 
+    /// <summary>The low-pass falls off twice as steeply (two stages), for mellow brass and strings.</summary>
+    public bool Steep { get; init; }
+
     /// <summary>High-pass cut-off in hertz; 0 leaves the low end.</summary>
     public float HighPass { get; init; }
 

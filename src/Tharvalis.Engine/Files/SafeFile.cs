@@ -14,7 +14,9 @@ namespace Tharvalis.Engine;
 /// contents;</item>
 /// <item>writes go to a temporary file of a unique name, created new (so it never follows a link
 /// or truncates a file that is there), forced to the disk and renamed over the old file, and then
-/// the folder itself is synced, so a crash or power cut leaves the old file or the new one.</item>
+/// the folder itself is synced, so a crash or power cut leaves the old file or the new one; a link
+/// in the file's place is written through (the file it names is replaced beside itself, the link
+/// stays a link);</item>
 /// </list>
 /// </summary>
 public static class SafeFile
@@ -134,8 +136,13 @@ public static class SafeFile
     /// <summary>As <see cref="WriteAtomically(string, ReadOnlySpan{byte})"/>; <paramref name="beforeRename"/> runs between the write and the rename (tests break a save there).</summary>
     internal static void WriteAtomically(string path, ReadOnlySpan<byte> bytes, Action<string>? beforeRename, string? tempPath = null)
     {
+        // A link in the file's place (the player keeps the file elsewhere) is written through: the
+        // file it names is replaced, the link stays. Its folder must be there already.
+        string? target = LinkTarget(path);
+        if (target != null) path = target;
         string folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
-        Directory.CreateDirectory(folder);
+        if (target == null) Directory.CreateDirectory(folder);
+        else if (!Directory.Exists(folder)) throw new DirectoryNotFoundException($"the link's folder {folder} is not there");
         string temp = tempPath ?? TempPathFor(path);
         bool created = false;
         try
@@ -158,8 +165,37 @@ public static class SafeFile
         PosixFiles.SyncFolder(folder);
     }
 
+    /// <summary>The file a link at <paramref name="path"/> finally names (followed through links to links), or null when no link is there.</summary>
+    public static string? LinkTarget(string path)
+    {
+        FileSystemInfo? link;
+        try
+        {
+            if (new FileInfo(path).LinkTarget == null) return null;
+            link = File.ResolveLinkTarget(path, returnFinalTarget: true);
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return null;
+        }
+        return link == null ? null : Path.GetFullPath(link.FullName);
+    }
+
     /// <summary>Writes a text as UTF-8 without a byte-order mark, all at once.</summary>
     public static void WriteAllTextAtomically(string path, string text) => WriteAtomically(path, StrictUtf8.GetBytes(text));
+
+    /// <summary>
+    /// A name beside <paramref name="path"/> for a copy or a file kept aside, that nothing holds yet:
+    /// "&lt;file&gt;&lt;infix&gt;&lt;UTC time&gt;", with "-2", "-3", ... added when that is taken.
+    /// </summary>
+    public static string FreeName(string path, string infix, DateTime utc)
+    {
+        string stamp = utc.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        string target = path + infix + stamp;
+        for (int n = 2; File.Exists(target) || Directory.Exists(target) || new FileInfo(target).LinkTarget != null; n++)
+            target = path + infix + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
+        return target;
+    }
 
     /// <summary>A fresh temporary name beside <paramref name="path"/>.</summary>
     public static string TempPathFor(string path) =>

@@ -236,14 +236,7 @@ public sealed class FileStorage : ISettingsStorage
         return target;
     }
 
-    private string FreeName(string infix)
-    {
-        string stamp = UtcNow().ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        string target = Path + infix + stamp;
-        for (int n = 2; File.Exists(target) || Directory.Exists(target); n++)
-            target = Path + infix + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
-        return target;
-    }
+    private string FreeName(string infix) => SafeFile.FreeName(Path, infix, UtcNow());
 
     /// <summary>Renames an unreadable progress file to "progress.json.unreadable-&lt;UTC time&gt;" and returns that path.</summary>
     public string? KeepAside()

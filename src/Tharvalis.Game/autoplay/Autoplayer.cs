@@ -24,7 +24,7 @@ public sealed class Autoplayer : IInputProvider
 
     private string scene = string.Empty;
     private double lastTime;
-    private bool wasAlive = true;
+    private bool wasAlive;
     private int lastFoes;
     private bool started;
     private bool assistSeen;
@@ -38,7 +38,7 @@ public sealed class Autoplayer : IInputProvider
         this.report = report;
         pad = new VirtualPad(world.Options);
         var random = new GameRandom(settings.Seed ^ 0x5A17);
-        menu = new MenuPilot(world);
+        menu = new MenuPilot(world, settings.Difficulty);
         field = new FieldPilot(world, random, hero, board, settings.ReactionSeconds);
     }
 
@@ -102,7 +102,8 @@ public sealed class Autoplayer : IInputProvider
         menu.Reset();
         pad.ReleaseAll();
         stuck.NewScene(now);
-        wasAlive = true;
+        // A death counts only once he has been seen alive in the scene (its first frame may show no health yet).
+        wasAlive = false;
         lastFoes = 0;
         if (leavingOnly && !Done) End($"autoplay: \"{settings.OnlyScene}\" played to its end:");
     }

@@ -41,6 +41,7 @@ public sealed class FieldPilot
     private int strikeGap;
     private int strikesInCombo;
     private int restFrames;
+    private int letGoFrames;
 
     public FieldPilot(World world, GameRandom random, HeroView hero, ThreatBoard board, float reaction)
     {
@@ -58,7 +59,7 @@ public sealed class FieldPilot
     public void Reset()
     {
         lastX = float.NaN;
-        stillFrames = jumpsHere = backOffFrames = strikeGap = strikesInCombo = restFrames = 0;
+        stillFrames = jumpsHere = backOffFrames = strikeGap = strikesInCombo = restFrames = letGoFrames = 0;
         blockedAt = float.NaN;
         Furthest = float.NegativeInfinity;
     }
@@ -88,6 +89,7 @@ public sealed class FieldPilot
         }
 
         int target = Target(at);
+        if (target < 0 && GateShutAhead(at)) target = NearestAnyLevel(at);
         if (Threatened(at, now) || hazards.BallComing(world, at))
         {
             pad.Hold(PadKey.Guard);
@@ -117,9 +119,34 @@ public sealed class FieldPilot
         {
             ref readonly var f = ref board[i];
             float dx = MathF.Abs(f.Position.X - at.X), dy = f.Position.Y - at.Y;
-            if (dy < -SameLevel || dy > SameLevel + 1.5f) continue;
+            // Below him too when he is up on their heads.
+            float low = hero.Grounded ? -SameLevel : -SameLevel - 2f;
+            if (dy < low || dy > SameLevel + 1.5f) continue;
             if (dx < EngageRange || (f.Boss && dx < 3f * EngageRange)) return i;
         }
+        return -1;
+    }
+
+    /// <summary>A corridor's gate just ahead is still shut: some enemy of the hall before it still stands, wherever it is.</summary>
+    private bool GateShutAhead(Vector2 at)
+    {
+        var corridor = world.FindObjectOfType<CorridorCheckPointManager>();
+        if (corridor == null) return false;
+        return Shut(corridor.CheckPoint1, at) || Shut(corridor.CheckPoint2, at) || Shut(corridor.CheckPoint3, at) || Shut(corridor.CheckPoint4, at);
+    }
+
+    private static bool Shut(GameObject? gate, Vector2 at)
+    {
+        if (gate == null || CorridorCheckPointManager.IsOpen(gate)) return false;
+        float ahead = gate.Transform.Position.X - at.X;
+        return ahead > -0.5f && ahead < 4f;
+    }
+
+    /// <summary>The nearest enemy behind the shut gate's hall, above or below him too.</summary>
+    private int NearestAnyLevel(Vector2 at)
+    {
+        for (int i = 0; i < board.Count; i++)
+            if (board[i].Position.X < at.X + 3f && at.X - board[i].Position.X < 150f) return i;
         return -1;
     }
 
@@ -142,7 +169,7 @@ public sealed class FieldPilot
         float dx = foe.Position.X - at.X;
         float dy = foe.Position.Y - at.Y;
         bool flyer = foe.Object.CompareTag(Tags.FlyingCreature);
-        bool above = dy > (flyer ? 0.5f : 1.4f);
+        bool above = dy > (flyer ? 0.5f : 1.4f) && dy < 4.5f;
         if (MathF.Abs(dx) > StrikeRange || (above && !hero.Grounded && MathF.Abs(dx) > 0.8f))
         {
             Walk(pad, dx, at);
@@ -161,7 +188,8 @@ public sealed class FieldPilot
             pad.Tap(PadKey.Jump);
             return;
         }
-        if (above)
+        // Up in the air over or under an enemy: the air combo.
+        if (above || (!hero.Grounded && dy < -1.4f))
         {
             if (strikeGap == 0 && pad.Tap(PadKey.Attack)) strikeGap = 8;
             return;
@@ -197,10 +225,23 @@ public sealed class FieldPilot
             lastX = at.X;
             return;
         }
+        if (letGoFrames > 0)
+        {
+            letGoFrames--;
+            lastX = at.X;
+            return;
+        }
         pad.Hold(toward);
         if (!float.IsNaN(lastX) && MathF.Abs(at.X - lastX) < 0.01f) stillFrames++;
         else stillFrames = 0;
         lastX = at.X;
+        // Up against a wall in the air: let go of the key and drop, as a player does.
+        if (stillFrames > 10 && !hero.Grounded)
+        {
+            letGoFrames = 20;
+            stillFrames = 0;
+            return;
+        }
         if (!float.IsNaN(blockedAt) && MathF.Abs(at.X - blockedAt) > 3f) jumpsHere = 0;
         if (stillFrames > 8 && hero.Grounded)
         {

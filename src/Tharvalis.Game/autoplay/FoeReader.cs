@@ -11,7 +11,7 @@ namespace Tharvalis.Game.Autoplay;
 public static class FoeReader
 {
     private static readonly string[] BlowWords = { "attack", "saldır", "swing", "spin", "dash", "skill", "super", "summon" };
-    private static readonly string[] DownWords = { "death", "dying", "olum", "isdead", "creaturedead", "spartandead" };
+    private static readonly string[] DownWords = { "death", "dying", "isdead", "creaturedead", "spartandead" };
 
     /// <summary>The tags the hero's sword strikes: these are the enemies.</summary>
     public static readonly string[] EnemyTags = CollectTags();

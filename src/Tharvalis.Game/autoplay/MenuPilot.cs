@@ -36,7 +36,13 @@ public sealed class MenuPilot
     private bool shopped;
     private double unknownSince = double.NaN;
 
-    public MenuPilot(World world) => this.world = world;
+    private readonly string difficultyButton;
+
+    public MenuPilot(World world, string difficulty)
+    {
+        this.world = world;
+        difficultyButton = difficulty == Difficulty.Story ? "DifficultyStoryButton" : "DifficultyNormalButton";
+    }
 
     /// <summary>A new scene: the shop may be visited again on the next menu.</summary>
     public void Reset()
@@ -110,6 +116,7 @@ public sealed class MenuPilot
         switch (name)
         {
             case "RestartButton": return 0;
+            case "DifficultyStoryButton" or "DifficultyNormalButton": return name == difficultyButton ? 0 : int.MaxValue;
             case EpisodeEndPanel.ButtonName: return 0;
             case "PlayButton": return 1;
             case "ResumeButton": return 1;

@@ -34,8 +34,44 @@ public static class RoutePlan
             }
             return ArenaLayout.CenterX;
         }
+        switch (scene)
+        {
+            case SceneNames.Episode3:
+                // The clearing: the caster comes to the one who waits in it.
+                if (heroX > Scenes.Episode3.Yenisahne5Layout.BossTrigger - 1f && !IsFinished(world, 3) && CasterStands(world))
+                {
+                    hold = true;
+                    return Scenes.Episode3.Yenisahne5Layout.Stones[1].X;
+                }
+                break;
+            case SceneNames.Episode4:
+                // The throne room: the meeting and the fight, then the way to the ship once it opens.
+                if (heroX > Scenes.Episode4.Yenisahne6Layout.EndTrigger - 1f)
+                {
+                    var gangway = world.Find(GangwayName);
+                    if (gangway != null) return Scenes.Episode4.Yenisahne6Layout.ShipX;
+                    hold = true;
+                    return Scenes.Episode4.Yenisahne6Layout.EndTrigger + 3f;
+                }
+                break;
+        }
         return heroX + 1000f;
     }
+
+    /// <summary>The caster's object in the clearing (there from the start, shown when it comes).</summary>
+    public const string CasterName = "Episode3GucluAdam";
+
+    /// <summary>The caster has not yet fallen (it may not have come yet).</summary>
+    private static bool CasterStands(World world)
+    {
+        var caster = world.FindIncludingInactive(CasterName)?.GetComponent<OLUMLUENEMYLOGIC>();
+        return caster == null || caster.CurrentHealthValue > 0;
+    }
+
+    /// <summary>The gangway to the ship, shown once the king has fallen.</summary>
+    public const string GangwayName = "sonSahneyiBitirisGroundu";
+
+    private static bool IsFinished(World world, int episode) => world.Store.GetString(SaveKeys.EpisodeFinished(episode)) == SaveKeys.IsFinished;
 
     public static bool IsArena(string scene) => scene is SceneNames.Episode1 or SceneNames.Episode1Arena or SceneNames.ArenaSecondFloor
         or SceneNames.ArenaTopFloor or SceneNames.TopFloor;

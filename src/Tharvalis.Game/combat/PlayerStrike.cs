@@ -9,6 +9,9 @@ namespace Tharvalis.Game;
 /// </summary>
 public static class PlayerStrike
 {
+    /// <summary>What a fighter's landed blow writes to the log.</summary>
+    public const string HitLog = "I hit the player tharvalis";
+
     /// <summary>The hero's animation state while he holds his shield up.</summary>
     public const string GuardState = "FuriousTharvalisisonShield";
 

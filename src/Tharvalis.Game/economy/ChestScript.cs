@@ -31,6 +31,9 @@ public sealed class ChestScript : Component
     /// <summary>Index of the chest being opened among the "Chest"-tagged objects.</summary>
     public int chestindex;
 
+    /// <summary>The burst shown as the lid flies open, or none.</summary>
+    public ObjectTemplate? burst;
+
     /// <summary>Opened in this load (the coins are on their way).</summary>
     public bool opened;
 
@@ -82,8 +85,11 @@ public sealed class ChestScript : Component
 
     public override void OnTriggerEnd(Collider2D other)
     {
+        // Only the hero's leaving counts: an enemy walking out of the area would otherwise leave
+        // the button up with a press that opens nothing.
+        if (other.GameObject.Name != ObjectNames.Hero) return;
         tharvalisisinluidge = false;
-        if (other.GameObject.Name == ObjectNames.Hero) ChessOpenButton?.SetActive(false);
+        ChessOpenButton?.SetActive(false);
     }
 
     private bool IsRecorded => Key is { } k && World.Store.GetString(k) == SaveKeys.Unlocked;
@@ -111,6 +117,7 @@ public sealed class ChestScript : Component
         chestindex = index;
         animator?.SetBool(IsOpen, true);
         ChessOpenButton?.SetActive(false);
+        if (burst != null) Instantiate(burst, Transform.Position + new Vector3(0f, 0.8f, 0f), Vector3.Zero);
         // The coins come out of this chest, and stop should it be gone.
         StartSequence(myenum(), nameof(myenum));
     }

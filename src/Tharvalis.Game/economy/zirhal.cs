@@ -35,17 +35,17 @@ public sealed class zirhal : Component
                 store.SetInt(SaveKeys.ArmourTimer, 5);
                 fiyat = 1000;
                 ShopLine.SetText(fiyattext, "1000");
-                ShopLine.SetText(waitingtime, "4.5 Sec.");
+                ShopLine.SetText(waitingtime, GameText.Format("shop.seconds", "4.5"));
                 break;
             case 2:
                 store.SetInt(SaveKeys.ArmourTimer, 4);
                 fiyat = 2000;
                 ShopLine.SetText(fiyattext, "2000");
-                ShopLine.SetText(waitingtime, "4 Sec.");
+                ShopLine.SetText(waitingtime, GameText.Format("shop.seconds", "4"));
                 break;
             default:
                 store.SetInt(SaveKeys.ArmourTimer, 3);
-                ShopLine.SetText(waitingtime, "3.5 Sec.");
+                ShopLine.SetText(waitingtime, GameText.Format("shop.seconds", "3.5"));
                 break;
         }
         canseviye++;
@@ -56,7 +56,7 @@ public sealed class zirhal : Component
         store.SetString(SaveKeys.ArmourPriceText, fiyattext?.Text ?? Price(fiyat));
     }
 
-    private static string ArmourText(int level) => level switch { 2 => "4.5 Sec.", 3 => "4 Sec.", _ => "3.5 Sec." };
+    private static string ArmourText(int level) => level switch { 2 => GameText.Format("shop.seconds", "4.5"), 3 => GameText.Format("shop.seconds", "4"), _ => GameText.Format("shop.seconds", "3.5") };
 
     private static string Price(int p) => p.ToString(System.Globalization.CultureInfo.InvariantCulture);
 

@@ -31,7 +31,7 @@ public abstract partial class FighterCore
             if (!detectionclose) continue;
             if (Tharvalistransform != null)
                 PlayerStrike.Land(this, tharvalisanimasyon, shieldbarscript, BlowShieldDamage, BlowDamage, shieldsound, shieldbreaksound,
-                    tharvalisgetDemagesound, bloodeffectfortharvalis, Tharvalistransform, "I hit the player tharvalis");
+                    tharvalisgetDemagesound, bloodeffectfortharvalis, Tharvalistransform, PlayerStrike.HitLog);
             detectionclose = false;
         }
     }

@@ -27,7 +27,7 @@ public sealed partial class FlyingEnemyCharacterLogic
         int n = World.Physics.OverlapCircleAll(backtothestarterpointobject.Transform.Position2D, StrikeRadius, layermask, found);
         for (int i = 0; i < n; i++)
             PlayerStrike.Land(this, tharvalisanimasyon, shieldbarscript, DemageShield, Demage, shieldsound, shieldbreaksound,
-                tharvalisgetDemagesound, bloodeffectfortharvalis, Tharvalis.Transform, "I hit the player tharvalis");
+                tharvalisgetDemagesound, bloodeffectfortharvalis, Tharvalis.Transform, PlayerStrike.HitLog);
     }
 
     /// <summary>Attack clip, its end.</summary>

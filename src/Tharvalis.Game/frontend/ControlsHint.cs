@@ -1,4 +1,3 @@
-using System.Text;
 using Tharvalis.Engine;
 
 namespace Tharvalis.Game;
@@ -32,16 +31,9 @@ public sealed class ControlsHint : Component
     }
 
     /// <summary>"Move A / D   Jump Space   Attack J   Guard W   Power K" from the keys now bound.</summary>
-    public static string Describe(GameOptions options)
-    {
-        var b = new StringBuilder();
-        b.Append("Move ").Append(First(options, "left")).Append(" / ").Append(First(options, "right"));
-        b.Append("    Jump ").Append(First(options, "jump"));
-        b.Append("    Attack ").Append(First(options, "attack"));
-        b.Append("    Guard ").Append(First(options, "guard"));
-        b.Append("    Power ").Append(First(options, "power"));
-        return b.ToString();
-    }
+    public static string Describe(GameOptions options) =>
+        string.Format(System.Globalization.CultureInfo.InvariantCulture, GameText.Get("hint.controls"),
+            First(options, "left"), First(options, "right"), First(options, "jump"), First(options, "attack"), First(options, "guard"), First(options, "power"));
 
     private static string First(GameOptions options, string action)
     {

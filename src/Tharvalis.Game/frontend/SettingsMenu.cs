@@ -124,7 +124,11 @@ public sealed class SettingsMenu : Component, IUiModal
 
     private static string OnOff(bool b) => GameText.Get(b ? "settings.on" : "settings.off");
 
-    private static string Title(string action) => char.ToUpperInvariant(action[0]) + action[1..];
+    /// <summary>An action's name as the settings show it ("action.left", ... in the text table).</summary>
+    private static string Title(string action) => GameText.Get(ActionKey(action));
+
+    /// <summary>The text key of an action of <see cref="GameOptions.Actions"/>.</summary>
+    public static string ActionKey(string action) => "action." + action;
 
     private static string KeyNames(IReadOnlyList<Key> keys)
     {

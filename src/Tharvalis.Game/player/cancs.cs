@@ -23,6 +23,15 @@ public sealed class cancs : Component
     public int maxhealtvalue = 240;
     public int currenhealthvalue;
 
+    /// <summary>Seconds he has lain dead and still off the ground.</summary>
+    public float stillInTheAir;
+
+    /// <summary>After this long still off the ground, a dead hero falls as on the ground.</summary>
+    public const float StillInTheAirSeconds = 0.5f;
+
+    /// <summary>Below this speed (units a second) a dead hero off the ground counts as still.</summary>
+    public const float StillSpeed = 0.3f;
+
     /// <summary>A copy of the slider's value, refreshed every frame.</summary>
     public float canıgöster;
 
@@ -122,7 +131,11 @@ public sealed class cancs : Component
         }
 
         bool grounded = karakterkontroller2DTharvalis != null && karakterkontroller2DTharvalis.m_Grounded;
-        if (grounded && !canplay)
+        // Fallen on something that is no ground and held there still (fighters crowding under him, a corner between
+        // walls), he falls as on the ground: waiting for ground that never comes would leave him dead in the air for good.
+        var body = karakterkontroller2DTharvalis?.m_Body;
+        stillInTheAir = !grounded && body != null && body.Velocity.LengthSquared() < StillSpeed * StillSpeed ? stillInTheAir + Time.DeltaTime : 0f;
+        if ((grounded || stillInTheAir >= StillInTheAirSeconds) && !canplay)
         {
             tharvalisanimasyon?.SetTrigger(HeroParams.IsDead);
             yugises?.Play();

@@ -39,6 +39,9 @@ public sealed record EpisodeDefinition(
     public float FlyerHeight { get; init; }
     public float FlyerPatrol { get; init; } = 5f;
 
+    /// <summary>The corridor's colours by name ("tomb", "forest", "castle": see the corridor palettes).</summary>
+    public string Palette { get; init; } = "";
+
     /// <summary>How far a background piece leaps when the hero passes it (0 where the backdrop stands still).</summary>
     public float BackgroundLeap { get; init; }
 
@@ -82,7 +85,7 @@ public sealed record EpisodeDefinition(
                     (628f, FoeKind.Skeleton), (640f, FoeKind.Fast), (722f, FoeKind.Combat), (736f, FoeKind.Skeleton)),
             ])
         {
-            FlyerHeight = 4.2f, BackgroundLeap = 70f,
+            Palette = "tomb", FlyerHeight = 4.2f, BackgroundLeap = 70f,
         },
         new(3, SceneNames.Episode3, 4,
             new("episode3.title", "episode3.card", new Color(36, 58, 48), new Color(120, 190, 150), "advert.episode3.headline", "advert.episode3.line"),
@@ -102,7 +105,7 @@ public sealed record EpisodeDefinition(
                     (720f, FoeKind.Fast), (740f, FoeKind.Combat), (760f, FoeKind.Fast)),
             ])
         {
-            FlyerHeight = 4.4f, BackgroundLeap = 85f,
+            Palette = "forest", FlyerHeight = 4.4f, BackgroundLeap = 85f,
         },
         new(4, SceneNames.Episode4, 5,
             new("episode4.title", "episode4.card", new Color(70, 66, 92), new Color(190, 180, 230), "advert.episode4.headline", "advert.episode4.line"),
@@ -122,7 +125,7 @@ public sealed record EpisodeDefinition(
                     (700f, FoeKind.Fast), (740f, FoeKind.Axeman), (760f, FoeKind.Spartan)),
             ])
         {
-            AreaGroupName = "Hall", FoeName = "Guard", BackgroundLeap = 89.2f,
+            Palette = "castle", AreaGroupName = "Hall", FoeName = "Guard", BackgroundLeap = 89.2f,
         },
     };
 

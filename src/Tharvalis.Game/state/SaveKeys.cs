@@ -45,8 +45,8 @@ public static class SaveKeys
     public const string Unlocked = "unlocked";
     public const string FirstCheckpoint = "CheckPoint1";
 
-    public const string UnlockSkillText = "Unlocks Skill (The Fire Of Hephaistos)";
-    public const string MoreColumnsText = "Increases The Number Of Fire Columns";
+    public static string UnlockSkillText => GameText.Get("shop.fire_unlocks");
+    public static string MoreColumnsText => GameText.Get("shop.fire_more_columns");
 
     public const int ChestCount = 19;
 

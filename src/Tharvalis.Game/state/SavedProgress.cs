@@ -17,7 +17,7 @@ public static class SavedProgress
         s.SetString(SaveKeys.HealthPriceText, "100");
         s.SetInt(SaveKeys.HealthLevel, 1);
         s.SetInt(SaveKeys.HealthPrice, 100);
-        s.SetString(SaveKeys.ArmourText, "5 Sec.");
+        s.SetString(SaveKeys.ArmourText, GameText.Format("shop.seconds", "5"));
         s.SetString(SaveKeys.ArmourPriceText, "500");
         s.SetInt(SaveKeys.ArmourLevel, 1);
         s.SetInt(SaveKeys.ArmourPrice, 500);

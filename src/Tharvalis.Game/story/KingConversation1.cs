@@ -12,12 +12,7 @@ public sealed class KingConversation1 : Component, IStoryScene
     public const string PanelGoneBool = "isgone";
     public const string KingViewBool = "kinganim1";
 
-    public static readonly string[] Lines =
-    {
-        "That's my Gladiator! you ve fought so well",
-        "But we wanna see more",
-        "Get him closer!!",
-    };
+    public static string[] Lines => GameText.Lines("story.king_arena_first_floor");
 
     public UiText? text;
 

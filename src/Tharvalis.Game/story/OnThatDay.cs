@@ -8,9 +8,9 @@ namespace Tharvalis.Game;
 /// </summary>
 public sealed class OnThatDay : Component, IStoryScene
 {
-    public const string Line1 = "On That Day Tharvalis Had Been Shot But Also He Had Become The One Started The Rebellion Between Rome And Slaves";
-    public const string Line2 = "And The Emperor Was Still Alive";
-    public const string Line3 = "But Tharvalis Would Take His REVENGE!!!";
+    public static string Line1 => GameText.Get("story.episode1_closing_1");
+    public static string Line2 => GameText.Get("story.episode1_closing_2");
+    public static string Line3 => GameText.Get("story.episode1_closing_3");
     public const string PassBool = "canpassbaby";
 
     public UiText? text;

@@ -10,10 +10,10 @@ namespace Tharvalis.Game;
 /// </summary>
 public sealed class TheOpening : Component, IStoryScene
 {
-    public const string Line1 = "Ahhh that sound, I never wanted to hear it, I've always been proud of being warrior but this not something ı've deserved.";
-    public const string Line2 = "Killing or getting killed for their pleasure.";
-    public const string Line3 = "All my brothers have either killed or got killed ! to satisfy them.";
-    public const string Line4 = "BUT TODAY I AM GOING TO END THIS NO MATTER WHAT HAPPENS !!!";
+    public static string Line1 => GameText.Get("story.episode1_opening_1");
+    public static string Line2 => GameText.Get("story.episode1_opening_2");
+    public static string Line3 => GameText.Get("story.episode1_opening_3");
+    public static string Line4 => GameText.Get("story.episode1_opening_4");
 
     /// <summary>The black screen's boolean that sends it away.</summary>
     public const string GoneBool = "cangone";

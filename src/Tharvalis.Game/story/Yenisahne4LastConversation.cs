@@ -26,16 +26,28 @@ public sealed class Yenisahne4LastConversation : Component, IStoryScene
     public Transform? warriortransform;
     public GameObject? slider;
 
-    /// <summary>The lines, who says each, and how long each is held.</summary>
-    public static readonly (string Line, bool Hero, float Hold)[] Lines =
+    /// <summary>Who says each line (the hero or the great warrior) and how long each is held.</summary>
+    private static readonly (bool Hero, float Hold)[] Turns =
     {
-        ("Interesting.. A Warrior Like My Brother Under This Tomb ?", false, 2f),
-        ("Get Out Of My Way! Sad Man I don't Have Time For Your Sadness", true, 2f),
-        ("Looks Like You ve no Idea About Loosing Your Brother In BattleGround!!", false, 2f),
-        ("He Died With His Honour On That BattleGround", true, 1f),
-        ("But Despite of this If You Still Cry That Much Then It Just Shows Your Weakness", true, 2f),
-        ("How Dare You Insult My Feelings For My Brother!!....... I WILL SHOW YOU NO MERCY !!!!", false, 1f),
+        (false, 2f),
+        (true, 2f),
+        (false, 2f),
+        (true, 1f),
+        (true, 2f),
+        (false, 1f),
     };
+
+    /// <summary>The lines, who says each, and how long each is held.</summary>
+    public static (string Line, bool Hero, float Hold)[] Lines
+    {
+        get
+        {
+            var lines = GameText.Lines("story.episode2_warrior_meeting");
+            var all = new (string, bool, float)[Turns.Length];
+            for (int i = 0; i < all.Length; i++) all[i] = (i < lines.Length ? lines[i] : "", Turns[i].Hero, Turns[i].Hold);
+            return all;
+        }
+    }
 
     public static readonly Color HeroColour = new(255, 0, 0);
     public static readonly Color OpponentColour = new(0, 0, 255);
@@ -78,9 +90,10 @@ public sealed class Yenisahne4LastConversation : Component, IStoryScene
         var panelAnimator = Conversationbox?.GetComponent<Animator>();
         var follower = Conversationbox?.GetComponent<WorldPointFollower>();
         var hero = World.Find(ObjectNames.Hero);
-        for (int i = 0; i < Lines.Length; i++)
+        var lines = Lines;
+        for (int i = 0; i < lines.Length; i++)
         {
-            var (line, byHero, hold) = Lines[i];
+            var (line, byHero, hold) = lines[i];
             if (i > 0)
             {
                 if (label != null) label.Text = "";

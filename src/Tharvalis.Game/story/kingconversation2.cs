@@ -8,12 +8,7 @@ namespace Tharvalis.Game;
 /// </summary>
 public sealed class kingconversation2 : Component, IStoryScene
 {
-    public static readonly string[] Lines =
-    {
-        "Yeahhh wonderfull!!",
-        "But how about the big ones, strong ones ?",
-        "Get him closer! for one more time!",
-    };
+    public static string[] Lines => GameText.Lines("story.king_arena_second_floor");
 
     public UiText? text;
     public Animator? animasyon;

@@ -6,7 +6,7 @@ namespace Tharvalis.Game;
 /// <summary>The hero's words at the sight of the undead boss; his panel follows him, and the king's answer follows.</summary>
 public sealed class kingconversation3 : Component, IStoryScene
 {
-    public const string Line = "What kind of shit is that ?";
+    public static string Line => GameText.Get("story.hero_sees_undead_boss");
     public const string PanelName = "ilksahneConversation(2)";
     public static readonly Vector3 PanelOffset = new(4f, 4f, 0f);
 

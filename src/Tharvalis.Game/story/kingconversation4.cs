@@ -6,7 +6,7 @@ namespace Tharvalis.Game;
 /// <summary>The king's taunt as the undead boss appears; his panel hangs beside him.</summary>
 public sealed class kingconversation4 : Component, IStoryScene
 {
-    public const string Line = "You suprised ha ?";
+    public static string Line => GameText.Get("story.king_undead_boss_rises");
     public static readonly Vector3 PanelOffset = new(4f, 4f, 0f);
 
     public UiText? text;

@@ -10,7 +10,7 @@ namespace Tharvalis.Game;
 /// </summary>
 public sealed class kingconversation6 : Component, IStoryScene
 {
-    public const string Line = "NOT THIS TIME!!!";
+    public static string Line => GameText.Get("story.hero_not_this_time");
 
     /// <summary>Where the hero's run starts.</summary>
     public GameObject? tharvalispositionreset;

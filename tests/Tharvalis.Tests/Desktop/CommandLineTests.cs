@@ -24,6 +24,7 @@ public sealed class CommandLineTests
         { ["--autoplay", "--autoplay-reaction", "soon"], "--autoplay-reaction" },
         { ["--autoplay-reaction", "0.3"], "--autoplay-reaction" },
         { ["--autoplay", "--invincible"], "--invincible" },
+        { ["--autoplay", "--autoplay-difficulty", "hard"], "--autoplay-difficulty" },
     };
 
     [Theory]

@@ -97,6 +97,39 @@ public sealed class FaultyDiskTests
         Assert.NotNull(again);
     }
 
+    public static TheoryData<string, Action<string>, string> UnsavedRuns() => new()
+    {
+        // Every save fails: the file's link leads into a folder that is not there.
+        { "saves fail", p => File.CreateSymbolicLink(p, Path.Combine(p + ".gone", "progress.json")), "its last save failed" },
+        // The saved progress cannot be read, so this run never writes over it.
+        { "progress unreadable", p => Directory.CreateDirectory(p), "could not be read" },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnsavedRuns))]
+    public void A_run_whose_progress_is_not_saved_says_so_and_exits_with_code_3(string what, Action<string> make, string why)
+    {
+        using var data = new TempFolder();
+        make(data.File("progress.json"));
+        var error = new StringWriter();
+        // The menu's first frame writes the new game: a change this run cannot save.
+        int code = Launcher.Run(new[] { "--headless", "--frames", "3", "--data-dir", data.Path }, new StringWriter(), error);
+
+        Assert.Equal(Launcher.SavesFailed, code);
+        var last = error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)[^1];
+        Assert.Contains("progress not saved", last);
+        Assert.Contains(why, last);
+        _ = what;
+    }
+
+    [Fact]
+    public void A_run_that_saved_everything_exits_0()
+    {
+        using var data = new TempFolder();
+        Assert.Equal(0, Launcher.Run(new[] { "--headless", "--frames", "3", "--data-dir", data.Path }, new StringWriter(), new StringWriter()));
+        Assert.True(File.Exists(data.File("progress.json")));
+    }
+
     [Fact]
     public void Two_stores_saving_into_one_folder_never_leave_a_broken_or_empty_file()
     {

@@ -73,4 +73,29 @@ public sealed class WindowHeadlessParityTests
             Assert.Contains("\"" + label + "\"", headless);
         Assert.Equal(headless, window);
     }
+
+    [Theory]
+    // a script   live input (the window)   closes by itself
+    [InlineData(true, true, true)]
+    [InlineData(false, false, true)]
+    [InlineData(true, false, true)]
+    [InlineData(false, true, false)]
+    public void An_advert_closes_by_itself_in_a_scripted_or_headless_run_and_waits_for_a_player_otherwise(bool scripted, bool live, bool closesByItself)
+    {
+        StaticFields.ResetAll();
+        try
+        {
+            using var data = new TempFolder();
+            using var log = new HostLog(TextWriter.Null);
+            var script = scripted ? ScriptedInput.Parse("0-9 Horizontal=1\n") : null;
+            var session = GameSession.Start(new LaunchOptions { Headless = !live }, data.Path, log, script, live ? new NoInput() : null, audio: null);
+
+            var adverts = Assert.IsType<LocalAdvertService>(session.World.AdvertService());
+            Assert.Equal(closesByItself ? AdvertSettings.Default.CloseAfterSeconds : null, adverts.Settings.AutoCloseSeconds);
+        }
+        finally
+        {
+            StaticFields.ResetAll();
+        }
+    }
 }

@@ -68,7 +68,7 @@ public class EpisodeTableTests
             EpisodeDefinition.Area(180, 14, 0, 0, (160f, FoeKind.Spartan)),
         ])
     {
-        FlyerHeight = 4f,
+        Palette = "tomb", FlyerHeight = 4f,
     };
 
     /// <summary>...its layout...</summary>
@@ -82,7 +82,7 @@ public class EpisodeTableTests
     {
         GameLayers.Apply(world);
         using var _ = world.Building();
-        var stage = CorridorEpisode.Build(world, Fifth, CorridorPalette.Tomb, FifthLayout);
+        var stage = CorridorEpisode.Build(world, Fifth, FifthLayout);
         CorridorKit.Block(world, stage.Level, "EndWall", new Vector2(202f, 8f), new Vector2(4f, 20f), CorridorPalette.Tomb);
         CorridorEpisode.Areas(world, Fifth, stage, stage.Fighter);
     }

@@ -66,7 +66,7 @@ public static class AxeBossFactory
             blow.Blades = blades;
             blow.ShieldBar = setup.ShieldBar;
             blow.BloodEffect = setup.BloodEffect;
-            blow.HitSound = Sound(root, SoundBank.HeroHit);
+            blow.HitSound = Sound(root, SoundBank.HeavyHit);
             blow.ShieldSound = Sound(root, SoundBank.ShieldBlock);
             blow.ShieldBreakSound = Sound(root, SoundBank.ShieldBreak);
 

@@ -107,7 +107,7 @@ public static class GreatWarriorFactory
         fight.BloodEffect = setup.PlayerBloodEffect;
         fight.GetHEALTHInstantiateEffectttt = setup.HealEffect;
         fight.patlamaEffect = setup.Explosion;
-        fight.tharvalisgetDemagesound = Sound(root, SoundBank.HeroHit);
+        fight.tharvalisgetDemagesound = Sound(root, SoundBank.HeavyHit);
         fight.shieldsound = Sound(root, SoundBank.ShieldBlock);
         fight.shieldbreaksound = Sound(root, SoundBank.ShieldBreak);
         fight.getHEAlthSOundEffect = Sound(root, SoundBank.Pickup);

@@ -224,6 +224,16 @@ public static class HeroFactory
         // The finishing move on the king waits, disabled, for the end of episode 1.
         hero.AddComponent<tharvalisbitirici>().Enabled = false;
 
+        // His feet: steps on the scene's floor (sand unless it says), the push of a jump, the thump of a landing.
+        var feet = hero.AddComponent<FootstepSounds>();
+        feet.controller = mover;
+        feet.animator = animator;
+        feet.body = body;
+        feet.feet = Sound(sounds, SoundBank.StepSand, 0.8f);
+        feet.floor = SoundBank.StepSand;
+        feet.jump = SoundBank.Jump;
+        feet.land = SoundBank.Land;
+
         // The animator comes last so its clip events find every component above.
         animator.Controller = HeroAnimations.Controller;
         hero.AddComponent(animator);

@@ -10,7 +10,7 @@ namespace Tharvalis.Game.Content;
 public sealed class PowerLockNotice : Component
 {
     public const float Seconds = 1.8f;
-    public const string Message = "Fire skill locked: buy it in the shop";
+    public static string Message => GameText.Get("hud.power_locked");
 
     public UiText? Notice;
 

@@ -12,7 +12,7 @@ namespace Tharvalis.Game.Content;
 public static class SkillBanner
 {
     public const string Name = "SkillBanner";
-    public const string Title = "The Fire Of Hephaistos";
+    public static string Title => GameText.Get("hud.skill_title");
     public const string Gone = "isgone";
 
     public static ObjectTemplate Template() => new(Name, o =>

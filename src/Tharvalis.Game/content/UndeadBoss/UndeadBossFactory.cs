@@ -78,7 +78,7 @@ public static class UndeadBossFactory
             boss.isdeadscript = death;
             boss.shieldbarscript = setup.ShieldBar;
             boss.bloodeffect = setup.PlayerBloodEffect;
-            boss.soundeffect = Sound(root, SoundBank.HeroHit);
+            boss.soundeffect = Sound(root, SoundBank.HeavyHit);
             boss.shieldsound = Sound(root, SoundBank.ShieldBlock);
             boss.shieldbreaksound = Sound(root, SoundBank.ShieldBreak);
             boss.summonfiresoundeffect = Sound(root, SoundBank.Fire);

@@ -77,7 +77,7 @@ public static partial class ArenaScene
         leave.Machine = animator;
         leave.GoneState = ArenaCutscenes.PanelGoneState;
 
-        var title = Hud.Label(world, panel, "KingName", "The King", new Vector2(22, 12), 22, RoyalPurple);
+        var title = Hud.Label(world, panel, "KingName", GameText.Get("boss.king"), new Vector2(22, 12), 22, RoyalPurple);
         title.ShadowColor = Color.Clear;
         var text = Hud.Label(world, panel, "KingText", "", new Vector2(22, 44), 30, Hud.Ink);
         text.Size = new Vector2(596, 76);

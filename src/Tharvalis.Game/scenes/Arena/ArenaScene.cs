@@ -82,9 +82,16 @@ public static partial class ArenaScene
 
         // The arena's music, looping under the fight, and the boss's, which the booster brings in.
         var music = world.CreateObject("Music");
-        var levelMusic = SceneKit.Sound(world, music, "LevelMusic", SoundBank.LevelMusic, 0.5f, loop: true, playOnEnable: true);
-        var bossMusic = SceneKit.Sound(world, music, "BossMusic", SoundBank.BossMusic, 0.5f, loop: true, playOnEnable: true);
+        var levelMusic = SceneKit.Sound(world, music, "LevelMusic", SoundBank.ArenaMusic, 0.5f, loop: true, playOnEnable: true);
+        var bossMusic = SceneKit.Sound(world, music, "BossMusic", SoundBank.UndeadBossMusic, 0.5f, loop: true, playOnEnable: true);
         bossMusic.Enabled = false;
+        SceneSound.Place(world, SoundPlace.Arena, hero);
+        // The upper floors are laid with planks, the top floor is stone.
+        var feet = hero.GetComponent<FootstepSounds>();
+        feet?.AddFloor(float.NegativeInfinity, float.PositiveInfinity, ArenaLayout.TopFloorTop - 0.5f, SoundBank.StepStone);
+        feet?.AddFloor(float.NegativeInfinity, float.PositiveInfinity, ArenaLayout.SecondFloorTop - 0.5f, SoundBank.StepWood);
+        SceneSound.Fight(world, levelMusic);
+        SceneSound.Boss(world, bossMusic);
 
         var king = King(world, cutsceneMachine);
         var spawner = Waves(world, hero, grids, cutsceneMachine, king);
@@ -99,6 +106,7 @@ public static partial class ArenaScene
             LevelFrontEnd.EpisodeAdvert(EpisodeDefinition.Of(1)));
         frontEnd.Pause.Volumes.floorscript = lifts.BoosterScript;
         ShopArea.Build(world, hud.Canvas, frontEnd.Shop, "ShopArea", new Vector2(ArenaLayout.HeroStart.X - 6f, ArenaLayout.FloorTop));
+        Rewards(world, hud.Canvas);
 
         return new ArenaParts
         {

@@ -66,6 +66,6 @@ public static class CourtBossesScene
 
         SceneKit.CameraRig(world, hero.Transform, 7f, new Vector2(0f, 2.8f),
             new Vector2(Left - 2f, FloorTop - 4f), new Vector2(Right + 2f, FloorTop + 22f), ParallaxPalette.Castle.SkyBottom);
-        SceneKit.Sound(world, world.CreateObject("Music"), "BossMusic", SoundBank.BossMusic, 0.5f, loop: true, playOnEnable: true);
+        SceneKit.Sound(world, world.CreateObject("Music"), "BossMusic", SoundBank.VezirBossMusic, 0.5f, loop: true, playOnEnable: true);
     }
 }

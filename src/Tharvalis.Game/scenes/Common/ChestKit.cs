@@ -28,7 +28,7 @@ public static class ChestKit
     /// </summary>
     public static UiButton OpenButton(World world, GameObject canvas)
     {
-        var b = UiKit.Button(world, canvas, OpenButtonName, "Open (E)", new Vector2(0.5f, 1f), new Vector2(0, -150), new Vector2(220, 64),
+        var b = UiKit.Button(world, canvas, OpenButtonName, GameText.Get("chest.open"), new Vector2(0.5f, 1f), new Vector2(0, -150), new Vector2(220, 64),
             UiKit.ButtonStyle.Good, 30);
         b.SortingOrder = 120;
         var key = b.GameObject.AddComponent<ButtonKey>();
@@ -53,9 +53,12 @@ public static class ChestKit
         var r = o.AddComponent<RigRenderer>();
         r.Rig = Rig;
         r.SortingOrder = 2;
+        // The lid's creak and the coins' chink, played by the opening clip.
+        o.AddComponent<SoundCue>().source = SceneKit.Sound(world, o, name + "Sound", SoundBank.ChestOpen, 0.8f);
         var chest = o.AddComponent<ChestScript>();
         chest.ChessOpenButton = openButton.GameObject;
         chest.coin = CoinTemplate();
+        chest.burst = BurstTemplate;
         // The button opens through whichever chest it was wired to first; the press finds every chest the hero stands at.
         if (openButton.OnClick.Count == 0) openButton.OnClick.Bind(chest, nameof(ChestScript.isopened));
         return chest;
@@ -78,6 +81,9 @@ public static class ChestKit
         }
         return chests;
     }
+
+    /// <summary>The golden burst of a chest flying open.</summary>
+    public static readonly ObjectTemplate BurstTemplate = Effects.Burst("ChestBurst", ParticlePreset.Sparks, 2f, new Color(255, 215, 60));
 
     /// <summary>The coin a chest throws: it flies up, lands and waits for the hero ("anacoin", worth 70).</summary>
     public static ObjectTemplate CoinTemplate() => new("coin", o =>
@@ -106,6 +112,7 @@ public static class ChestKit
         c.AddBool(ChestScript.IsOpen);
         var closed = c.BaseLayer.AddState(Closed, new AnimationClip(Closed, 1f, loop: true).Key("glow", 0f, visible: false));
         var opening = c.BaseLayer.AddState(Opening, new AnimationClip(Opening, 0.35f)
+            .Event(0f, nameof(SoundCue.PlaySound))
             .Key("lid", 0f, rotation: 0f).Key("lid", 0.35f, rotation: 68f).Key("glow", 0f, visible: false));
         var open = c.BaseLayer.AddState(ChestScript.OpenedState, new AnimationClip(ChestScript.OpenedState, 1f, loop: true)
             .Key("lid", 0f, rotation: 68f).Key("glow", 0f, visible: true));

@@ -23,7 +23,7 @@ public static class EpisodeEndPanel
             TextAlign.Center);
         var p = UiKit.Paragraph(world, frame, "EpisodeEndText", text, new Vector2(0.5f, 0f), new Vector2(0, 120), new Vector2(660, 110), 26,
             UiKit.Parchment);
-        var button = UiKit.Button(world, frame, ButtonName, "Menu", new Vector2(0.5f, 1f), new Vector2(0, -40), new Vector2(280, 70),
+        var button = UiKit.Button(world, frame, ButtonName, GameText.Get("end.menu"), new Vector2(0.5f, 1f), new Vector2(0, -40), new Vector2(280, 70),
             UiKit.ButtonStyle.Primary, 32);
         var sound = button.GameObject.AddComponent<AudioSource>();
         sound.Clip = SoundBank.Button;

@@ -14,6 +14,7 @@ public sealed class HudParts
     public required UiSlider Power;
     public required GameObject PowerBarDisplay;
     public required UiText Coins;
+    public required UiImage CoinIcon;
     public required GameObject ShieldIndicator;
     public required UiText ShieldTimer;
     public required ShieldSlotView ShieldSlot;
@@ -54,6 +55,26 @@ public sealed class HudParts
     {
         RestartButton.OnClick.Bind(hero.GetComponent<cancs>()!, nameof(cancs.restartbuttonanimation));
         Coins.GameObject.AddComponent<CoinCounter>().text = Coins;
+        // Coins gained fly from the hero into the count.
+        var flight = Coins.GameObject.AddComponent<CoinFlight>();
+        flight.counter = CoinIcon;
+        flight.hero = hero;
+        var flyers = new UiImage[6];
+        for (int i = 0; i < flyers.Length; i++)
+        {
+            var o = Coins.GameObject.World.CreateObject("FlyingCoin" + (i + 1), Canvas);
+            var img = o.AddComponent<UiImage>();
+            img.Place(Vector2.Zero, Vector2.Zero, new Vector2(26, 26));
+            img.Pivot = new Vector2(0.5f, 0.5f);
+            img.Color = new Color(236, 188, 48);
+            img.CornerRadius = 13;
+            img.OutlineColor = Hud.Ink;
+            img.OutlineWidth = 3;
+            img.RaycastTarget = false;
+            img.SortingOrder = 140;
+            flyers[i] = img;
+        }
+        flight.coins = flyers;
         ShieldSlot.Guard = hero.GetComponent<OnGuard>();
     }
 }
@@ -89,7 +110,7 @@ public static class Hud
         Plate(world, hudRoot, "CoinPlate", new Vector2(1, 0), new Vector2(-12, 10), new Vector2(192, 56));
 
         var health = Bar(world, hudRoot, "HealthSlider", new Vector2(24, 22), new Vector2(380, 28), HealthRed);
-        Label(world, hudRoot, "HealthLabel", "Tharvalis", new Vector2(30, 54), 20, Parchment);
+        Label(world, hudRoot, "HealthLabel", GameText.Get("hud.hero_name"), new Vector2(30, 54), 20, Parchment);
         var stamina = Bar(world, hudRoot, "StaminaBar", new Vector2(24, 80), new Vector2(280, 16), StaminaGold);
         // The power bar is always shown; its display, the flame beside it, only once the fire skill is bought.
         var power = Bar(world, hudRoot, "PowerSlider", new Vector2(24, 106), new Vector2(220, 14), PowerFlame);
@@ -146,6 +167,7 @@ public static class Hud
             Power = power,
             PowerBarDisplay = powerDisplay,
             Coins = coins,
+            CoinIcon = icon,
             ShieldIndicator = indicatorObj,
             ShieldTimer = timer,
             ShieldSlot = slot,
@@ -200,7 +222,7 @@ public static class Hud
         bg.Color = new Color(12, 4, 4, 235);
         backgroundObj.SetActive(false);
 
-        var button = UiKit.Button(world, backgroundObj, "RestartButton", "Restart", new Vector2(0.5f, 0.5f), new Vector2(-170, 110),
+        var button = UiKit.Button(world, backgroundObj, "RestartButton", GameText.Get("death.restart"), new Vector2(0.5f, 0.5f), new Vector2(-170, 110),
             new Vector2(300, 76), UiKit.ButtonStyle.Primary, 34);
         button.OutlineWidth = 4;
         button.CornerRadius = 12;
@@ -208,7 +230,7 @@ public static class Hud
         var buttonAnim = buttonObj.AddComponent<Animator>();
         buttonAnim.Controller = RestartButtonController;
         // Beside it the way back to the menu.
-        var menu = UiKit.Button(world, backgroundObj, DeathMenuButtonName, GuideTexts.MainMenu, new Vector2(0.5f, 0.5f), new Vector2(170, 110),
+        var menu = UiKit.Button(world, backgroundObj, DeathMenuButtonName, GameText.Get("death.main_menu"), new Vector2(0.5f, 0.5f), new Vector2(170, 110),
             new Vector2(300, 76), UiKit.ButtonStyle.Secondary, 34);
         menu.OutlineWidth = 4;
         menu.CornerRadius = 12;
@@ -223,7 +245,7 @@ public static class Hud
         var textObj = world.CreateObject("youaredeadtext", panelObj);
         var text = textObj.AddComponent<UiText>();
         text.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -60), new Vector2(900, 110));
-        text.Text = "YOU ARE DEAD";
+        text.Text = GameText.Get("death.title");
         text.FontSize = 92;
         text.Align = TextAlign.Center;
         text.Color = new Color(250, 80, 60);
@@ -243,7 +265,7 @@ public static class Hud
         answer.Button = button;
         answer.Fade = fade;
         answer.FadeSeconds = RestartWaitSeconds;
-        answer.PressedLabel = "Restarting...";
+        answer.PressedLabel = GameText.Get("death.restarting");
 
         return (panelObj, textObj, backgroundObj, button, buttonAnim);
     }

@@ -28,16 +28,16 @@ public static class PauseMenu
         var menu = UiKit.Group(world, canvas, MenuName, sortingOrder: 400);
         UiKit.Backdrop(world, menu, "PauseShade", new Color(6, 4, 3, 200));
         var frame = UiKit.Panel(world, menu, "PauseFrame", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(460, 548)).GameObject;
-        UiKit.Label(world, frame, "PauseTitle", "Paused", new Vector2(0.5f, 0f), new Vector2(0, 26), new Vector2(400, 64), 54, UiKit.Gold,
+        UiKit.Label(world, frame, "PauseTitle", GameText.Get("pause.title"), new Vector2(0.5f, 0f), new Vector2(0, 26), new Vector2(400, 64), 54, UiKit.Gold,
             TextAlign.Center);
 
         var size = new Vector2(340, 62);
-        var resume = UiKit.Button(world, frame, "ResumeButton", "Resume", new Vector2(0.5f, 0f), new Vector2(0, 110), size, UiKit.ButtonStyle.Primary, 30);
-        var settingsButton = UiKit.Button(world, frame, "SettingsButton", "Settings", new Vector2(0.5f, 0f), new Vector2(0, 184), size);
+        var resume = UiKit.Button(world, frame, "ResumeButton", GameText.Get("pause.resume"), new Vector2(0.5f, 0f), new Vector2(0, 110), size, UiKit.ButtonStyle.Primary, 30);
+        var settingsButton = UiKit.Button(world, frame, "SettingsButton", GameText.Get("pause.settings"), new Vector2(0.5f, 0f), new Vector2(0, 184), size);
         var music = UiKit.Button(world, frame, "MusicButton", PauseMenuActions.MusicOn, new Vector2(0.5f, 0f), new Vector2(0, 258), size);
-        var toMenu = UiKit.Button(world, frame, "QuitToMenuButton", "Quit to Menu", new Vector2(0.5f, 0f), new Vector2(0, 332), size);
-        var quit = UiKit.Button(world, frame, "QuitButton", "Quit Game", new Vector2(0.5f, 0f), new Vector2(0, 406), size);
-        UiKit.Label(world, frame, "PauseKeys", "Esc / B  resume", new Vector2(0.5f, 1f), new Vector2(0, -18), new Vector2(400, 26), 18, UiKit.Muted,
+        var toMenu = UiKit.Button(world, frame, "QuitToMenuButton", GameText.Get("pause.quit_to_menu"), new Vector2(0.5f, 0f), new Vector2(0, 332), size);
+        var quit = UiKit.Button(world, frame, "QuitButton", GameText.Get("pause.quit_game"), new Vector2(0.5f, 0f), new Vector2(0, 406), size);
+        UiKit.Label(world, frame, "PauseKeys", GameText.Get("pause.keys"), new Vector2(0.5f, 1f), new Vector2(0, -18), new Vector2(400, 26), 18, UiKit.Muted,
             TextAlign.Center);
 
         var volumes = root.AddComponent<OnPausedMuteVolumes>();

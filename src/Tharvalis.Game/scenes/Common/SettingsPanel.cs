@@ -14,26 +14,26 @@ public static class SettingsPanel
         var panel = UiKit.Group(world, canvas, "Settings", sortingOrder);
         UiKit.Backdrop(world, panel, "SettingsShade", new Color(6, 4, 3, 210));
         var frame = UiKit.Panel(world, panel, "SettingsFrame", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1000, 640)).GameObject;
-        UiKit.Label(world, frame, "SettingsTitle", "Settings", new Vector2(0.5f, 0f), new Vector2(0, 20), new Vector2(600, 60), 48, UiKit.Gold,
+        UiKit.Label(world, frame, "SettingsTitle", GameText.Get("settings.title"), new Vector2(0.5f, 0f), new Vector2(0, 20), new Vector2(600, 60), 48, UiKit.Gold,
             TextAlign.Center);
 
         // Left column: sound and play.
         var small = new Vector2(64, 56);
         var musicDown = UiKit.Button(world, frame, "MusicDownButton", "-", new Vector2(0f, 0f), new Vector2(40, 104), small, labelSize: 36);
-        menu.musicLabel = UiKit.Label(world, frame, "MusicVolumeText", "Music", new Vector2(0f, 0f), new Vector2(116, 116), new Vector2(240, 36), 28,
+        menu.musicLabel = UiKit.Label(world, frame, "MusicVolumeText", GameText.Get("settings.music_label"), new Vector2(0f, 0f), new Vector2(116, 116), new Vector2(240, 36), 28,
             UiKit.Parchment, TextAlign.Center);
         var musicUp = UiKit.Button(world, frame, "MusicUpButton", "+", new Vector2(0f, 0f), new Vector2(368, 104), small, labelSize: 36);
         var effectsDown = UiKit.Button(world, frame, "EffectsDownButton", "-", new Vector2(0f, 0f), new Vector2(40, 176), small, labelSize: 36);
-        menu.effectsLabel = UiKit.Label(world, frame, "EffectsVolumeText", "Effects", new Vector2(0f, 0f), new Vector2(116, 188), new Vector2(240, 36),
+        menu.effectsLabel = UiKit.Label(world, frame, "EffectsVolumeText", GameText.Get("settings.effects_label"), new Vector2(0f, 0f), new Vector2(116, 188), new Vector2(240, 36),
             28, UiKit.Parchment, TextAlign.Center);
         var effectsUp = UiKit.Button(world, frame, "EffectsUpButton", "+", new Vector2(0f, 0f), new Vector2(368, 176), small, labelSize: 36);
         var wide = new Vector2(392, 50);
-        var full = UiKit.Button(world, frame, "FullscreenButton", "Full screen", new Vector2(0f, 0f), new Vector2(40, 244), wide);
-        var shake = UiKit.Button(world, frame, "ShakeButton", "Screen shake", new Vector2(0f, 0f), new Vector2(40, 302), wide);
+        var full = UiKit.Button(world, frame, "FullscreenButton", GameText.Get("settings.fullscreen_button"), new Vector2(0f, 0f), new Vector2(40, 244), wide);
+        var shake = UiKit.Button(world, frame, "ShakeButton", GameText.Get("settings.screen_shake_button"), new Vector2(0f, 0f), new Vector2(40, 302), wide);
         // How hard the fights are, and beside it the assist (no damage at all) of its own.
-        var fights = UiKit.Button(world, frame, "DifficultyButton", "Fights", new Vector2(0f, 0f), new Vector2(40, 360), wide);
-        var assist = UiKit.Button(world, frame, "AssistButton", "Assist", new Vector2(0f, 0f), new Vector2(40, 418), wide);
-        var touch = UiKit.Button(world, frame, "TouchButton", "On-screen buttons", new Vector2(0f, 0f), new Vector2(40, 476), wide);
+        var fights = UiKit.Button(world, frame, "DifficultyButton", GameText.Get("settings.difficulty_button"), new Vector2(0f, 0f), new Vector2(40, 360), wide);
+        var assist = UiKit.Button(world, frame, "AssistButton", GameText.Get("settings.assist_button"), new Vector2(0f, 0f), new Vector2(40, 418), wide);
+        var touch = UiKit.Button(world, frame, "TouchButton", GameText.Get("settings.touch_controls_button"), new Vector2(0f, 0f), new Vector2(40, 476), wide);
         menu.fullscreenButton = full;
         menu.shakeButton = shake;
         menu.assistButton = assist;
@@ -41,7 +41,7 @@ public static class SettingsPanel
         menu.touchButton = touch;
 
         // Right column: the keys.
-        UiKit.Label(world, frame, "KeysTitle", "Keys (press a button, then the new key)", new Vector2(1f, 0f), new Vector2(-40, 96),
+        UiKit.Label(world, frame, "KeysTitle", GameText.Get("settings.keys_title"), new Vector2(1f, 0f), new Vector2(-40, 96),
             new Vector2(460, 28), 20, UiKit.Muted, TextAlign.Right);
         string[] ops =
         {
@@ -58,7 +58,7 @@ public static class SettingsPanel
         }
         menu.keyButtons = keyButtons;
 
-        var close = UiKit.Button(world, frame, "SettingsCloseButton", "Done", new Vector2(0.5f, 1f), new Vector2(0, -28), new Vector2(260, 62),
+        var close = UiKit.Button(world, frame, "SettingsCloseButton", GameText.Get("settings.done"), new Vector2(0.5f, 1f), new Vector2(0, -28), new Vector2(260, 62),
             UiKit.ButtonStyle.Primary, 30);
 
         musicDown.OnClick.Bind(menu, nameof(SettingsMenu.musicdown));

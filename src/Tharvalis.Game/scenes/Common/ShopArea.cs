@@ -21,7 +21,7 @@ public static class ShopArea
 
     public static canshoparea Build(World world, GameObject canvas, ShopParts shop, string name, Vector2 groundPosition)
     {
-        var button = UiKit.Button(world, canvas, ButtonName, "Shop (E)", new Vector2(0.5f, 1f), new Vector2(0, -150), new Vector2(220, 64),
+        var button = UiKit.Button(world, canvas, ButtonName, GameText.Get("shop.enter"), new Vector2(0.5f, 1f), new Vector2(0, -150), new Vector2(220, 64),
             UiKit.ButtonStyle.Good, 30);
         button.SortingOrder = 120;
         shop.BindOpen(button);

@@ -12,17 +12,17 @@ namespace Tharvalis.Game.Scenes.Corridor;
 public static class CorridorEpisode
 {
     /// <summary>Builds the stage; <typeparamref name="TManager"/> is the scene's checkpoint manager component.</summary>
-    public static CorridorStage Build<TManager>(World world, EpisodeDefinition episode, CorridorPalette palette, CorridorLayout layout)
+    public static CorridorStage Build<TManager>(World world, EpisodeDefinition episode, CorridorLayout layout)
         where TManager : CorridorCheckPointManager, new()
     {
-        var stage = CorridorStage.Build<TManager>(world, palette, layout);
+        var stage = CorridorStage.Build<TManager>(world, CorridorPalette.Named(episode.Palette), layout);
         stage.Manager.UseCounts(episode.CheckpointCounts());
         return stage;
     }
 
     /// <summary>The stage of a corridor episode with the plain checkpoint manager.</summary>
-    public static CorridorStage Build(World world, EpisodeDefinition episode, CorridorPalette palette, CorridorLayout layout) =>
-        Build<CorridorCheckPointManager>(world, episode, palette, layout);
+    public static CorridorStage Build(World world, EpisodeDefinition episode, CorridorLayout layout) =>
+        Build<CorridorCheckPointManager>(world, episode, layout);
 
     /// <summary>
     /// The enemies of the four areas, each area a group of its own ("Area1", ... or the row's

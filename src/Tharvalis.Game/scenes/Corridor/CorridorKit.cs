@@ -102,6 +102,7 @@ public static class CorridorKit
         look.gate = box;
         look.bars = bars.Transform;
         look.height = GateHeight;
+        look.sound = SceneKit.Sound(world, o, name + "Sound", SoundBank.GateRise, 0.8f);
         return o;
     }
 

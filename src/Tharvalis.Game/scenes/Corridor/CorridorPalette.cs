@@ -36,4 +36,12 @@ public sealed record CorridorPalette(
         Iron: new Color(52, 50, 44), Torch: new Color(150, 230, 170), Sky: new Color(14, 24, 30),
         Backdrop: NightForest, Forest: true);
 
+    /// <summary>The palette an episode's row names.</summary>
+    public static CorridorPalette Named(string name) => name switch
+    {
+        "tomb" => Tomb,
+        "forest" => DarkForest,
+        "castle" => Castle,
+        _ => throw new ArgumentException("no corridor palette named \"" + name + "\" (tomb, forest, castle)", nameof(name)),
+    };
 }

@@ -31,7 +31,7 @@ public static class CorridorTraps
         var plate = o.AddComponent<Firlatici>();
         plate.Firlaticiiii = release;
         plate.TheBomba = released;
-        plate.pressureplatesoundeffect = SceneKit.Sound(world, o, "Click", SoundBank.Button);
+        plate.pressureplatesoundeffect = SceneKit.Sound(world, o, "Click", SoundBank.TrapClick);
         return plate;
     }
 
@@ -136,6 +136,7 @@ public static class CorridorTraps
         look.animator = anim;
         look.spikes = spikes.Transform;
         look.sensor = sensor;
+        look.sound = SceneKit.Sound(world, o, "SpikeSound", SoundBank.Spikes, 0.8f);
         return t;
     }
 

@@ -19,13 +19,19 @@ public sealed class GatePortcullis : Component
 
     public float seconds = 1.2f;
 
+    /// <summary>The chains and winch heard as the bars start to rise (not for gates found open when the scene starts).</summary>
+    public AudioSource? sound;
+
     private float lifted;
+    private int frames;
 
     public override void OnFrame()
     {
         if (gate == null || bars == null) return;
         float target = gate.IsTrigger ? 1f : 0f;
+        if (frames < 30) frames++;
         if (lifted == target) return;
+        if (lifted == 0f && target == 1f && frames >= 30) sound?.Play();
         float step = Time.DeltaTime / seconds;
         lifted = MathF.Abs(target - lifted) <= step ? target : lifted + MathF.Sign(target - lifted) * step;
         // Their top stays at the lintel while they shorten.

@@ -144,7 +144,7 @@ public static class StoryUi
         var o = world.CreateObject(name, canvas);
         var button = o.AddComponent<UiButton>();
         button.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 40), new Vector2(280, 68));
-        button.Label = "Main Menu";
+        button.Label = GameText.Get("end.main_menu");
         button.LabelSize = 30;
         button.Color = new Color(150, 40, 32);
         button.LabelColor = Hud.Parchment;

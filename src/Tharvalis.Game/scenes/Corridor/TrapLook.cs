@@ -19,15 +19,32 @@ public sealed class TrapLook : Component
     public float raisedY = 0f;
     public float loweredY = -0.75f;
 
+    /// <summary>The rasp of the spikes shooting up, heard when the hero is within <see cref="hearing"/> of the trap.</summary>
+    public AudioSource? sound;
+    public float hearing = 18f;
+
+    private bool wasResting = true;
+    private Transform? hero;
+
     public override void OnFrame()
     {
         if (trapScript == null || animator == null || spikes == null) return;
         bool resting = animator.IsInState(trap.RestState);
+        if (wasResting && !resting && sound != null && Near()) sound.Play();
+        wasResting = resting;
         float y = resting ? loweredY : raisedY;
         if (resting && trapScript.Timer < warnSeconds)
             y = loweredY + 0.22f + 0.06f * MathF.Sin(trapScript.Timer * 60f);
         var p = spikes.LocalPosition;
         if (p.Y != y) spikes.LocalPosition = new Vector3(p.X, y, p.Z);
         if (sensor != null && sensor.Enabled == resting) sensor.Enabled = !resting;
+    }
+
+    private bool Near()
+    {
+        hero ??= World.FindWithTag(Tags.Player)?.Transform;
+        if (hero == null) return false;
+        var d = hero.Position - Transform.Position;
+        return d.X * d.X + d.Y * d.Y <= hearing * hearing;
     }
 }

@@ -31,13 +31,13 @@ public static partial class EpisodeOneStory
 
         // Once the lines are done the episode's end shows, and 3 s later its way back to the menu.
         var title = StoryKit.Caption(world, EndTitleName, 470f, 34f, Shout, 960, panel);
-        title.Text = "End of Episode 1";
+        title.Text = GameText.Get("episode1.end_heading");
         title.GameObject.SetActive(false);
 
         // The episode's end panel with its menu button, over the black screen.
         var canvas = world.Find(ObjectNames.Canvas) ?? world.CreateObject(ObjectNames.Canvas);
-        var endParts = EpisodeEndPanel.Build(world, canvas, "Episode 1 is over",
-            "The arena has fallen silent. The road north lies open.", world.FindObjectOfType<AdManager>());
+        var endParts = EpisodeEndPanel.Build(world, canvas, GameText.Get("episode1.end_title"),
+            GameText.Get("episode1.end_text"), world.FindObjectOfType<AdManager>());
         var end = endParts.Panel;
         var endElement = end.GetComponent<UiElement>();
         if (endElement != null) endElement.SortingOrder = 980;

@@ -38,7 +38,7 @@ public static partial class EpisodeOneStory
         // The hero's first words, and the king's answer they call up.
         var heroWords = StoryKit.Panel(world, kingconversation3.PanelName, "Tharvalis", StoryKit.HeroRed, hangsLeft: false,
             labelName: HeroFirstWordsName);
-        var kingWords = StoryKit.Panel(world, "kingConversation3", "The King", StoryKit.KingBlue, hangsLeft: true);
+        var kingWords = StoryKit.Panel(world, "kingConversation3", GameText.Get("boss.king"), StoryKit.KingBlue, hangsLeft: true);
         var c3 = heroWords.Label.AddComponent<kingconversation3>();
         c3.animasyon = heroWords.Animator;
         c3.TheKingOne = kingWords.Panel;

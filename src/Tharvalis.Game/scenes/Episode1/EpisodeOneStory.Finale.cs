@@ -40,7 +40,7 @@ public static partial class EpisodeOneStory
         c6.Undeadobject = boss.Boss;
 
         // The king's last words over the dead boss.
-        var last = StoryKit.Panel(world, "kingConversation4", "The King", StoryKit.KingBlue, hangsLeft: true);
+        var last = StoryKit.Panel(world, "kingConversation4", GameText.Get("boss.king"), StoryKit.KingBlue, hangsLeft: true);
         var c5 = last.Label.AddComponent<kingconversation5>();
         c5.animasyon = last.Animator;
         c5.anaobje = last.Panel;

@@ -11,24 +11,9 @@ public static partial class Yenisahne4Scene
     public const string OldManName = "OldMan";
 
     /// <summary>The old man's seven lines and the hero's four.</summary>
-    public static readonly string[] OldManLines =
-    {
-        "So the gladiator of the arena comes down into the tombs... I have waited a long time for someone like you.",
-        "Beyond these gates the dead do not rest. Skeletons walk these halls, and they guard every door.",
-        "Each gate opens only when its hall is cleared. Break them all, and the way will open for you.",
-        "Mind the floors: plates that wake old machines, spikes that rise from the stone. Walk where the dust is thick.",
-        "At the end lies the tomb of two brothers. One of them still stands there, and he is stronger than any man alive.",
-        "He has not left his brother's grave for years. Grief has made him terrible. Do not mock it.",
-        "Go now, Tharvalis. Rome's road runs through his tomb.",
-    };
+    public static string[] OldManLines => GameText.Lines("story.episode2_old_man");
 
-    public static readonly string[] HeroLines =
-    {
-        "Who are you, old man?",
-        "I did not escape the arena to be stopped by bones and locked doors.",
-        "Then I will clear them, one hall after another.",
-        "Stronger than any man alive? We will see about that.",
-    };
+    public static string[] HeroLines => GameText.Lines("story.episode2_hero_to_old_man");
 
     /// <summary>The opening: the black screen, the old man at the entrance and the two bubbles of the conversation.</summary>
     private static void Opening(World world, Parts parts)
@@ -41,8 +26,8 @@ public static partial class Yenisahne4Scene
         r.Sprite = OldManSprite();
 
         var black = StoryUi.OpeningBlack(world, parts.Canvas, "blackground");
-        var title = StoryUi.Caption(world, black, "BeginningText", "Episode 2", -70, 52, Hud.Parchment);
-        var subtitle = StoryUi.Caption(world, black, "BeginningText2", "The Tomb Of The Brothers", 0, 34, new Color(200, 190, 170));
+        var title = StoryUi.Caption(world, black, "BeginningText", GameText.Get("episode2.card"), -70, 52, Hud.Parchment);
+        var subtitle = StoryUi.Caption(world, black, "BeginningText2", GameText.Get("episode2.opening_subtitle"), 0, 34, new Color(200, 190, 170));
         foreach (var t in new[] { title, subtitle })
         {
             t.SetActive(true);

@@ -8,8 +8,8 @@ namespace Tharvalis.Game.Scenes.Episode2;
 
 public static partial class Yenisahne4Scene
 {
-    public const string DyingWords = "Brother... I Am Coming... Our Honour Was Never Lost...";
-    public const string Farewell = "Rest Now, Warrior. Your Brother Waits For You. My Road Goes On To Rome.";
+    public static string DyingWords => GameText.Get("story.episode2_warrior_dying");
+    public static string Farewell => GameText.Get("story.episode2_hero_farewell");
 
     /// <summary>
     /// The great warrior's tomb: his brother's grave, the jump point and the three blast marks
@@ -56,16 +56,16 @@ public static partial class Yenisahne4Scene
         var barObj = world.CreateObject("GreatWarriorHealth", parts.Canvas);
         var bar = Hud.Bar(world, barObj, "Slider", new Vector2(340, 660), new Vector2(600, 22), new Color(40, 150, 140));
         // The name goes with the bar (his death hides the bar's object).
-        Hud.Label(world, bar.GameObject, "Name", "The Great Warrior", new Vector2(0, -32), 22, Hud.Parchment);
+        Hud.Label(world, bar.GameObject, "Name", GameText.Get("boss.great_warrior"), new Vector2(0, -32), 22, Hud.Parchment);
         barObj.SetActive(false);
 
         // The ending: his dying words, the hero's farewell, black, the notice and the menu button.
         // Under the end panel: the black, then the notice above it, then the panel with the menu button.
         var black = StoryUi.Black(world, parts.Canvas, "yenisahne4blackground", order: 330);
-        var notice = StoryUi.Caption(world, parts.Canvas, "yenibolumacıldıyazi", "Episode 3 Is Now Open", -250, 44, Hud.Parchment);
+        var notice = StoryUi.Caption(world, parts.Canvas, "yenibolumacıldıyazi", GameText.Get("episode2.next_open"), -250, 44, Hud.Parchment);
         notice.GetComponent<UiText>()!.SortingOrder = 340;
-        var end = EpisodeEndPanel.Build(world, parts.Canvas, "The Great Warrior Has Fallen",
-            "Two brothers rest together in the tomb at last. Beyond it, the road to Rome lies open.", parts.FrontEnd.Adverts);
+        var end = EpisodeEndPanel.Build(world, parts.Canvas, GameText.Get("episode2.end_title"),
+            GameText.Get("episode2.end_text"), parts.FrontEnd.Adverts);
         var menuObject = end.Panel;
         var (farewell, farewellText) = StoryUi.SpeechPanel(world, parts.Canvas, "bizimadamsondakonusma", new Vector2(340, 110),
             new Color(255, 0, 0), active: false);

@@ -14,7 +14,7 @@ namespace Tharvalis.Game.Scenes.Episode2;
 /// </summary>
 public static partial class Yenisahne4Scene
 {
-    private static readonly CorridorPalette P = CorridorPalette.Tomb;
+    private static readonly CorridorPalette P = CorridorPalette.Named(Episode.Palette);
 
     /// <summary>The episode's row of the episode table.</summary>
     public static EpisodeDefinition Episode => EpisodeDefinition.Of(2);
@@ -38,7 +38,7 @@ public static partial class Yenisahne4Scene
     {
         GameLayers.Apply(world);
         using var _ = world.Building();
-        var stage = CorridorEpisode.Build<Yenisahne4CheckPointManager>(world, Episode, P, L.Corridor);
+        var stage = CorridorEpisode.Build<Yenisahne4CheckPointManager>(world, Episode, L.Corridor);
         var parts = new Parts
         {
             Hero = stage.Hero, Hud = stage.Hud, Canvas = stage.Canvas, Level = stage.Level,
@@ -73,12 +73,15 @@ public static partial class Yenisahne4Scene
     {
         var music = world.CreateObject("Music");
         // The opening fades the music in from here.
-        parts.LevelMusic = SceneKit.Sound(world, music, "Episode2Mainsound", SoundBank.LevelMusic, 0.05f, loop: true, playOnEnable: true);
-        parts.BossMusic = SceneKit.Sound(world, music, "BossMusic", SoundBank.BossMusic, 0.7f, loop: true, playOnEnable: true);
+        parts.LevelMusic = SceneKit.Sound(world, music, "Episode2Mainsound", SoundBank.TombMusic, Episode.LevelMusicVolume, loop: true, playOnEnable: true);
+        parts.BossMusic = SceneKit.Sound(world, music, "BossMusic", SoundBank.WarriorBossMusic, 0.7f, loop: true, playOnEnable: true);
         parts.BossMusic.Enabled = false;
         var manager = music.AddComponent<AudioManager>();
         manager.mainmusic = parts.LevelMusic;
         manager.bossmusic = parts.BossMusic;
+        SceneSound.Place(world, SoundPlace.Tomb, parts.Hero);
+        SceneSound.Fight(world, parts.LevelMusic);
+        SceneSound.Boss(world, parts.BossMusic);
     }
 
     /// <summary>The top of the floor at x.</summary>

@@ -17,10 +17,10 @@ public static partial class Yenisahne5Scene
     /// <summary>The small monsters it summons: one blow fells one, but they come five at a time.</summary>
     public const int SmallMonsterHealth = 40;
 
-    public const string FirstWords = "You Hid Behind Your Storms... But Even Lightning Falls In The End.";
-    public const string SecondWords = "The Forest Is Quiet Now. Its Master Is Gone.";
-    public const string ThirdWords = "Whoever Sent You Against Me... I Am Coming For You Next.";
-    public const string LastSpeech = "The Road Out Of The Forest Leads To The King's Castle. The Vezir Is There. This Ends Soon.";
+    public static string FirstWords => GameText.Get("story.episode3_after_caster_1");
+    public static string SecondWords => GameText.Get("story.episode3_after_caster_2");
+    public static string ThirdWords => GameText.Get("story.episode3_after_caster_3");
+    public static string LastSpeech => GameText.Get("story.episode3_last_speech");
 
     /// <summary>
     /// The clearing: the walls that close round the fight, the three standing stones the caster
@@ -50,7 +50,7 @@ public static partial class Yenisahne5Scene
 
         var barObj = world.CreateObject("OlumluHealth", parts.Canvas);
         var bar = Hud.Bar(world, barObj, "Slider", new Vector2(340, 660), new Vector2(600, 22), new Color(90, 170, 230));
-        Hud.Label(world, barObj, "Name", "The Lightning Caster", new Vector2(340, 628), 22, Hud.Parchment);
+        Hud.Label(world, barObj, "Name", GameText.Get("boss.lightning_caster"), new Vector2(340, 628), 22, Hud.Parchment);
         barObj.SetActive(false);
 
         var (words, wordsText) = StoryUi.SpeechPanel(world, parts.Canvas, "tharvalisolduruskonusması", new Vector2(360, 110),
@@ -167,9 +167,9 @@ public static partial class Yenisahne5Scene
         line.text = speechText;
         line.giriskonusmaTharvalis = LastSpeech;
         var black = StoryUi.Black(world, parts.Canvas, "blackground5", order: 340);
-        var notice = StoryUi.Caption(world, parts.Canvas, "bitisyazisi", "Episode 4 Is Now Open", -250, 44, Hud.Parchment);
-        var end = EpisodeEndPanel.Build(world, parts.Canvas, "The Forest Is Behind You",
-            "The lightning caster has fallen, and the road out of the dark forest leads to the king's castle.", parts.FrontEnd.Adverts);
+        var notice = StoryUi.Caption(world, parts.Canvas, "bitisyazisi", GameText.Get("episode3.next_open"), -250, 44, Hud.Parchment);
+        var end = EpisodeEndPanel.Build(world, parts.Canvas, GameText.Get("episode3.end_title"),
+            GameText.Get("episode3.end_text"), parts.FrontEnd.Adverts);
 
         var o = world.CreateObject("Episode3IsFinished", clearing);
         o.Layer = GameLayers.Sensor;

@@ -12,7 +12,7 @@ public static partial class Yenisahne5Scene
         ShopArea.AtMarker(world, parts.Canvas, parts.FrontEnd.Shop);
 
         // Once the skill is bought and its flame shows, so does the key that casts it.
-        var hint = Hud.Label(world, parts.HudRoot, "PowerKeyHint", "K", new Vector2(282, 100), 20, Hud.PowerFlame);
+        var hint = Hud.Label(world, parts.HudRoot, "PowerKeyHint", GameText.Get("hud.power_key"), new Vector2(282, 100), 20, Hud.PowerFlame);
         hint.OutlineWidth = 3;
         var mirror = parts.HudRoot.AddComponent<powerifavaible>();
         mirror.power = parts.Hud.PowerBarDisplay;

@@ -15,7 +15,7 @@ namespace Tharvalis.Game.Scenes.Episode3;
 /// </summary>
 public static partial class Yenisahne5Scene
 {
-    private static readonly CorridorPalette P = CorridorPalette.DarkForest;
+    private static readonly CorridorPalette P = CorridorPalette.Named(Episode.Palette);
 
     /// <summary>The episode's row of the episode table.</summary>
     public static EpisodeDefinition Episode => EpisodeDefinition.Of(3);
@@ -40,7 +40,7 @@ public static partial class Yenisahne5Scene
     {
         GameLayers.Apply(world);
         using var _ = world.Building();
-        var stage = CorridorEpisode.Build<Yenisahne5CheckPointManager>(world, Episode, P, L.Corridor);
+        var stage = CorridorEpisode.Build<Yenisahne5CheckPointManager>(world, Episode, L.Corridor);
         var parts = new Parts
         {
             Hero = stage.Hero, Hud = stage.Hud, Canvas = stage.Canvas, HudRoot = stage.HudRoot, Level = stage.Level,
@@ -65,15 +65,18 @@ public static partial class Yenisahne5Scene
     {
         var music = world.CreateObject("Music");
         // The opening fades the level music in from silence.
-        parts.LevelMusic = SceneKit.Sound(world, music, "Episode2Mainsound", SoundBank.LevelMusic, 0f, loop: true, playOnEnable: true);
-        parts.BattleMusic = SceneKit.Sound(world, music, "BattleMusic", SoundBank.BattleMusic, 0.7f, loop: true, playOnEnable: true);
+        parts.LevelMusic = SceneKit.Sound(world, music, "Episode2Mainsound", SoundBank.ForestMusic, Episode.LevelMusicVolume, loop: true, playOnEnable: true);
+        parts.BattleMusic = SceneKit.Sound(world, music, "BattleMusic", SoundBank.CasterBossMusic, 0.7f, loop: true, playOnEnable: true);
         parts.BattleMusic.Enabled = false;
         var adjuster = music.AddComponent<Episode3MusicAdjuster>();
         adjuster.mainmusic = parts.LevelMusic;
         adjuster.bossmusic = parts.BattleMusic;
+        SceneSound.Place(world, SoundPlace.Forest, parts.Hero);
+        SceneSound.Fight(world, parts.LevelMusic);
+        SceneSound.Boss(world, parts.BattleMusic);
     }
 
-    public const string OpeningLine = "The Dark Forest... They Say No One Comes Out Of It Alive. Then I Will Be The First.";
+    public static string OpeningLine => GameText.Get("story.episode3_opening");
 
     /// <summary>The forest's edge at night: the black screen lifts and the hero says his line.</summary>
     private static void Opening(World world, Parts parts) =>

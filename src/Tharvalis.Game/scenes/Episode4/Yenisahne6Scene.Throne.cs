@@ -9,21 +9,21 @@ namespace Tharvalis.Game.Scenes.Episode4;
 public static partial class Yenisahne6Scene
 {
     // The last meeting.
-    public const string VezirLine = "So The Slave Of The Arena Has Come All This Way.. Only To Die In The King's Hall.";
-    public const string HeroLine1 = "I Came For Your King, Vezir. You Are Only The Dog At His Feet.";
-    public const string KingLine1 = "You Were Nothing But A Gladiator. Rome Made You, And Rome Will Bury You.";
-    public const string HeroLine2 = "Rome Made Me A Slave. The Rebellion Made Me Free. Tonight Your Reign Ends.";
-    public const string KingLine2 = "Guards! Vezir! Cut Him Down And Bring Me His Head!";
-    public const string HeroLine3 = "Come Then! Both Of You!";
+    public static string VezirLine => GameText.Get("story.episode4_vezir");
+    public static string HeroLine1 => GameText.Get("story.episode4_hero_1");
+    public static string KingLine1 => GameText.Get("story.episode4_king_1");
+    public static string HeroLine2 => GameText.Get("story.episode4_hero_2");
+    public static string KingLine2 => GameText.Get("story.episode4_king_2");
+    public static string HeroLine3 => GameText.Get("story.episode4_hero_3");
 
     // The king's end.
-    public const string KingEnd1 = "No.. This Cannot Be.. My Vezir.. My Guards..";
-    public const string KingEnd2 = "Spare Me, Gladiator! Gold, Land, Anything You Want!";
-    public const string HeroEnd = "This Is For Every Slave Who Died In Your Arena.";
-    public const string KingEnd3 = "Rome.. Will.. Remember..";
+    public static string KingEnd1 => GameText.Get("story.episode4_king_end_1");
+    public static string KingEnd2 => GameText.Get("story.episode4_king_end_2");
+    public static string HeroEnd => GameText.Get("story.episode4_hero_end");
+    public static string KingEnd3 => GameText.Get("story.episode4_king_end_3");
 
-    public const string ShipLine = "It Is Over. Now I Sail Home, A Free Man.";
-    public const string LastWords = "And So Tharvalis Left Rome Behind. The Gladiator Who Became A Legend Was Free At Last.";
+    public static string ShipLine => GameText.Get("story.episode4_ship");
+    public static string LastWords => GameText.Get("story.episode4_last_words");
 
     private static void ThroneRoom(World world, Parts parts)
     {
@@ -37,8 +37,8 @@ public static partial class Yenisahne6Scene
         ThroneScenery(world, hall, top);
 
         var bars = StoryUi.Bars(world, parts.Canvas, "arasahnekesit");
-        var vezirBar = BossBar(world, parts.Canvas, "VezirHealth", "The Vezir", 610, new Color(90, 60, 130));
-        var kingBar = BossBar(world, parts.Canvas, "KingHealth", "The King", 660, new Color(170, 40, 40));
+        var vezirBar = BossBar(world, parts.Canvas, "VezirHealth", GameText.Get("boss.vezir"), 610, new Color(90, 60, 130));
+        var kingBar = BossBar(world, parts.Canvas, "KingHealth", GameText.Get("boss.king"), 660, new Color(170, 40, 40));
         var shield = parts.Fighter.ShieldBar;
         float standY = top + CourtFighterSetup.DefaultScale * 0.8f + 0.02f;
 
@@ -163,6 +163,11 @@ public static partial class Yenisahne6Scene
         plank.Transform.Position = new Vector3(L.ThroneHallEnd + run / 2f, top + rise / 2f - thickness / 2f, 0f);
         plank.Transform.LocalEulerAngles = new Vector3(0f, 0f, MathF.Atan2(rise, run) * 180f / MathF.PI);
         gangway.AddComponent<DeactivateOnEnable>().replaced.Add(door);
+        // The king has fallen: the castle's music gives way to the sail home.
+        var finale = gangway.AddComponent<MusicChange>();
+        finale.music.Add(parts.LevelMusic);
+        if (parts.BattleMusic != null) finale.music.Add(parts.BattleMusic);
+        finale.clip = SoundBank.FinaleMusic;
         gangway.SetActive(false);
 
         var ship = world.CreateObject("gemi", hall);
@@ -219,7 +224,7 @@ public static partial class Yenisahne6Scene
         o.AddComponent<UiElement>().Stretch();
         var black = StoryUi.Black(world, o, "siyahEkran", order: 440);
         // Thanks above, the closing words in the middle, the button below: nothing shares a line.
-        var thanks = StoryUi.Caption(world, o, "thanyouforplaying", "Thank You For Playing", -210, 48, new Color(236, 196, 90));
+        var thanks = StoryUi.Caption(world, o, "thanyouforplaying", GameText.Get("episode4.thanks"), -210, 48, new Color(236, 196, 90));
         thanks.GetComponent<UiText>()!.SortingOrder = 446;
         var words = Hud.Label(world, o, "Text", "", new Vector2(0, -40), 34, Hud.Parchment, new Vector2(0.5f, 0.5f), TextAlign.Center);
         words.Size = new Vector2(1000, 200);

@@ -15,7 +15,7 @@ namespace Tharvalis.Game.Scenes.Episode4;
 /// </summary>
 public static partial class Yenisahne6Scene
 {
-    private static readonly CorridorPalette P = CorridorPalette.Castle;
+    private static readonly CorridorPalette P = CorridorPalette.Named(Episode.Palette);
 
     /// <summary>The episode's row of the episode table.</summary>
     public static EpisodeDefinition Episode => EpisodeDefinition.Of(4);
@@ -31,6 +31,7 @@ public static partial class Yenisahne6Scene
         public Yenisahne5CheckPointManager Manager = null!;
         public GameObject Level = null!;
         public AudioSource LevelMusic = null!;
+        public AudioSource? BattleMusic;
         public CorridorStage Stage = null!;
     }
 
@@ -38,7 +39,7 @@ public static partial class Yenisahne6Scene
     {
         GameLayers.Apply(world);
         using var _ = world.Building();
-        var stage = CorridorEpisode.Build<Yenisahne5CheckPointManager>(world, Episode, P, L.Corridor);
+        var stage = CorridorEpisode.Build<Yenisahne5CheckPointManager>(world, Episode, L.Corridor);
         var parts = new Parts
         {
             Hero = stage.Hero, Hud = stage.Hud, Canvas = stage.Canvas, HudRoot = stage.HudRoot, Level = stage.Level,
@@ -59,19 +60,24 @@ public static partial class Yenisahne6Scene
     private static void Music(World world, Parts parts)
     {
         var music = world.CreateObject("Music");
-        parts.LevelMusic = SceneKit.Sound(world, music, "Episode2Mainsound", SoundBank.LevelMusic, 0f, loop: true, playOnEnable: true);
-        var battle = SceneKit.Sound(world, music, "BattleMusic", SoundBank.BattleMusic, 0.6f, loop: true, playOnEnable: true);
+        parts.LevelMusic = SceneKit.Sound(world, music, "Episode2Mainsound", SoundBank.CastleMusic, Episode.LevelMusicVolume, loop: true, playOnEnable: true);
+        var battle = SceneKit.Sound(world, music, "BattleMusic", SoundBank.VezirBossMusic, 0.6f, loop: true, playOnEnable: true);
         battle.Enabled = false;
+        parts.BattleMusic = battle;
         var adjuster = music.AddComponent<Episode3MusicAdjuster>();
         adjuster.mainmusic = parts.LevelMusic;
         adjuster.bossmusic = battle;
+        var place = SceneSound.Place(world, SoundPlace.Castle, parts.Hero);
+        SceneSound.Harbour(world, place, L.ThroneHallEnd, parts.Hero);
+        SceneSound.Fight(world, parts.LevelMusic);
+        SceneSound.Boss(world, battle);
     }
 
     /// <summary>The gatehouse at dusk: the black screen lifts and the hero says why he has come.</summary>
     private static void Opening(World world, Parts parts) =>
         CorridorOpening.Build(world, parts.Canvas, parts.HudRoot, parts.LevelMusic, "yenisahne6beginning", OpeningLine);
 
-    public const string OpeningLine = "The King's Castle... The Vezir Waits Behind These Walls. Tonight This Ends.";
+    public static string OpeningLine => GameText.Get("story.episode4_opening");
 
     /// <summary>The top of the floor at x.</summary>
     public static float FloorAt(float x) => L.Corridor.FloorAt(x);

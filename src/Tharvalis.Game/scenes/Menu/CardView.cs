@@ -10,10 +10,10 @@ namespace Tharvalis.Game.Scenes.Menu;
 /// </summary>
 public sealed class CardView : Component
 {
-    public const string LockedText = "LOCKED";
-    public const string PlayText = "PLAY";
-    public const string ContinueText = "CONTINUE";
-    public const string FinishedText = "FINISHED";
+    public static string LockedText => GameText.Get("card.locked");
+    public static string PlayText => GameText.Get("card.play");
+    public static string ContinueText => GameText.Get("card.continue");
+    public static string FinishedText => GameText.Get("card.finished");
 
     public int episode = 1;
     public UiButton? button;
@@ -30,9 +30,9 @@ public sealed class CardView : Component
 
     public override void OnCreate()
     {
-        lockedHint = "Finish Episode " + (episode - 1) + " to open it";
-        playHint = episode == 1 ? "The arena awaits" : "A new chapter";
-        finishedHint = "Play it again from the start";
+        lockedHint = GameText.Format("card.locked_hint", episode - 1);
+        playHint = episode == 1 ? GameText.Get("card.play_hint_first") : GameText.Get("card.play_hint");
+        finishedHint = GameText.Get("card.finished_hint");
     }
 
     public override void OnLateFrame()

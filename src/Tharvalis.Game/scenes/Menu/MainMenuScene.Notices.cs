@@ -5,20 +5,14 @@ namespace Tharvalis.Game.Scenes.Menu;
 
 public static partial class MainMenuScene
 {
-    public const string LockedText = "This episode opens once you have finished the episode before it.";
+    public static string LockedText => GameText.Get("menu.locked_text");
 
     /// <summary>What each restart resets, in words.</summary>
-    public static readonly string[] RestartTexts =
-    {
-        "Episode 1 starts again from its opening. Your coins go back to 0 and every upgrade back to level 1. Checkpoints and chests stay as they are.",
-        "Episode 2 starts again from its opening. Your coins go back to 0 and every upgrade back to level 1; its checkpoints and chests are reset. Later episodes stay finished.",
-        "Episode 3 starts again from its opening. Coins and upgrades go back to what you had when you finished Episode 2; its checkpoints and chests are reset. Bought maximum health stays.",
-        "Episode 4 starts again from its opening. Coins and upgrades go back to what you had when you finished Episode 3; its checkpoints and chests are reset. Bought maximum health stays.",
-    };
+    public static string[] RestartTexts => GameText.Lines("menu.restart_explanations");
 
     private static void Notices(World world, GameObject canvas, EpisodeButtonsClickEvents events)
     {
-        events.WarningForNewEpisode = Notice(world, canvas, "WarningForNewEpisode", "Episode locked", LockedText, events, null, null);
+        events.WarningForNewEpisode = Notice(world, canvas, "WarningForNewEpisode", GameText.Get("menu.locked_title"), LockedText, events, null, null);
         string[] accept =
         {
             nameof(EpisodeButtonsClickEvents.forEpisode1AcceptRestartingGameFromBeginning),
@@ -28,7 +22,7 @@ public static partial class MainMenuScene
         };
         var confirms = new Animator[4];
         for (int i = 0; i < 4; i++)
-            confirms[i] = Notice(world, canvas, "WarningForNewEpisode" + (i + 2), "Restart Episode " + (i + 1) + "?", RestartTexts[i], events,
+            confirms[i] = Notice(world, canvas, "WarningForNewEpisode" + (i + 2), GameText.Format("menu.restart_title", i + 1), RestartTexts[i], events,
                 accept[i], "RestartEpisode" + (i + 1) + "Button");
         events.WarningForNewEpisode2 = confirms[0];
         events.WarningForNewEpisode3 = confirms[1];
@@ -54,17 +48,17 @@ public static partial class MainMenuScene
         UiFocusGroup focus;
         if (acceptOperation == null)
         {
-            var ok = UiKit.Button(world, frame, name + "OkButton", "OK", new Vector2(0.5f, 1f), new Vector2(0, -34), new Vector2(220, 64),
+            var ok = UiKit.Button(world, frame, name + "OkButton", GameText.Get("menu.ok"), new Vector2(0.5f, 1f), new Vector2(0, -34), new Vector2(220, 64),
                 UiKit.ButtonStyle.Primary, 30);
             ok.OnClick.Bind(events, nameof(EpisodeButtonsClickEvents.WarningErrorExit));
             focus = UiKit.Focus(content, ok, modal: true, priority: 40, ok);
         }
         else
         {
-            var restart = UiKit.Button(world, frame, acceptName!, "Restart", new Vector2(0.5f, 1f), new Vector2(-130, -34), new Vector2(220, 64),
+            var restart = UiKit.Button(world, frame, acceptName!, GameText.Get("menu.restart"), new Vector2(0.5f, 1f), new Vector2(-130, -34), new Vector2(220, 64),
                 UiKit.ButtonStyle.Primary, 30);
             restart.OnClick.Bind(events, acceptOperation);
-            var cancel = UiKit.Button(world, frame, name + "CancelButton", "Cancel", new Vector2(0.5f, 1f), new Vector2(130, -34),
+            var cancel = UiKit.Button(world, frame, name + "CancelButton", GameText.Get("menu.cancel"), new Vector2(0.5f, 1f), new Vector2(130, -34),
                 new Vector2(220, 64), UiKit.ButtonStyle.Secondary, 30);
             cancel.OnClick.Bind(events, nameof(EpisodeButtonsClickEvents.WarningErrorExit));
             // Cancel is focused first: a restart is never one careless key away.

@@ -26,16 +26,16 @@ public static partial class MainMenuScene
         motion.Content = content;
 
         // The top bar.
-        UiKit.Label(world, content, "ChooseTitle", "Choose your episode", new Vector2(0.5f, 0f), new Vector2(0, 96), new Vector2(800, 56), 44,
+        UiKit.Label(world, content, "ChooseTitle", GameText.Get("menu.choose"), new Vector2(0.5f, 0f), new Vector2(0, 96), new Vector2(800, 56), 44,
             UiKit.Gold, TextAlign.Center);
         UiKit.CoinIcon(world, content, "MenuCoinIcon", Vector2.Zero, new Vector2(36, 40), 36);
         var coins = UiKit.Label(world, content, "MenuCoins", "0", Vector2.Zero, new Vector2(84, 38), new Vector2(200, 40), 34, UiKit.Parchment);
         coins.GameObject.AddComponent<CoinCounter>().text = coins;
-        var shop = UiKit.Button(world, content, "ShopOpenButton", "Shop", new Vector2(1f, 0f), new Vector2(-388, 30), new Vector2(150, 56),
+        var shop = UiKit.Button(world, content, "ShopOpenButton", GameText.Get("menu.shop"), new Vector2(1f, 0f), new Vector2(-388, 30), new Vector2(150, 56),
             UiKit.ButtonStyle.Good, 28);
-        var settings = UiKit.Button(world, content, "MenuSettingsButton", "Settings", new Vector2(1f, 0f), new Vector2(-206, 30),
+        var settings = UiKit.Button(world, content, "MenuSettingsButton", GameText.Get("menu.settings"), new Vector2(1f, 0f), new Vector2(-206, 30),
             new Vector2(170, 56));
-        var quit = UiKit.Button(world, content, "MenuQuitButton", "Quit", new Vector2(1f, 0f), new Vector2(-30, 30), new Vector2(150, 56));
+        var quit = UiKit.Button(world, content, "MenuQuitButton", GameText.Get("menu.quit"), new Vector2(1f, 0f), new Vector2(-30, 30), new Vector2(150, 56));
         quit.OnClick.Bind(content.AddComponent<OnQuit>(), nameof(OnQuit.quit));
 
         // The strip.
@@ -88,7 +88,7 @@ public static partial class MainMenuScene
             labelSize: 54);
         left.OnClick.Bind(snap, nameof(StripSnap.previouscard));
         right.OnClick.Bind(snap, nameof(StripSnap.nextcard));
-        UiKit.Label(world, content, "StripKeys", "Left / Right choose   ·   Enter play   ·   drag or scroll the strip", new Vector2(0.5f, 1f),
+        UiKit.Label(world, content, "StripKeys", GameText.Get("menu.strip_keys"), new Vector2(0.5f, 1f),
             new Vector2(0, -34), new Vector2(1000, 28), 20, UiKit.Muted, TextAlign.Center);
 
         var buttons = new List<UiButton>(cards);
@@ -190,7 +190,7 @@ public static partial class MainMenuScene
         GameObject? cont = null;
         if (episode > 1)
         {
-            var c = UiKit.Button(world, o, "episode" + episode + "ContinueButton", "Continue", new Vector2(0.5f, 1f), new Vector2(0, 70),
+            var c = UiKit.Button(world, o, "episode" + episode + "ContinueButton", GameText.Get("menu.continue"), new Vector2(0.5f, 1f), new Vector2(0, 70),
                 new Vector2(240, 58), UiKit.ButtonStyle.Good, 28);
             c.Pivot = new Vector2(0.5f, 1f);
             c.AnchoredPosition = new Vector2(0, 70);

@@ -48,7 +48,7 @@ public static partial class MainMenuScene
         var titleObj = world.CreateObject("TharvalisYazisi", panel);
         var titleEl = titleObj.AddComponent<UiElement>();
         titleEl.Place(new Vector2(0.5f, 0f), new Vector2(0, 170), new Vector2(1100, 170));
-        var text = UiKit.Label(world, titleObj, "TitleText", "THARVALIS", new Vector2(0.5f, 0.5f), new Vector2(0, -75), new Vector2(1100, 150), 150,
+        var text = UiKit.Label(world, titleObj, "TitleText", GameText.Get("menu.title"), new Vector2(0.5f, 0.5f), new Vector2(0, -75), new Vector2(1100, 150), 150,
             TitleGold, TextAlign.Center);
         text.ShadowColor = new Color(60, 16, 6);
         titleObj.AddComponent<Animator>().Controller = MenuAnimations.Title;
@@ -57,7 +57,7 @@ public static partial class MainMenuScene
         titleView.animator = titleObj.GetComponent<Animator>();
         titleView.text = text;
         titleView.rest = text.AnchoredPosition;
-        UiKit.Label(world, panel, "Subtitle", "A gladiator's story in four episodes", new Vector2(0.5f, 0f), new Vector2(0, 268),
+        UiKit.Label(world, panel, "Subtitle", GameText.Get("menu.subtitle"), new Vector2(0.5f, 0f), new Vector2(0, 268),
             new Vector2(1000, 40), 30, UiKit.Parchment, TextAlign.Center);
         UiKit.Label(world, panel, "Version", "v" + Frontend.GameVersion.Text, new Vector2(1f, 1f), new Vector2(-236, -44),
             new Vector2(220, 30), 20, UiKit.Parchment, TextAlign.Right);
@@ -79,7 +79,7 @@ public static partial class MainMenuScene
         spearView.element = spearImg;
         spearView.y = 250f;
 
-        var play = UiKit.Button(world, panel, "PlayButton", "PLAY", new Vector2(0.5f, 0f), new Vector2(0, 420), new Vector2(320, 92),
+        var play = UiKit.Button(world, panel, "PlayButton", GameText.Get("menu.play"), new Vector2(0.5f, 0f), new Vector2(0, 420), new Vector2(320, 92),
             UiKit.ButtonStyle.Primary, 44);
         play.OutlineWidth = 4;
         play.CornerRadius = 14;
@@ -90,7 +90,7 @@ public static partial class MainMenuScene
         var script = playObj.AddComponent<PlayButtonScript>();
         play.OnClick.Bind(script, nameof(PlayButtonScript.slidethepanel));
         playObj.AddComponent<PlayButtonView>().animator = playObj.GetComponent<Animator>();
-        UiKit.Label(world, playObj, "PlayHint", "Enter / A / click", new Vector2(0.5f, 1f), new Vector2(0, 14), new Vector2(400, 28), 20,
+        UiKit.Label(world, playObj, "PlayHint", GameText.Get("menu.play_hint"), new Vector2(0.5f, 1f), new Vector2(0, 14), new Vector2(400, 28), 20,
             UiKit.Muted, TextAlign.Center);
         UiKit.Focus(playObj, null, modal: false, priority: 5, play);
         playObj.SetActive(false);

@@ -19,7 +19,7 @@ public static partial class MainMenuScene
     public static void Build(World world)
     {
         using var _ = world.Building();
-        var cam = world.CreateObject("Main Camera");
+        var cam = world.CreateObject(ObjectNames.MainCamera);
         cam.Transform.Position = new Vector3(0f, 4f, -10f);
         var camera = cam.AddComponent<Camera>();
         camera.HalfHeight = 6.5f;
@@ -35,6 +35,7 @@ public static partial class MainMenuScene
         var sounds = world.CreateObject("MenuSounds");
         var music = SceneKit.Sound(world, sounds, "WinterBackgroundMusic", SoundBank.MenuMusic, MenuMusicVolume, loop: true, playOnEnable: true);
         var click = SceneKit.Sound(world, sounds, "ButtonClick", SoundBank.Button, 0.9f);
+        SceneSound.Place(world, SoundPlace.Menu);
 
         // The episode buttons come first, so their first frame writes a new game's progress
         // before the shop reads it.

@@ -68,7 +68,7 @@ public static class SandboxScene
         music.PlayOnEnable = true;
 
         // The front end and the economy to try: pause (Escape), a chest, and a merchant's stall.
-        var frontEnd = LevelFrontEnd.Build(world, hud, music, null, ("Tharvalis", "The sandbox's own advert."));
+        var frontEnd = LevelFrontEnd.Build(world, hud, music, null, (GameText.Get("advert.sandbox.headline"), GameText.Get("advert.sandbox.line")));
         ChestKit.Chest(world, null, "Chest", new Vector2(14f, FloorTop), ChestKit.OpenButton(world, hud.Canvas));
         ShopArea.Build(world, hud.Canvas, frontEnd.Shop, "ShopArea", new Vector2(-14f, FloorTop));
 
@@ -77,7 +77,7 @@ public static class SandboxScene
         caption.Align = TextAlign.Center;
         caption.FontSize = 22f;
         caption.Color = new Color(60, 36, 14);
-        caption.Text = "sandbox · ı İ ğ Ğ ş Ş ç ö ü";
+        caption.Text = GameText.Get("sandbox.caption");
     }
 
     private static void Block(World world, string name, Vector2 center, Vector2 size, Color top, Color body) =>

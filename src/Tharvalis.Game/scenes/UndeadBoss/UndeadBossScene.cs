@@ -35,7 +35,9 @@ public static class UndeadBossScene
         var hero = Floor(world);
         var boss = UndeadBossStage.Build(world, hero, FloorTop, Left, Right, active: true);
         HeroLinksToBoss(hero, boss.Death);
-        SceneKit.Sound(world, world.CreateObject("Music"), "BossMusic", SoundBank.BossMusic, 0.5f, loop: true, playOnEnable: true);
+        var music = SceneKit.Sound(world, world.CreateObject("Music"), "BossMusic", SoundBank.UndeadBossMusic, 0.5f, loop: true, playOnEnable: true);
+        SceneSound.Place(world, SoundPlace.Arena, hero);
+        SceneSound.Boss(world, music);
     }
 
     public static void BuildStory(World world)
@@ -43,9 +45,12 @@ public static class UndeadBossScene
         using var _ = world.Building();
         var hero = Floor(world);
         var music = world.CreateObject("Music");
-        var level = SceneKit.Sound(world, music, "LevelMusic", SoundBank.LevelMusic, 0.3f, loop: true, playOnEnable: true);
-        var bossMusic = SceneKit.Sound(world, music, "BossMusic", SoundBank.BossMusic, 0f, loop: true, playOnEnable: true);
+        var level = SceneKit.Sound(world, music, "LevelMusic", SoundBank.ArenaMusic, 0.3f, loop: true, playOnEnable: true);
+        var bossMusic = SceneKit.Sound(world, music, "BossMusic", SoundBank.UndeadBossMusic, 0f, loop: true, playOnEnable: true);
         bossMusic.Enabled = false;
+        SceneSound.Place(world, SoundPlace.Arena, hero);
+        SceneSound.Fight(world, level);
+        SceneSound.Boss(world, bossMusic);
 
         // The hero has just come up: the booster's cut-scene may start.
         var booster = world.CreateObject("Booster").AddComponent<secondfloorboosterscript>();

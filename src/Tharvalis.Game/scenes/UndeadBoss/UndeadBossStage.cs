@@ -81,7 +81,7 @@ public static class UndeadBossStage
         e.Stretch();
         var slider = Hud.Bar(world, o, "UndeadSlider", new Vector2(BarShift, 44f), new Vector2(BarWidth, 24f), BarFill);
         slider.Place(new Vector2(0.5f, 0f), new Vector2(BarShift, 44f), new Vector2(BarWidth, 24f));
-        var label = Hud.Label(world, o, "UndeadName", "THE UNDEAD", new Vector2(-200f, 8f), 26f, Hud.Parchment,
+        var label = Hud.Label(world, o, "UndeadName", GameText.Get("boss.undead"), new Vector2(-200f, 8f), 26f, Hud.Parchment,
             new Vector2(0.5f, 0f), TextAlign.Center);
         label.Place(new Vector2(0.5f, 0f), new Vector2(BarShift, 10f), new Vector2(400f, 32f));
         return (o, slider);

@@ -66,7 +66,7 @@ public class LinuxBuildTests
     }
 
     [LinuxBuildFact]
-    public void The_unpacked_build_starts_without_the_sdk_and_plays_headless()
+    public void The_unpacked_build_starts_without_the_sdk_plays_headless_and_names_a_missing_OpenGL()
     {
         string archive = Environment.GetEnvironmentVariable(LinuxBuildFactAttribute.Variable)!;
         using var dir = new TempFolder();
@@ -90,5 +90,13 @@ public class LinuxBuildTests
         using var doc = System.Text.Json.JsonDocument.Parse(File.ReadAllText(dump));
         Assert.Equal(120, doc.RootElement.GetProperty("frame").GetInt32());
         Assert.Equal("yenisahne 3", doc.RootElement.GetProperty("scene").GetString());
+
+        // On a display without OpenGL the build says so in one line instead of crashing.
+        if (DesktopProgram.OnPath("xvfb-run") == null) return;
+        var noGl = RunBare("xvfb-run", dir.Path, "-a", "-s", "-screen 0 1280x720x24 -extension GLX", exe,
+            "--data-dir", Path.Combine(dir.Path, "data"), "--frames", "5", "--mute");
+        Assert.True(noGl.Code == 2, $"exit {noGl.Code}: {noGl.Error}");
+        var line = Assert.Single(noGl.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains("no GLX", line);
     }
 }

@@ -16,6 +16,16 @@ internal sealed class RecordingAudio : IAudioBackend
         return Voices.Start(clip, volume, loop, now);
     }
 
+    /// <summary>Every layer raised or lowered: the voice, the layer and its level.</summary>
+    public readonly List<(int Voice, int Stem, float Level)> Layers = new();
+
+    /// <summary>The spaces asked for, in order.</summary>
+    public readonly List<Room> Rooms = new();
+
+    public void SetStemLevel(int voice, int stem, float level) => Layers.Add((voice, stem, level));
+
+    public void SetRoom(Room room) => Rooms.Add(room);
+
     public void SetVolume(int voice, float volume) => Voices.SetVolume(voice, volume);
 
     public void Stop(int voice) => Voices.Stop(voice);

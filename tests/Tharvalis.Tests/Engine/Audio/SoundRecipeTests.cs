@@ -11,7 +11,8 @@ public sealed class SoundRecipeTests
     public static TheoryData<string> BankClips()
     {
         var data = new TheoryData<string>();
-        foreach (var c in SoundBank.All) data.Add(c.Name);
+        foreach (var c in SoundBank.All)
+            if (c.Recipe != null) data.Add(c.Name);
         return data;
     }
 
@@ -20,7 +21,7 @@ public sealed class SoundRecipeTests
     public void Every_sound_of_the_game_is_heard_and_never_clips(string name)
     {
         var clip = SoundBank.Find(name)!;
-        var samples = SoundSynth.Render(clip.Recipe, Rate);
+        var samples = SoundSynth.Render(clip.Recipe!, Rate);
         Assert.Equal((int)MathF.Ceiling(clip.Length * Rate), samples.Length);
         float peak = 0f;
         double energy = 0;
@@ -31,7 +32,7 @@ public sealed class SoundRecipeTests
         }
         Assert.InRange(peak, 0.05f, 1f);
         Assert.True(Math.Sqrt(energy / samples.Length) > 0.01, "too quiet on average");
-        Assert.Equal(name.EndsWith("Music", StringComparison.Ordinal) ? AudioKind.Music : AudioKind.Effect, clip.Kind);
+        Assert.Equal(name.EndsWith("Ambience", StringComparison.Ordinal) ? AudioKind.Ambience : AudioKind.Effect, clip.Kind);
     }
 
     [Fact]
@@ -40,7 +41,10 @@ public sealed class SoundRecipeTests
         string[] wanted =
         {
             "SwordSwing", "Cut", "HeroHit", "ShieldBlock", "ShieldBreak", "Pickup", "Coin", "Jump", "Death", "Fire", "Thunder", "Explosion",
-            "Crowd", "Growl", "Shout", "Button", "MenuMusic", "LevelMusic", "BossMusic", "BattleMusic",
+            "Crowd", "Growl", "Shout", "Button", "StepSand", "StepStone", "StepWood", "StepDeck", "StepEarth", "Land", "HeavyHit",
+            "ChestOpen", "GateRise", "TrapClick", "Spikes", "Roar", "ArenaAmbience", "TombAmbience", "ForestAmbience", "CastleAmbience",
+            "SeaAmbience", "MenuMusic", "ArenaMusic", "UndeadBossMusic", "TombMusic", "WarriorBossMusic", "ForestMusic", "CasterBossMusic",
+            "CastleMusic", "VezirBossMusic", "FinaleMusic",
         };
         Assert.Equal(wanted.Order(), SoundBank.All.Select(c => c.Name).Order());
         Assert.Null(SoundBank.Find("Kazoo"));
@@ -49,10 +53,10 @@ public sealed class SoundRecipeTests
     [Fact]
     public void The_same_recipe_always_gives_the_same_samples()
     {
-        var a = SoundSynth.Render(SoundBank.Thunder.Recipe, Rate);
-        var b = SoundSynth.Render(SoundBank.Thunder.Recipe, Rate);
+        var a = SoundSynth.Render(SoundBank.Thunder.Recipe!, Rate);
+        var b = SoundSynth.Render(SoundBank.Thunder.Recipe!, Rate);
         Assert.Equal(a, b);
-        Assert.NotEqual(a, SoundSynth.Render(SoundBank.Explosion.Recipe, Rate).Take(a.Length).ToArray());
+        Assert.NotEqual(a, SoundSynth.Render(SoundBank.Explosion.Recipe!, Rate).Take(a.Length).ToArray());
     }
 
     [Fact]
