@@ -20,9 +20,6 @@ public sealed class DashStopsAtGround : Component
     /// <summary>What stops a dash.</summary>
     public int groundMask = GameLayers.Mask(GameLayers.Ground);
 
-    /// <summary>How high over its lowest edge the low look ahead runs (clear of the floor it stands on).</summary>
-    private const float FeetClearance = 0.15f;
-
     public override void OnFirstFrame()
     {
         rb ??= GetComponent<Rigidbody2D>();
@@ -37,15 +34,15 @@ public sealed class DashStopsAtGround : Component
         var scale = Transform.LossyScale;
         float sx = MathF.Abs(scale.X), sy = MathF.Abs(scale.Y);
         var centre = Transform.Position2D + new Vector2(body.Offset.X * scale.X, body.Offset.Y * sy);
-        float halfWidth = body.Size.X * sx / 2f, halfHeight = body.Size.Y * sy / 2f;
+        float halfWidth = body.Size.X * sx / 2f;
         var ahead = new Vector2(MathF.Sign(v.X), 0f);
         float reach = halfWidth + MathF.Abs(v.X) * GameTime.FixedDeltaTime;
-        var feet = centre + new Vector2(0f, -halfHeight + FeetClearance);
-        // An open gate is a trigger on the ground layer: it stops nothing.
+        // It looks ahead at the height of its middle; an open gate is a trigger on the ground
+        // layer and stops nothing.
         var physics = World.Physics;
         bool triggers = physics.QueriesHitTriggers;
         physics.QueriesHitTriggers = false;
-        bool blocked = physics.Raycast(centre, ahead, reach, groundMask) || physics.Raycast(feet, ahead, reach, groundMask);
+        bool blocked = physics.Raycast(centre, ahead, reach, groundMask);
         physics.QueriesHitTriggers = triggers;
         if (blocked) rb.Velocity = new Vector2(0f, v.Y);
     }

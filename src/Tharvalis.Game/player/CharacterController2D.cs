@@ -75,15 +75,6 @@ public sealed class CharacterController2D : Component
     /// <summary>The sideways speed at which he slides off what holds him.</summary>
     public const float SlideOffSpeed = 2.5f;
 
-    /// <summary>Layers of the bodies he may find himself standing on that are no ground (the fighters).</summary>
-    public int m_WhatHoldsHim;
-
-    /// <summary>The sideways speed at which he slides off a fighter he stands on (a fighter walks at up to 5).</summary>
-    public const float OffAFighterSpeed = 7f;
-
-    /// <summary>Rising faster than this he is jumping, not standing on what is under him.</summary>
-    public const float StandingOnSpeed = 3f;
-
     private readonly List<Collider2D> overlaps = new();
     private Hareket? hareketOnHero;
 
@@ -167,11 +158,9 @@ public sealed class CharacterController2D : Component
     /// <summary>
     /// Off the ground and not moving, he rests on something that is no ground (a corner, heads, a
     /// chest): he slides off it, the way he is steered, or else the way he faces, since in the air
-    /// he cannot be steered. Standing on a fighter he slides off at once, away from it, faster
-    /// than a fighter walks: a fighter chases him upward too, and would carry him off the ground
-    /// for good. This holds while his movement is switched off too (a strike switches it off, and
-    /// in the air nothing switches it back on before he lands); a lift that carries him is left
-    /// alone.
+    /// he cannot be steered; still held, the other way, and then down as well. This holds while
+    /// his movement is switched off too (a strike switches it off, and in the air nothing switches
+    /// it back on before he lands); a lift that carries him is left alone.
     /// </summary>
     private void SlideOffWhatHoldsHim()
     {
@@ -182,6 +171,8 @@ public sealed class CharacterController2D : Component
             stepsHanging = 0;
             return;
         }
+        // An air strike is his own doing: it neither counts nor ends the count.
+        if (InAirStrike()) return;
         var v = m_Body.Velocity;
         // Still: where he was some steps ago, give or take a jolt.
         var here = Transform.Position2D;
@@ -195,26 +186,6 @@ public sealed class CharacterController2D : Component
         // down as well, to the ground under him.
         float down = stepsHanging > HangingSteps * 3 ? -SqueezedOutSpeed : v.Y;
 
-        if (m_GroundCheck != null && m_WhatHoldsHim != 0 && v.Y <= StandingOnSpeed)
-        {
-            // Right under him (not beside him): a fighter.
-            var centre = Transform.Position2D;
-            float reach = Vector2.Distance(centre, m_GroundCheck.Position2D) + k_GroundedRadius;
-            var physics = World.Physics;
-            bool triggers = physics.QueriesHitTriggers;
-            physics.QueriesHitTriggers = false;
-            var under = physics.Raycast(centre, -Vector2.UnitY, reach, m_WhatHoldsHim | m_WhatIsGround);
-            physics.QueriesHitTriggers = triggers;
-            if (under.Collider is { } c && c.GameObject != GameObject && (m_WhatHoldsHim & (1 << c.GameObject.Layer)) != 0)
-            {
-                float dx = centre.X - c.Transform.Position.X;
-                float steered = hareketOnHero?.topspeed ?? 0f;
-                float away = MathF.Abs(dx) > 0.05f ? MathF.Sign(dx) : steered != 0f ? MathF.Sign(steered) : m_FacingRight ? 1f : -1f;
-                m_Body.WakeUp();
-                m_Body.Velocity = new Vector2(away * OffAFighterSpeed, MathF.Min(down, 0f));
-                return;
-            }
-        }
         if (stepsHanging < HangingSteps) return;
         // The way he is steered, else the way he faces; held still after sliding one way, the other.
         float wanted = hareketOnHero?.topspeed ?? 0f;
@@ -231,6 +202,17 @@ public sealed class CharacterController2D : Component
 
     /// <summary>Off the ground and within this of where he was <see cref="HangingSteps"/> steps ago, he is still.</summary>
     public const float StillDistance = 0.05f;
+
+    private static readonly string[] AirStrikeStates = { HeroStates.AttackOnAir, HeroStates.AttackOnAirSecond, HeroStates.AttackOnAirThird };
+
+    private bool InAirStrike()
+    {
+        if (animasyon == null) return false;
+        var state = animasyon.GetCurrentStateName(0);
+        for (int i = 0; i < AirStrikeStates.Length; i++)
+            if (state == AirStrikeStates[i]) return true;
+        return false;
+    }
 
     private bool InStrike()
     {
