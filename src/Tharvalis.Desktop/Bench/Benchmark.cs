@@ -84,7 +84,8 @@ internal static class Benchmark
             measured == 0 ? 0 : drawn / (double)measured, measured == 0 ? 0 : hidden / (double)measured));
         output.WriteLine(string.Format(inv, "warm-up: a run of its own, {0} frames over {1:0.0} s, until the runtime's tiered compiler had optimised the hot paths ({2}; steady state)",
             warm.Frames, warm.Seconds, warm.Settled ? "nothing more compiled for " + QuietSeconds.ToString(inv) + " s" : "stopped at the time limit"));
-        output.WriteLine(whole.Line("frame (simulation + draw list)"));
+        output.WriteLine(whole.Line("frame (simulation + draw list)") + string.Format(inv, " (the worst was frame {0}; {1} frames over {2:0.0} ms)",
+            whole.WorstIndex, whole.CountOver(1000.0 / 60), 1000.0 / 60));
         output.WriteLine(simulation.Line("  simulation"));
         output.WriteLine(drawList.Line("  draw list (build, sort, hidden left out)"));
         long steady = allocated - startAllocated;

@@ -9,7 +9,8 @@ namespace Tharvalis.Desktop;
 /// extension (version 1.3 or later) and an OpenGL 3.3 core context. Without them the library
 /// takes the process down as the window opens, so this is asked first, on the display connection
 /// that <see cref="DisplayProbe"/> holds: the extension is looked up, the GL library loaded (the
-/// window loads the same one after), and a 3.3 core context made and dropped at once.
+/// window loads the same one after), and the driver's core version read (Mesa's tell it) or a
+/// 3.3 core context made and dropped at once.
 /// </summary>
 internal static unsafe partial class GlxProbe
 {
@@ -22,13 +23,29 @@ internal static unsafe partial class GlxProbe
     private const int GlxDoubleBuffer = 5, GlxRedSize = 8, GlxGreenSize = 9, GlxBlueSize = 10, GlxPbufferBit = 4;
     private const int GlxContextMajor = 0x2091, GlxContextMinor = 0x2092, GlxContextProfileMask = 0x9126, GlxCoreProfileBit = 1;
     private const int GlxRgbaType = 0x8014, GlxPbufferWidth = 0x8041, GlxPbufferHeight = 0x8040;
-    private const int GlVersion = 0x1F02, GlRenderer = 0x1F01;
+    private const int GlVersion = 0x1F02, GlRenderer = 0x1F01, GlxRendererCoreProfileVersion = 0x818A;
 
     /// <summary>X errors seen since the handler was set (a refused context is reported as one).</summary>
     private static int xErrors;
 
     /// <summary>Null when the window can open on <paramref name="display"/>; otherwise the one line saying what is missing.</summary>
     public static string? Check(IntPtr display)
+    {
+        // An X error on the way (a refused context, a display that answers oddly) is counted
+        // instead of ending the process, as Xlib's own handler would.
+        IntPtr previous = CatchXErrors();
+        try
+        {
+            return CheckOn(display);
+        }
+        finally
+        {
+            XSync(display, 0);
+            XSetErrorHandler(previous);
+        }
+    }
+
+    private static string? CheckOn(IntPtr display)
     {
         string name = DisplayName(display);
         if (!XQueryExtension(display, "GLX", out _, out _, out _))
@@ -68,14 +85,21 @@ internal static unsafe partial class GlxProbe
         var create = (delegate* unmanaged[Cdecl]<IntPtr, IntPtr, IntPtr, int, int*, IntPtr>)Proc(gl, "glXCreateContextAttribsARB");
         if (create == null || !HasExtension(extensions, "GLX_ARB_create_context") || !HasExtension(extensions, "GLX_ARB_create_context_profile"))
             return $"the display {name} cannot make an OpenGL 3.3 context (its GLX lacks GLX_ARB_create_context_profile){Offered(gl, display, screen)}; {Install}";
+        // Mesa's drivers tell their core version without a context; a context is made only where they do not or say less.
+        if (HasExtension(extensions, "GLX_MESA_query_renderer"))
+        {
+            var query = (delegate* unmanaged[Cdecl]<IntPtr, int, int, int, uint*, int>)Proc(gl, "glXQueryRendererIntegerMESA");
+            uint* version = stackalloc uint[2];
+            if (query != null && query(display, screen, 0, GlxRendererCoreProfileVersion, version) != 0 && (version[0] > 3 || (version[0] == 3 && version[1] >= 3)))
+                return null;
+        }
         int* context33 = stackalloc int[] { GlxContextMajor, 3, GlxContextMinor, 3, GlxContextProfileMask, GlxCoreProfileBit, 0 };
-        IntPtr previous = CatchXErrors();
+        XSync(display, 0);
+        xErrors = 0;
         IntPtr context = create(display, config, IntPtr.Zero, 1, context33);
         XSync(display, 0);
         bool made = context != IntPtr.Zero && xErrors == 0;
         if (context != IntPtr.Zero) gl.DestroyContext(display, context);
-        XSync(display, 0);
-        XSetErrorHandler(previous);
         if (made) return null;
         return $"the graphics driver of the display {name} offers no OpenGL 3.3{Offered(gl, display, screen)}, which the window needs; {Install}";
     }
@@ -105,7 +129,8 @@ internal static unsafe partial class GlxProbe
             IntPtr config = configs[0];
             XFree(configs);
             string version = "", renderer = "";
-            IntPtr previous = CatchXErrors();
+            XSync(display, 0);
+            xErrors = 0;
             IntPtr context = createNew(display, config, GlxRgbaType, IntPtr.Zero, 1);
             XSync(display, 0);
             if (context != IntPtr.Zero)
@@ -122,8 +147,6 @@ internal static unsafe partial class GlxProbe
                 if (surface != IntPtr.Zero) destroyPbuffer(display, surface);
                 gl.DestroyContext(display, context);
             }
-            XSync(display, 0);
-            XSetErrorHandler(previous);
             if (version.Length == 0) return "";
             return $", only OpenGL {version}" + (renderer.Length > 0 ? $" ({renderer})" : "");
         }
@@ -133,7 +156,7 @@ internal static unsafe partial class GlxProbe
         }
     }
 
-    /// <summary>From here X errors are counted instead of ending the process (Xlib's own handler exits); the previous handler is returned, to be put back.</summary>
+    /// <summary>From here X errors are counted; the previous handler is returned, to be put back.</summary>
     private static IntPtr CatchXErrors()
     {
         xErrors = 0;

@@ -54,14 +54,34 @@ public sealed class Transform
     {
         get
         {
-            const float d2r = MathF.PI / 180f;
-            return Matrix4x4.CreateScale(localScale)
-                   * Matrix4x4.CreateRotationZ(localEulerAngles.Z * d2r)
-                   * Matrix4x4.CreateRotationX(localEulerAngles.X * d2r)
-                   * Matrix4x4.CreateRotationY(localEulerAngles.Y * d2r)
-                   * Matrix4x4.CreateTranslation(localPosition);
+            // Made again only when position, rotation or scale changed since it was last made
+            // (compared bit for bit, so the matrix is always exactly the one they give): a child
+            // reads its parent's many times a frame, and each making takes six sines and cosines.
+            if (!localMatrixKnown || !Same(localPosition, madeFromPosition) || !Same(localEulerAngles, madeFromAngles) || !Same(localScale, madeFromScale))
+            {
+                const float d2r = MathF.PI / 180f;
+                localMatrix = Matrix4x4.CreateScale(localScale)
+                              * Matrix4x4.CreateRotationZ(localEulerAngles.Z * d2r)
+                              * Matrix4x4.CreateRotationX(localEulerAngles.X * d2r)
+                              * Matrix4x4.CreateRotationY(localEulerAngles.Y * d2r)
+                              * Matrix4x4.CreateTranslation(localPosition);
+                madeFromPosition = localPosition;
+                madeFromAngles = localEulerAngles;
+                madeFromScale = localScale;
+                localMatrixKnown = true;
+            }
+            return localMatrix;
         }
     }
+
+    private Matrix4x4 localMatrix;
+    private Vector3 madeFromPosition, madeFromAngles, madeFromScale;
+    private bool localMatrixKnown;
+
+    private static bool Same(Vector3 a, Vector3 b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
+        && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
+        && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z);
 
     /// <summary>World position. Setting it moves a rigid body on this object at once.</summary>
     public Vector3 Position

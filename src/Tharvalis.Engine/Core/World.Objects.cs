@@ -45,6 +45,11 @@ public sealed partial class World
             batch.Clear();
             spareCreateBatches.Push(batch);
         }
+        // A build outside a frame (a scene, a crowd added to it): the bodies and shapes of what was
+        // built, and the contacts among them, are made now, as part of the building, rather than
+        // by the first query or step of the next frame. Inside a frame they are made where the
+        // frame first needs them, as they always were.
+        if (!stepping) Physics.MakeBuilt();
     }
 
     public GameObject CreateObject(string name, GameObject? parent = null)

@@ -45,5 +45,8 @@ public sealed partial class World
         Time.TimeScale = 1f;
         Scenes.ActiveSceneName = scene.Name;
         using (Building()) scene.Build(this);
+        // A scene loaded at a frame's commit point is built as one loaded outside a frame is:
+        // the next frame is its first.
+        Physics.MakeBuilt();
     }
 }

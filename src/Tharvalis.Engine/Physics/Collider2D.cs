@@ -27,6 +27,8 @@ public abstract class Collider2D : Component
     internal Rigidbody2D? OwnerRigidbody;
     internal Body? ImplicitBody;
     internal readonly List<Fixture> Fixtures = new(1);
+    /// <summary>The physics world's mark for a collider already found by the overlap query running now.</summary>
+    internal int QueryStamp;
     private ShapeEntry[] builtEntries = new ShapeEntry[1];
     private int builtEntryCount;
     private Vector2[] builtVertices = new Vector2[4];
@@ -92,14 +94,23 @@ public abstract class Collider2D : Component
     {
         get
         {
-            for (var o = GameObject; o != null; o = o.Parent)
-            {
-                var cs = o.Components;
-                for (int i = 0; i < cs.Count; i++)
-                    if (cs[i] is Rigidbody2D rb && !rb.RemovedFromPhysics && !rb.IsRemoved) return rb;
-            }
-            return null;
+            // A collider built and not changed since belongs to the body it was built on while
+            // that is in the world (a rigid body made above it, a move to another parent or its
+            // body's removal marks it changed).
+            if (!Dirty && OwnerRigidbody is { RemovedFromPhysics: false, IsRemoved: false } owner) return owner;
+            return FindRigidbody();
         }
+    }
+
+    private Rigidbody2D? FindRigidbody()
+    {
+        for (var o = GameObject; o != null; o = o.Parent)
+        {
+            var cs = o.Components;
+            for (int i = 0; i < cs.Count; i++)
+                if (cs[i] is Rigidbody2D rb && !rb.RemovedFromPhysics && !rb.IsRemoved) return rb;
+        }
+        return null;
     }
 
     /// <summary>Switched on, on an active object, and part of a simulated body: it touches, triggers and is found.</summary>
@@ -159,7 +170,7 @@ public abstract class Collider2D : Component
         }
 
         // 1. Which body: the nearest rigid body above, or a static body of our own.
-        var rb = AttachedRigidbody;
+        var rb = FindRigidbody();
         Body? target;
         if (rb != null)
         {

@@ -65,6 +65,49 @@ public sealed partial class PhysicsWorld2D
     private readonly Vector2[] triggerPoints = new Vector2[ShapeOverlap.MaxPoints];
     private readonly Vector2[] candidatePoints = new Vector2[ShapeOverlap.MaxPoints];
 
+    /// <summary>
+    /// Room for the touching pairs of a scene just built, two for each of its colliders, so its
+    /// fights do not grow the lists frame after frame the first time they reach a new number of
+    /// contacts (the room stays for the scenes after).
+    /// </summary>
+    private void ReserveContacts()
+    {
+        int pairs = Math.Max(64, 2 * colliders.Count);
+        raw.EnsureCapacity(pairs);
+        currentPairs.EnsureCapacity(pairs);
+        previousPairs.EnsureCapacity(pairs);
+        begins.EnsureCapacity(pairs);
+        stays.EnsureCapacity(pairs);
+        ends.EnsureCapacity(pairs);
+        // Up to two points on each side of a pair.
+        if (points.Length < 4 * pairs) Array.Resize(ref points, 4 * pairs);
+        // The library's island and its solver grow the same way, tens of kilobytes at a time.
+        int contacts = Math.Max(Aether.ContactManager.ContactCount, pairs);
+        var island = Aether.Island;
+        island.Reset(Math.Max(island.BodyCapacity, Aether.BodyList.Count * 2), Math.Max(island.ContactCapacity, contacts), island.JointCapacity, Aether.ContactManager);
+        island.Clear();
+        if (IslandSolver?.GetValue(island) is ContactSolver solver)
+        {
+            if (solver._velocityConstraints == null || solver._velocityConstraints.Length < contacts)
+            {
+                var velocity = new ContactVelocityConstraint[contacts];
+                var position = new ContactPositionConstraint[contacts];
+                for (int i = 0; i < contacts; i++)
+                {
+                    velocity[i] = new ContactVelocityConstraint();
+                    position[i] = new ContactPositionConstraint();
+                }
+                solver._velocityConstraints = velocity;
+                solver._positionConstraints = position;
+            }
+        }
+    }
+
+    /// <summary>The island's contact solver (not public in the library); null where it cannot be reached.</summary>
+    private static readonly System.Reflection.FieldInfo? IslandSolver =
+        typeof(Island).GetField("_contactSolver", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic) is { } f
+        && f.FieldType == typeof(ContactSolver) ? f : null;
+
     /// <summary>Whether the two colliders touched after the last physics step.</summary>
     public bool IsTouching(Collider2D a, Collider2D b)
     {

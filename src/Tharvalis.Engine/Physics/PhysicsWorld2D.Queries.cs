@@ -24,7 +24,8 @@ public sealed partial class PhysicsWorld2D
     private readonly Vector2[] queryPolygon = new Vector2[4];
     private readonly Vector2[] queryBuffer = new Vector2[ShapeOverlap.MaxPoints];
     private List<Collider2D>? queryResults;
-    private int queryResultsStart;
+    /// <summary>Marks the colliders already in the results of the query running now (one collider may have several shapes).</summary>
+    private int queryStamp;
     private Collider2D? queryBest;
     private Collider2D? rayBest;
     private float rayBestFraction;
@@ -183,14 +184,13 @@ public sealed partial class PhysicsWorld2D
     private int RunAll(Vector2 min, Vector2 max, List<Collider2D> results)
     {
         results.Clear();
-        int before = 0;
         queryResults = results;
-        queryResultsStart = before;
+        queryStamp++;
         var aabb = new AABB(min.ToAether(), max.ToAether());
         Aether.QueryAABB(queryCallback, ref aabb);
         queryResults = null;
-        SortBySerial(CollectionsMarshal.AsSpan(results)[before..]);
-        return results.Count - before;
+        SortBySerial(CollectionsMarshal.AsSpan(results));
+        return results.Count;
     }
 
     /// <summary>Creation order; an insertion sort, as result lists are short and the library sort allocates with a comparer.</summary>
@@ -217,7 +217,7 @@ public sealed partial class PhysicsWorld2D
             // Already have one made earlier: this fixture cannot change the answer.
             if (queryBest != null && queryBest.Serial <= c.Serial) return true;
         }
-        else if (queryResults.IndexOf(c, queryResultsStart) >= 0)
+        else if (c.QueryStamp == queryStamp)
         {
             return true;
         }
@@ -238,7 +238,11 @@ public sealed partial class PhysicsWorld2D
                 break;
         }
         if (!hit) return true;
-        if (queryResults != null) queryResults.Add(c);
+        if (queryResults != null)
+        {
+            queryResults.Add(c);
+            c.QueryStamp = queryStamp;
+        }
         else queryBest = c;
         return true;
     }

@@ -57,11 +57,35 @@ public sealed partial class PhysicsWorld2D
     /// <summary>
     /// Moves a body to a place at once; queries see it there straight away. The library looks for
     /// its new contacts at once too, which keeps the order of contacts, and so every scripted run,
-    /// exactly as it was (looking for them once for all moves before the next step would be
-    /// cheaper in a crowd, but it orders the contacts differently).
+    /// exactly as it was (looking for them once for all moves before the next step costs no less
+    /// in a crowd, and orders the contacts differently).
     /// </summary>
     internal static void Teleport(Body body, ref nkast.Aether.Physics2D.Common.Vector2 position, float angle) =>
         body.SetTransform(ref position, angle);
+
+    /// <summary>The library's search for the new contacts of the shapes made or moved since its last one (not public in the library).</summary>
+    private static readonly Action<nkast.Aether.Physics2D.Dynamics.ContactManager>? FindNewContacts = FindContactSearch();
+
+    private static Action<nkast.Aether.Physics2D.Dynamics.ContactManager>? FindContactSearch()
+    {
+        var method = typeof(nkast.Aether.Physics2D.Dynamics.ContactManager).GetMethod("FindNewContacts",
+            System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic, Type.EmptyTypes);
+        return method?.ReturnType == typeof(void) ? method.CreateDelegate<Action<nkast.Aether.Physics2D.Dynamics.ContactManager>>() : null;
+    }
+
+    /// <summary>
+    /// At the end of a build outside a frame: its bodies and shapes made, and the contacts among
+    /// them looked for. A crowd's new shapes wait in the broad phase, each several times over
+    /// (made, retyped, moved into place), and the first search after them sorts the pairs of
+    /// all of them: it belongs to the building, not to the first step of the next frame.
+    /// </summary>
+    internal void MakeBuilt()
+    {
+        if (IsStepping || flushing) return;
+        Flush();
+        FindNewContacts?.Invoke(Aether.ContactManager);
+        ReserveContacts();
+    }
 
     /// <summary>Gravity for every dynamic body, scaled by each body's gravity scale.</summary>
     public Vector2 Gravity { get; set; } = new(0f, -9.81f);
@@ -149,6 +173,8 @@ public sealed partial class PhysicsWorld2D
         rb.RegistryIndex = rigidbodies.Count;
         rigidbodies.Add(rb);
         RequestRefresh(rb);
+        // The colliders below belong to this body now (they ask again which body is theirs).
+        RefreshCollidersBelow(rb.GameObject);
     }
 
     internal void Register(Collider2D c)

@@ -228,12 +228,26 @@ public sealed class DrawList
     /// <summary>
     /// Readies the list for drawing: sorted, with the world primitives the canvas would not show
     /// left out (wholly off the canvas or behind opaque bands drawn later; see
-    /// <see cref="DrawListCulling"/>). The picture stays the same.
+    /// <see cref="DrawListCulling"/>), and everything beneath a screen primitive that paints the
+    /// whole canvas opaque (a black screen). The picture stays the same.
     /// </summary>
     public void RemoveHidden()
     {
         if (!sorted) Sort();
         int before = commandCount;
+        // An opaque screen over the whole canvas (a black screen, say) hides the world and the
+        // screen beneath it: they are left out, and the screen itself becomes the clear.
+        int cover = DrawListCulling.LastCanvasCover(new ReadOnlySpan<DrawCommand>(commands, 0, commandCount));
+        if (cover >= 0)
+        {
+            ClearColor = commands[cover].Fill;
+            int n = 0;
+            for (int i = cover + 1; i < commandCount; i++)
+                if (commands[i].Space == DrawSpace.Screen) commands[n++] = commands[i];
+            commandCount = n;
+            Hidden = before - commandCount;
+            return;
+        }
         if (hiddenMarks.Length < commandCount) hiddenMarks = new bool[commands.Length];
         commandCount = DrawListCulling.Run(new Span<DrawCommand>(commands, 0, commandCount), Vertices, View, hiddenMarks, out bool covered);
         // When opaque bands hide the background everywhere, one of the flat opaque rectangles

@@ -59,6 +59,26 @@ internal static class DrawListCulling
     }
 
     /// <summary>
+    /// The last screen primitive that paints the whole canvas in one opaque colour (an unturned
+    /// rectangle at least the canvas's size over it, without an outline that is not opaque); -1
+    /// for none. The world is drawn before the screen, so nothing of the world shows past it,
+    /// nor anything of the screen drawn before it.
+    /// </summary>
+    public static int LastCanvasCover(ReadOnlySpan<DrawCommand> commands)
+    {
+        for (int i = commands.Length - 1; i >= 0; i--)
+        {
+            ref readonly var c = ref commands[i];
+            if (c.Space != DrawSpace.Screen || c.Kind != DrawKind.Rect || c.Fill.A != 255 || c.Rotation % 180f != 0f) continue;
+            if (c.OutlineWidth > 0f && c.Outline.A is > 0 and < 255) continue;
+            var half = Vector2.Abs(c.B) * 0.5f;
+            if (c.A.X - half.X <= 0f && c.A.X + half.X >= CameraView.CanvasWidth && c.A.Y - half.Y <= 0f && c.A.Y + half.Y >= CameraView.CanvasHeight)
+                return i;
+        }
+        return -1;
+    }
+
+    /// <summary>
     /// Among the flat opaque rectangles drawn first that do not overlap one another (so their
     /// order does not matter), the one that paints the most; -1 for none. Made the clear, it
     /// costs nothing to paint.

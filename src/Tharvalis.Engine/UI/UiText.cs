@@ -49,6 +49,9 @@ public sealed class UiText : UiElement, IDrawable
         }
     }
 
+    /// <summary>How many characters the label shows (while a line is typed, without making the shown text a string).</summary>
+    public int ShownLength => Shown;
+
     /// <summary>Starts typing <paramref name="line"/> after what the label shows now; nothing of it shows yet.</summary>
     public void BeginTyping(string line)
     {

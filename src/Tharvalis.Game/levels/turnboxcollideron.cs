@@ -9,6 +9,7 @@ public sealed class turnboxcollideron : Component
     public BoxCollider2D? boxcollider;
 
     private Sequence? locking;
+    private WaitThenCall? lockingSteps;
 
     public override void OnFirstFrame() => boxcollider = GetComponent<BoxCollider2D>();
 
@@ -27,10 +28,16 @@ public sealed class turnboxcollideron : Component
     /// </summary>
     public float clearance;
 
+    /// <summary>Waits 0.6 s, then switches the box collider on (one body kept for it: the wait starts again every 0.6 s while he stands above).</summary>
     public IEnumerator<Wait> kilitle()
     {
-        yield return Wait.Seconds(0.6f);
-        if (Tharvalistransform != null && Tharvalistransform.Position.Y < Transform.Position.Y + clearance) yield break;
+        lockingSteps ??= new WaitThenCall(0.6f, Lock);
+        return lockingSteps.IsFree ? lockingSteps.Begin() : new WaitThenCall(0.6f, Lock).Begin();
+    }
+
+    private void Lock()
+    {
+        if (Tharvalistransform != null && Tharvalistransform.Position.Y < Transform.Position.Y + clearance) return;
         if (boxcollider != null) boxcollider.Enabled = true;
     }
 }

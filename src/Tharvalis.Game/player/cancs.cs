@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tharvalis.Engine;
 
 namespace Tharvalis.Game;
@@ -29,8 +30,10 @@ public sealed class cancs : Component
     /// <summary>After this long still off the ground, a dead hero falls as on the ground.</summary>
     public const float StillInTheAirSeconds = 0.5f;
 
-    /// <summary>Below this speed (units a second) a dead hero off the ground counts as still.</summary>
-    public const float StillSpeed = 0.3f;
+    /// <summary>A dead hero off the ground who stays within this distance of one place counts as still there.</summary>
+    public const float StillReach = 0.15f;
+
+    private Vector2 deadAt = new(float.NaN, float.NaN);
 
     /// <summary>A copy of the slider's value, refreshed every frame.</summary>
     public float canıgöster;
@@ -133,8 +136,15 @@ public sealed class cancs : Component
         bool grounded = karakterkontroller2DTharvalis != null && karakterkontroller2DTharvalis.m_Grounded;
         // Fallen on something that is no ground and held there still (fighters crowding under him, a corner between
         // walls), he falls as on the ground: waiting for ground that never comes would leave him dead in the air for good.
-        var body = karakterkontroller2DTharvalis?.m_Body;
-        stillInTheAir = !grounded && body != null && body.Velocity.LengthSquared() < StillSpeed * StillSpeed ? stillInTheAir + Time.DeltaTime : 0f;
+        // Still by where he stays, not by his speed: pressed onto what holds him, his body keeps a speed (and a
+        // small shiver) that takes him nowhere.
+        var at = Transform.Position2D;
+        if (grounded || !(Vector2.Distance(at, deadAt) <= StillReach))
+        {
+            deadAt = at;
+            stillInTheAir = 0f;
+        }
+        else stillInTheAir += Time.DeltaTime;
         if ((grounded || stillInTheAir >= StillInTheAirSeconds) && !canplay)
         {
             tharvalisanimasyon?.SetTrigger(HeroParams.IsDead);

@@ -36,6 +36,37 @@ public class EpisodeOneSceneTests
         Assert.Equal(full, hero.currenhealthvalue);
     }
 
+    [Fact]
+    public void Under_the_opening_black_screen_nothing_of_the_arena_is_drawn_and_once_it_lifts_the_arena_is()
+    {
+        using var t = Load(SceneNames.Episode1);
+        var black = t.World.Find(EpisodeOneStory.BlackScreenName)!;
+        var list = new DrawList();
+        int world = 0, texts = 0;
+        for (int i = 0; i < 600; i++)
+        {
+            t.Step();
+            t.World.BuildDrawList(list);
+            list.RemoveHidden();
+            foreach (var c in list.Commands)
+            {
+                if (c.Space == DrawSpace.World) world++;
+                else if (c.Kind == DrawKind.Text) texts++;
+            }
+        }
+        Assert.Equal(0, world);
+        Assert.True(texts > 0, "the hero's thoughts were not typed over the black screen");
+        Assert.Equal(Color.Black, list.ClearColor);
+
+        Assert.True(t.StepUntil(() => black.IsGone, 1700), "the black screen never left");
+        t.World.BuildDrawList(list);
+        list.RemoveHidden();
+        world = 0;
+        foreach (var c in list.Commands)
+            if (c.Space == DrawSpace.World) world++;
+        Assert.True(world > 50, $"only {world} world primitives once the black screen left");
+    }
+
     [Theory]
     [InlineData(SceneNames.Episode1)]
     [InlineData(SceneNames.Episode1Arena)]

@@ -66,9 +66,9 @@ public static class AxeBossFactory
             blow.Blades = blades;
             blow.ShieldBar = setup.ShieldBar;
             blow.BloodEffect = setup.BloodEffect;
-            blow.HitSound = Sound(root, SoundBank.HeavyHit);
-            blow.ShieldSound = Sound(root, SoundBank.ShieldBlock);
-            blow.ShieldBreakSound = Sound(root, SoundBank.ShieldBreak);
+            blow.HitSound = FactoryKit.Sound(root, SoundBank.HeavyHit);
+            blow.ShieldSound = FactoryKit.Sound(root, SoundBank.ShieldBlock);
+            blow.ShieldBreakSound = FactoryKit.Sound(root, SoundBank.ShieldBreak);
 
             root.AddComponent<CharacterFlipAccordingToMainCharacter>();
 
@@ -92,12 +92,5 @@ public static class AxeBossFactory
         box.Size = BladeSize;
         box.IsTrigger = true;
         return blade;
-    }
-
-    private static AudioSource Sound(GameObject root, AudioClip clip)
-    {
-        var source = root.AddComponent<AudioSource>();
-        source.Clip = clip;
-        return source;
     }
 }

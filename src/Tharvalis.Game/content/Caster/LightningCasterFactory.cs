@@ -95,10 +95,10 @@ public static class LightningCasterFactory
                 isinlanmanoktasi3 = setup.Teleport3,
                 raycastpoint = rayPoint.Transform,
                 attackPoint = attackPoint.Transform,
-                girissesi = Sound(root, SoundBank.Thunder),
-                tharvalisgetDemagesound = Sound(root, SoundBank.HeroHit),
-                shieldsound = Sound(root, SoundBank.ShieldBlock),
-                shieldbreaksound = Sound(root, SoundBank.ShieldBreak),
+                girissesi = FactoryKit.Sound(root, SoundBank.Thunder),
+                tharvalisgetDemagesound = FactoryKit.Sound(root, SoundBank.HeroHit),
+                shieldsound = FactoryKit.Sound(root, SoundBank.ShieldBlock),
+                shieldbreaksound = FactoryKit.Sound(root, SoundBank.ShieldBreak),
             };
             root.AddComponent<Animator>().Controller = CasterAnimatorController.Shared;
             root.AddComponent(logic);
@@ -109,12 +109,5 @@ public static class LightningCasterFactory
             root.AddComponent<CombatFeedback>().Material = HitMaterial.Bone;
             return root;
         }
-    }
-
-    private static AudioSource Sound(GameObject root, AudioClip clip)
-    {
-        var source = root.AddComponent<AudioSource>();
-        source.Clip = clip;
-        return source;
     }
 }

@@ -48,24 +48,17 @@ public static class LightningFactory
         var script = o.AddComponent<FireColumnScript>();
         script.simpleskeletonbloodeffect = blood;
         script.layermask = GameLayers.Mask(GameLayers.Player);
-        script.shieldsound = Sound(o, SoundBank.ShieldBlock);
-        script.shieldbreaksound = Sound(o, SoundBank.ShieldBreak);
+        script.shieldsound = FactoryKit.Sound(o, SoundBank.ShieldBlock);
+        script.shieldbreaksound = FactoryKit.Sound(o, SoundBank.ShieldBreak);
         var flash = o.AddComponent<BoltFlash>();
         flash.flame = box;
-        flash.thunder = Sound(o, SoundBank.Thunder);
+        flash.thunder = FactoryKit.Sound(o, SoundBank.Thunder);
         if (summons) o.AddComponent<kucukpıcInstantiater>();
         o.AddComponent<Animator>().Controller = look.Controller;
         var r = o.AddComponent<RigRenderer>();
         r.Rig = look.Rig;
         r.SortingOrder = 32;
     });
-
-    private static AudioSource Sound(GameObject o, AudioClip clip)
-    {
-        var s = o.AddComponent<AudioSource>();
-        s.Clip = clip;
-        return s;
-    }
 
     private static (CharacterRig, AnimatorController) Look(string name, float ground, float height, bool summons)
     {

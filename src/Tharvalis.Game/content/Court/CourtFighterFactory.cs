@@ -64,9 +64,9 @@ public static class CourtFighterFactory
             fight.BloodEffect = setup.BloodEffect;
             fight.shieldbarscript = setup.ShieldBar;
             fight.SONARASAHNE = setup.ClosingScene;
-            fight.tharvalisgetDemagesound = Sound(root, SoundBank.HeroHit);
-            fight.shieldsound = Sound(root, SoundBank.ShieldBlock);
-            fight.shieldbreaksound = Sound(root, SoundBank.ShieldBreak);
+            fight.tharvalisgetDemagesound = FactoryKit.Sound(root, SoundBank.HeroHit);
+            fight.shieldsound = FactoryKit.Sound(root, SoundBank.ShieldBlock);
+            fight.shieldbreaksound = FactoryKit.Sound(root, SoundBank.ShieldBreak);
             fight.Enabled = setup.FightEnabled;
 
             var animator = root.AddComponent<Animator>();
@@ -77,12 +77,5 @@ public static class CourtFighterFactory
             root.AddComponent<CombatFeedback>().Material = HitMaterial.Flesh;
             return root;
         }
-    }
-
-    private static AudioSource Sound(GameObject root, AudioClip clip)
-    {
-        var source = root.AddComponent<AudioSource>();
-        source.Clip = clip;
-        return source;
     }
 }

@@ -107,11 +107,11 @@ public static class GreatWarriorFactory
         fight.BloodEffect = setup.PlayerBloodEffect;
         fight.GetHEALTHInstantiateEffectttt = setup.HealEffect;
         fight.patlamaEffect = setup.Explosion;
-        fight.tharvalisgetDemagesound = Sound(root, SoundBank.HeavyHit);
-        fight.shieldsound = Sound(root, SoundBank.ShieldBlock);
-        fight.shieldbreaksound = Sound(root, SoundBank.ShieldBreak);
-        fight.getHEAlthSOundEffect = Sound(root, SoundBank.Pickup);
-        fight.patlamaEffectsound = Sound(root, SoundBank.Explosion);
+        fight.tharvalisgetDemagesound = FactoryKit.Sound(root, SoundBank.HeavyHit);
+        fight.shieldsound = FactoryKit.Sound(root, SoundBank.ShieldBlock);
+        fight.shieldbreaksound = FactoryKit.Sound(root, SoundBank.ShieldBreak);
+        fight.getHEAlthSOundEffect = FactoryKit.Sound(root, SoundBank.Pickup);
+        fight.patlamaEffectsound = FactoryKit.Sound(root, SoundBank.Explosion);
 
         var super = root.AddComponent<TheGreatWarriorSuper>();
         super.Enabled = false;
@@ -131,12 +131,5 @@ public static class GreatWarriorFactory
         drawing.SortingOrder = 8;
         root.AddComponent<CombatFeedback>().Material = HitMaterial.Flesh;
         return root;
-    }
-
-    private static AudioSource Sound(GameObject root, AudioClip clip)
-    {
-        var s = root.AddComponent<AudioSource>();
-        s.Clip = clip;
-        return s;
     }
 }

@@ -85,16 +85,16 @@ public static class HeroFactory
         collider.Friction = 0f;
 
         var sounds = world.CreateObject(SoundsName, hero);
-        var swing1 = links.SwingSound1 ?? Sound(sounds, SoundBank.SwordSwing, 0.7f);
-        var swing2 = links.SwingSound2 ?? Sound(sounds, SoundBank.SwordSwing, 0.7f);
-        var swing3 = links.SwingSound3 ?? Sound(sounds, SoundBank.SwordSwing, 0.8f);
-        var cut = links.CutSound ?? Sound(sounds, SoundBank.Cut, 0.8f);
-        var pickup = links.PickupSound ?? Sound(sounds, SoundBank.Pickup, 0.7f);
-        var coinSound = links.CoinSound ?? Sound(sounds, SoundBank.Coin, 0.7f);
-        var deathSound = links.DeathSound ?? Sound(sounds, SoundBank.Death, 0.8f);
-        var loseSound = links.LoseSound ?? Sound(sounds, SoundBank.Shout, 0.7f);
-        var buttonSound = links.ButtonSound ?? Sound(sounds, SoundBank.Button, 0.7f);
-        var fireSound = links.FireSound ?? Sound(sounds, SoundBank.Fire, 0.8f);
+        var swing1 = links.SwingSound1 ?? FactoryKit.Sound(sounds, SoundBank.SwordSwing, 0.7f);
+        var swing2 = links.SwingSound2 ?? FactoryKit.Sound(sounds, SoundBank.SwordSwing, 0.7f);
+        var swing3 = links.SwingSound3 ?? FactoryKit.Sound(sounds, SoundBank.SwordSwing, 0.8f);
+        var cut = links.CutSound ?? FactoryKit.Sound(sounds, SoundBank.Cut, 0.8f);
+        var pickup = links.PickupSound ?? FactoryKit.Sound(sounds, SoundBank.Pickup, 0.7f);
+        var coinSound = links.CoinSound ?? FactoryKit.Sound(sounds, SoundBank.Coin, 0.7f);
+        var deathSound = links.DeathSound ?? FactoryKit.Sound(sounds, SoundBank.Death, 0.8f);
+        var loseSound = links.LoseSound ?? FactoryKit.Sound(sounds, SoundBank.Shout, 0.7f);
+        var buttonSound = links.ButtonSound ?? FactoryKit.Sound(sounds, SoundBank.Button, 0.7f);
+        var fireSound = links.FireSound ?? FactoryKit.Sound(sounds, SoundBank.Fire, 0.8f);
 
         var shieldDisplay = links.ShieldDisplay ?? ShieldBar(world);
         shieldDisplay.SetParent(hero);
@@ -228,7 +228,7 @@ public static class HeroFactory
         feet.controller = mover;
         feet.animator = animator;
         feet.body = body;
-        feet.feet = Sound(sounds, SoundBank.StepSand, 0.8f);
+        feet.feet = FactoryKit.Sound(sounds, SoundBank.StepSand, 0.8f);
         feet.floor = SoundBank.StepSand;
         feet.jump = SoundBank.Jump;
         feet.land = SoundBank.Land;
@@ -244,14 +244,6 @@ public static class HeroFactory
         var m = world.CreateObject(name, hero);
         m.Transform.LocalPosition = new Vector3(local, 0f);
         return m.Transform;
-    }
-
-    private static AudioSource Sound(GameObject holder, AudioClip clip, float volume)
-    {
-        var s = holder.AddComponent<AudioSource>();
-        s.Clip = clip;
-        s.Volume = volume;
-        return s;
     }
 
     /// <summary>The shield bar that floats over the hero while he guards.</summary>

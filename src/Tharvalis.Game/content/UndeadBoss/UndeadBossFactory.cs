@@ -78,10 +78,10 @@ public static class UndeadBossFactory
             boss.isdeadscript = death;
             boss.shieldbarscript = setup.ShieldBar;
             boss.bloodeffect = setup.PlayerBloodEffect;
-            boss.soundeffect = Sound(root, SoundBank.HeavyHit);
-            boss.shieldsound = Sound(root, SoundBank.ShieldBlock);
-            boss.shieldbreaksound = Sound(root, SoundBank.ShieldBreak);
-            boss.summonfiresoundeffect = Sound(root, SoundBank.Fire);
+            boss.soundeffect = FactoryKit.Sound(root, SoundBank.HeavyHit);
+            boss.shieldsound = FactoryKit.Sound(root, SoundBank.ShieldBlock);
+            boss.shieldbreaksound = FactoryKit.Sound(root, SoundBank.ShieldBreak);
+            boss.summonfiresoundeffect = FactoryKit.Sound(root, SoundBank.Fire);
 
             // The animator goes last: it checks its clips' events against the components above.
             root.AddComponent<Animator>().Controller = UndeadAnimatorController.Shared;
@@ -91,12 +91,5 @@ public static class UndeadBossFactory
             root.AddComponent<CombatFeedback>().Material = HitMaterial.Bone;
             return root;
         }
-    }
-
-    private static AudioSource Sound(GameObject root, AudioClip clip)
-    {
-        var s = root.AddComponent<AudioSource>();
-        s.Clip = clip;
-        return s;
     }
 }

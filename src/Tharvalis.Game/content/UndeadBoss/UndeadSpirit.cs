@@ -56,23 +56,15 @@ public static class UndeadSpirit
         var logic = root.AddComponent<UndeadSummonScript>();
         logic.Fireofshit = fire;
         logic.hiteffect = hitEffect;
-        logic.summonfiresoundeffect = Sound(root, SoundBank.Fire, 0.5f);
-        logic.shieldsound = Sound(root, SoundBank.ShieldBlock);
-        logic.shieldbreaksound = Sound(root, SoundBank.ShieldBreak);
-        logic.soulthrowsoundeffect = Sound(root, SoundBank.HeroHit);
+        logic.summonfiresoundeffect = FactoryKit.Sound(root, SoundBank.Fire, 0.5f);
+        logic.shieldsound = FactoryKit.Sound(root, SoundBank.ShieldBlock);
+        logic.shieldbreaksound = FactoryKit.Sound(root, SoundBank.ShieldBreak);
+        logic.soulthrowsoundeffect = FactoryKit.Sound(root, SoundBank.HeroHit);
 
         root.AddComponent<Animator>().Controller = Controller;
         var drawing = root.AddComponent<RigRenderer>();
         drawing.Rig = Rig;
         drawing.SortingOrder = 15;
-    }
-
-    private static AudioSource Sound(GameObject root, AudioClip clip, float volume = 1f)
-    {
-        var s = root.AddComponent<AudioSource>();
-        s.Clip = clip;
-        s.Volume = volume;
-        return s;
     }
 
     private static CharacterRig BuildRig()

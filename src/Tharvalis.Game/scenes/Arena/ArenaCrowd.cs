@@ -6,8 +6,10 @@ namespace Tharvalis.Game.Scenes.Arena;
 
 /// <summary>
 /// A crowd of fighters for measuring and for looking at a big fight: every kind in turn (a
-/// flying creature every thirteenth), spread over the arena's ground floor on both sides of
-/// the hero, awake and coming for him.
+/// flying creature every thirteenth), spread over the ground between the scene's "LeftWall" and
+/// "RightWall" (the arena's ground floor where a scene has no such walls) on both sides of the
+/// hero, awake and coming for him. Where the ground is too short for them all, the ranks wrap
+/// round inside the walls, so a small floor holds a dense crowd.
 /// </summary>
 public static class ArenaCrowd
 {
@@ -20,6 +22,22 @@ public static class ArenaCrowd
         VikingFactory.Kind, SamuraiFactory.Kind, FastSkeletonFactory.Kind, ReducedSkeletonFactory.Kind,
     };
 
+    /// <summary>Where the crowd may stand: between the inner faces of the scene's walls, three units clear of them.</summary>
+    private static (float Left, float Right) Ground(World world)
+    {
+        float? left = Face(world.Find("LeftWall"), +1f), right = Face(world.Find("RightWall"), -1f);
+        if (left is not float l || right is not float r || r - l < 12f) return (ArenaLayout.LeftWall + 3f, ArenaLayout.RightWall - 3f);
+        return (l + 3f, r - 3f);
+    }
+
+    /// <summary>The x of a wall's face on the given side (+1 its right face, -1 its left).</summary>
+    private static float? Face(GameObject? wall, float side)
+    {
+        var box = wall?.GetComponent<BoxCollider2D>();
+        if (box == null) return null;
+        return wall!.Transform.Position.X + box.Offset.X + side * box.Size.X * MathF.Abs(wall.Transform.LossyScale.X) / 2f;
+    }
+
     /// <summary>Adds <paramref name="count"/> fighters to a scene with the hero; returns how many it added.</summary>
     public static int Add(World world, int count)
     {
@@ -30,7 +48,7 @@ public static class ArenaCrowd
         var blood = Effects.HeroBlood();
         var fighter = new SkeletonFighterSetup { Player = hero, ShieldBar = shield, PlayerBloodEffect = blood, ExplosionEffect = Effects.Explosion() };
         float heroX = hero.Transform.Position.X;
-        float left = ArenaLayout.LeftWall + 3f, right = ArenaLayout.RightWall - 3f;
+        var (left, right) = Ground(world);
         using (world.Building())
         {
             var crowd = world.CreateObject("Crowd");

@@ -60,9 +60,9 @@ public static class CorridorTraps
         ball.Demage = 60;
         ball.DemageShield = 50;
         ball.fireeffect = Effects.Burst("SpikeFire", ParticlePreset.Fire, 1.2f);
-        ball.tharvalisgetDemagesound = Sound(o, SoundBank.HeroHit);
-        ball.shieldsound = Sound(o, SoundBank.ShieldBlock);
-        ball.shieldbreaksound = Sound(o, SoundBank.ShieldBreak);
+        ball.tharvalisgetDemagesound = FactoryKit.Sound(o, SoundBank.HeroHit);
+        ball.shieldsound = FactoryKit.Sound(o, SoundBank.ShieldBlock);
+        ball.shieldbreaksound = FactoryKit.Sound(o, SoundBank.ShieldBreak);
         o.World.Destroy(o, 8f);
     });
 
@@ -82,9 +82,9 @@ public static class CorridorTraps
         var zone = o.AddComponent<patlamaefekti>();
         zone.hit = hit;
         zone.DemageShield = shieldWear;
-        zone.shieldsound = Sound(o, SoundBank.ShieldBlock);
-        zone.shieldbreaksound = Sound(o, SoundBank.ShieldBreak);
-        var boom = Sound(o, SoundBank.Explosion);
+        zone.shieldsound = FactoryKit.Sound(o, SoundBank.ShieldBlock);
+        zone.shieldbreaksound = FactoryKit.Sound(o, SoundBank.ShieldBreak);
+        var boom = FactoryKit.Sound(o, SoundBank.Explosion);
         boom.PlayOnEnable = true;
         o.World.Destroy(o, 0.6f);
     });
@@ -181,11 +181,4 @@ public static class CorridorTraps
     /// <summary>Where a chest will stand: an empty marker for scenes that place their chests later.</summary>
     public static GameObject ChestMarker(World world, GameObject parent, string name, Vector2 floorPoint) =>
         SceneKit.Marker(world, name, floorPoint, parent);
-
-    private static AudioSource Sound(GameObject o, AudioClip clip)
-    {
-        var s = o.AddComponent<AudioSource>();
-        s.Clip = clip;
-        return s;
-    }
 }

@@ -23,7 +23,7 @@ public sealed class StoryPanelLook : Component
     public override void OnFrame()
     {
         if (group == null) return;
-        bool shown = label != null && label.Text.Length > 0
+        bool shown = label != null && label.ShownLength > 0
                      && !(animator != null && (animator.GetBool("foramoment") || animator.GetBool("isgone")));
         float step = Time.UnscaledDeltaTime / fadeSeconds;
         group.Alpha = Math.Clamp(group.Alpha + (shown ? step : -step), 0f, 1f);

@@ -132,4 +132,44 @@ public class ViewClippingTests
         Assert.Equal(new[] { hill }, kept);
         Assert.Equal(0, CanvasSampler.Differences(before, CanvasSampler.Paint(list)));
     }
+
+    /// <summary>The covers tried: centre and size on the canvas, fill; whether it hides what lies beneath.</summary>
+    public static TheoryData<string, Vector2, Vector2, Color, bool> Covers() => new()
+    {
+        { "black screen", new Vector2(640f, 360f), new Vector2(1280f, 720f), Color.Black, true },
+        { "larger than the canvas", new Vector2(600f, 380f), new Vector2(1500f, 900f), new Color(20, 10, 5), true },
+        { "one pixel short", new Vector2(640f, 360f), new Vector2(1279f, 720f), Color.Black, false },
+        { "see-through", new Vector2(640f, 360f), new Vector2(1280f, 720f), new Color(0, 0, 0, 254), false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Covers))]
+    public void A_screen_over_the_whole_canvas_hides_the_world_and_the_screen_beneath_and_becomes_the_clear(string what, Vector2 center, Vector2 size, Color fill, bool hides)
+    {
+        var world = new World();
+        using (world.Building()) world.CreateObject("Main Camera").AddComponent<Camera>();
+        var list = new DrawList();
+        world.BuildDrawList(list);
+        list.Rect(DrawSpace.World, 0, Vector2.Zero, new Vector2(4f, 4f), Color.Red);
+        list.Circle(DrawSpace.World, 50, Vector2.Zero, 1f, new Color(40, 40, 220));
+        list.Rect(DrawSpace.Screen, 1, new Vector2(100f, 100f), new Vector2(50f, 50f), new Color(40, 220, 40));
+        list.Rect(DrawSpace.Screen, 2, center, size, fill);
+        list.Text(DrawSpace.Screen, 3, new Vector2(640f, 600f), "Tharvalis", 28f, Color.White);
+
+        list.RemoveHidden();
+
+        var kept = new List<DrawKind>();
+        foreach (var c in list.Commands) kept.Add(c.Kind);
+        if (hides)
+        {
+            // Only the line typed over the screen is drawn; the screen itself is the clear.
+            Assert.Equal(new[] { DrawKind.Text }, kept);
+            Assert.Equal(fill, list.ClearColor);
+        }
+        else
+        {
+            Assert.True(kept.Count == 5, what + ": " + string.Join(", ", kept));
+            Assert.Null(list.ClearColor);
+        }
+    }
 }
