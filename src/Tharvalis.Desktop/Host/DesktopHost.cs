@@ -91,6 +91,7 @@ internal sealed class DesktopHost
         OpenWindow(icon);
         WindowsConsole.LeaveParentConsole(log);
         var renderer = new DrawListRenderer(fonts);
+        renderer.CompilePaintingWays();
         Prepared ready;
         try
         {
@@ -241,8 +242,8 @@ internal sealed class DesktopHost
             long t2 = Stopwatch.GetTimestamp();
 
             if (frame == 0)
-                log.Write(string.Format(CultureInfo.InvariantCulture, "window: first frame {0:0} ms after the process started, drawn in {1:0.0} ms",
-                    StartUp.SinceProcessStartMs(), (t2 - frameStart) / tick));
+                log.Write(string.Format(CultureInfo.InvariantCulture, "window: first frame {0:0} ms after the process started, drawn in {1:0.0} ms (game {2:0.0} ms, drawing {3:0.0} ms)",
+                    StartUp.SinceProcessStartMs(), (t2 - frameStart) / tick, (t1 - t0) / tick, (t2 - t1) / tick));
             string? fps = stats.Add(Raylib.GetTime(), (t1 - t0) / tick, (t2 - t1) / tick, options.LogFps);
             if (fps != null) log.Write(fps);
             frame++;

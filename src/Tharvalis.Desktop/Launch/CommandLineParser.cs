@@ -172,7 +172,7 @@ public static class CommandLineParser
             if (QuotedText.IndexOfControl(value) >= 0) return Failed(Fail($"{name}: the path '{QuotedText.Quote(value)}' holds a control character."));
         }
 
-        if (given.Difficulty is not (null or Tharvalis.Game.Difficulty.Story or Tharvalis.Game.Difficulty.Normal))
+        if (given.Difficulty is not (null or Tharvalis.Game.State.Difficulty.Story or Tharvalis.Game.State.Difficulty.Normal))
             return Failed(Fail($"--difficulty is story or normal, not {QuotedText.Quote(given.Difficulty, 40)}."));
         int? fighterCount = given.Fighters;
         if (fighterCount > Tharvalis.Game.Scenes.Arena.ArenaCrowd.MaxFighters)
@@ -199,11 +199,11 @@ public static class CommandLineParser
             if (!float.TryParse(reactionText, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out reaction) || !(reaction >= 0.2f) || reaction > 5f)
                 return Failed(Fail($"--autoplay-reaction needs seconds from 0.2 to 5, not '{QuotedText.Quote(reactionText)}'."));
         }
-        string difficulty = Tharvalis.Game.Difficulty.Normal;
+        string difficulty = Tharvalis.Game.State.Difficulty.Normal;
         if (given.AutoplayDifficulty is { } level)
         {
             if (!given.Autoplay) return Failed(Fail("--autoplay-difficulty goes with --autoplay."));
-            if (level is not (Tharvalis.Game.Difficulty.Normal or Tharvalis.Game.Difficulty.Story))
+            if (level is not (Tharvalis.Game.State.Difficulty.Normal or Tharvalis.Game.State.Difficulty.Story))
                 return Failed(Fail($"--autoplay-difficulty is normal or story, not '{QuotedText.Quote(level)}'."));
             difficulty = level;
         }

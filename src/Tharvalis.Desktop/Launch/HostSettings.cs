@@ -71,7 +71,7 @@ public sealed record HostSettings
     {
         value = e.ValueKind == JsonValueKind.String ? e.GetString()! : "";
         return e.ValueKind == JsonValueKind.Null ||
-               e.ValueKind == JsonValueKind.String && value is "" or Tharvalis.Game.Difficulty.Story or Tharvalis.Game.Difficulty.Normal;
+               e.ValueKind == JsonValueKind.String && value is "" or Tharvalis.Game.State.Difficulty.Story or Tharvalis.Game.State.Difficulty.Normal;
     }
 
     internal static HostSettings Load(string folder, Action<string> log, bool create)

@@ -57,7 +57,7 @@ public sealed record LaunchOptions
     public float AutoplayReaction { get; init; } = 0.25f;
 
     /// <summary>The difficulty the autoplayer picks when the game asks ("normal" or "story").</summary>
-    public string AutoplayDifficulty { get; init; } = Tharvalis.Game.Difficulty.Normal;
+    public string AutoplayDifficulty { get; init; } = Tharvalis.Game.State.Difficulty.Normal;
 
     /// <summary>Write the icon files into this folder instead of running the game.</summary>
     public string? ExportIconsDir { get; init; }

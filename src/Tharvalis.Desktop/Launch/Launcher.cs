@@ -88,7 +88,8 @@ public static class Launcher
         catch (LaunchException e)
         {
             log.Write("tharvalis: " + e.Message);
-            if (e.ShowsBox && OperatingSystem.IsWindows()) WindowsDialogs.ShowError(DesktopHost.Title, "tharvalis: " + e.Message);
+            // A player, at the desktop or at a console, sees it in a box too; a program that runs the game reads the line.
+            if (e.ShowsBox && OperatingSystem.IsWindows() && !WindowsConsole.OutputRedirected) WindowsDialogs.ShowError(DesktopHost.Title, "tharvalis: " + e.Message);
             return CommandLineParser.UsageError;
         }
         catch (Exception e)

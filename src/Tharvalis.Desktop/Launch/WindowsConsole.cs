@@ -26,6 +26,7 @@ internal static partial class WindowsConsole
         try
         {
             bool outRedirected = Redirected(StdOutput), errorRedirected = Redirected(StdError);
+            OutputRedirected = outRedirected || errorRedirected;
             if (outRedirected && errorRedirected) return true;
             // A console of its own (the console build, `dotnet run`): nothing to do.
             if (GetConsoleWindow() != IntPtr.Zero) return true;
@@ -42,6 +43,9 @@ internal static partial class WindowsConsole
     }
 
     private static bool attached;
+
+    /// <summary>The output goes to a file or a pipe: a program runs the game, and no one may be there to close a message box.</summary>
+    public static bool OutputRedirected { get; private set; }
 
     /// <summary>
     /// Once the window is open, a game that borrowed its parent's console leaves it: closing that

@@ -123,6 +123,43 @@ internal sealed unsafe partial class DrawListRenderer : IDisposable
     /// <summary>The shader the quad batch paints with in the current way of painting.</summary>
     private Shader ModeShader => mode == Mode.Opaque ? shaders.Flat : shaders.Shape;
 
+    /// <summary>
+    /// Before the first frame (while the window waits for the game to be built): a speck painted
+    /// in each way of painting into the back buffer, which the first frame clears before anything
+    /// shows. The software rasteriser compiles its code for each way the first time it is used,
+    /// several milliseconds apiece, and the first frame should not wait for that.
+    /// </summary>
+    public void CompilePaintingWays()
+    {
+        Rlgl.DisableBackfaceCulling();
+        Raylib.BeginBlendMode(BlendMode.Alpha);
+        Rlgl.EnableColorBlend();
+        mode = Mode.Texts;
+        var speck = new EColor(0, 0, 0, 1);
+        bool first = firstPicture;
+        firstPicture = false;
+        Use(Mode.Shapes);
+        Circle(new Vector2(2f, 2f), 2f, speck);
+        Rect(new Vector2(2f, 2f), new Vector2(3f, 3f), 0f, speck, default, 0f);
+        Use(Mode.Opaque);
+        Rect(new Vector2(2f, 2f), new Vector2(3f, 3f), 0f, speck.WithAlpha(255), default, 0f);
+        firstPicture = first;
+        // Letters: the library's own shader, from a texture made as the glyphs' are.
+        Use(Mode.Texts);
+        var pixels = stackalloc byte[2 * 2 * 2];
+        var image = new Image { Data = pixels, Width = 2, Height = 2, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+        var glyphLike = Raylib.LoadTextureFromImage(image);
+        if (glyphLike.Id != 0)
+        {
+            Raylib.SetTextureFilter(glyphLike, TextureFilter.Bilinear);
+            Raylib.DrawTexturePro(glyphLike, new Rectangle(0, 0, 2, 2), new Rectangle(0, 0, 3, 3), Vector2.Zero, 0f, new RColor(0, 0, 0, 1));
+            Rlgl.DrawRenderBatchActive();
+            Raylib.UnloadTexture(glyphLike);
+        }
+        End();
+        mode = Mode.Texts;
+    }
+
     /// <summary>Draws what is batched (the host's overlays call it before presenting).</summary>
     public void End()
     {

@@ -13,7 +13,7 @@ public sealed record AutoplaySettings
     public int Seed { get; init; } = 1;
 
     /// <summary>The difficulty it picks when the game asks on the first start: "normal" (the game's own numbers) or "story".</summary>
-    public string Difficulty { get; init; } = Tharvalis.Game.Difficulty.Normal;
+    public string Difficulty { get; init; } = Tharvalis.Game.State.Difficulty.Normal;
 
     /// <summary>Only this scene is played (the run ends when it gives way to another); null plays the game from the menu.</summary>
     public string? OnlyScene { get; init; }

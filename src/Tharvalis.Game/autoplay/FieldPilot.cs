@@ -31,6 +31,7 @@ public sealed class FieldPilot
     private readonly HeroView hero;
     private readonly ThreatBoard board;
     private readonly Hazards hazards;
+    private readonly Pickups pickups = new();
     private readonly float reaction;
 
     private float lastX = float.NaN;
@@ -42,6 +43,15 @@ public sealed class FieldPilot
     private int strikesInCombo;
     private int restFrames;
     private int letGoFrames;
+    private GameObject? shutGate;
+    private double fetchingSince = double.NaN;
+    private double pickupsResume;
+
+    /// <summary>Seconds spent fetching pickups before it gives them up for a while.</summary>
+    public const double GiveUpFetching = 10.0;
+
+    /// <summary>Seconds the pickups are left alone after giving up.</summary>
+    public const double FetchPause = 30.0;
 
     public FieldPilot(World world, GameRandom random, HeroView hero, ThreatBoard board, float reaction)
     {
@@ -62,6 +72,9 @@ public sealed class FieldPilot
         stillFrames = jumpsHere = backOffFrames = strikeGap = strikesInCombo = restFrames = letGoFrames = 0;
         blockedAt = float.NaN;
         Furthest = float.NegativeInfinity;
+        fetchingSince = double.NaN;
+        pickupsResume = 0;
+        shutGate = null;
     }
 
     public void Act(VirtualPad pad, string scene)
@@ -89,7 +102,10 @@ public sealed class FieldPilot
         }
 
         int target = Target(at);
-        if (target < 0 && GateShutAhead(at)) target = NearestAnyLevel(at);
+        // A gate found shut stays the task until it opens: back through the hall for whoever still stands in it.
+        if (shutGate != null && (shutGate.IsGone() || CorridorCheckPointManager.IsOpen(shutGate))) shutGate = null;
+        if (shutGate == null && GateShutAhead(at, out var gate)) shutGate = gate;
+        if (target < 0 && shutGate != null) target = NearestAnyLevel(at, shutGate.Transform.Position.X);
         if (Threatened(at, now) || hazards.BallComing(world, at))
         {
             pad.Hold(PadKey.Guard);
@@ -103,6 +119,20 @@ public sealed class FieldPilot
         }
 
         if (OpenPromptShows()) pad.Tap(PadKey.Interact);
+        // Coins, hearts and chests close by, before the way on.
+        if (now >= pickupsResume && pickups.Nearest(world, at, hero.HealthValue < hero.MaxHealth, out float pickupX))
+        {
+            // One it cannot get at (on a ledge, behind a rail) is given up after a while.
+            if (double.IsNaN(fetchingSince)) fetchingSince = now;
+            if (now - fetchingSince > GiveUpFetching)
+            {
+                pickupsResume = now + FetchPause;
+                fetchingSince = double.NaN;
+            }
+            goal = pickupX;
+            hold = true;
+        }
+        else fetchingSince = double.NaN;
         float dx = goal - at.X;
         if ((hold && MathF.Abs(dx) < 0.6f) || hazards.WaitForTrap(world, at, dx))
         {
@@ -128,27 +158,34 @@ public sealed class FieldPilot
     }
 
     /// <summary>A corridor's gate just ahead is still shut: some enemy of the hall before it still stands, wherever it is.</summary>
-    private bool GateShutAhead(Vector2 at)
+    private bool GateShutAhead(Vector2 at, out GameObject? gate)
     {
+        gate = null;
         var corridor = world.FindObjectOfType<CorridorCheckPointManager>();
         if (corridor == null) return false;
-        return Shut(corridor.CheckPoint1, at) || Shut(corridor.CheckPoint2, at) || Shut(corridor.CheckPoint3, at) || Shut(corridor.CheckPoint4, at);
+        return Shut(corridor.CheckPoint1, at, ref gate) || Shut(corridor.CheckPoint2, at, ref gate) || Shut(corridor.CheckPoint3, at, ref gate)
+            || Shut(corridor.CheckPoint4, at, ref gate);
     }
 
-    private static bool Shut(GameObject? gate, Vector2 at)
+    private static bool Shut(GameObject? gate, Vector2 at, ref GameObject? found)
     {
         if (gate == null || CorridorCheckPointManager.IsOpen(gate)) return false;
         float ahead = gate.Transform.Position.X - at.X;
-        return ahead > -0.5f && ahead < 4f;
+        if (ahead <= -0.5f || ahead >= 4f) return false;
+        found = gate;
+        return true;
     }
 
-    /// <summary>The nearest enemy behind the shut gate's hall, above or below him too.</summary>
-    private int NearestAnyLevel(Vector2 at)
+    /// <summary>The nearest enemy of the hall before the shut gate (not those behind its bars), above or below him too.</summary>
+    private int NearestAnyLevel(Vector2 at, float gateX)
     {
         for (int i = 0; i < board.Count; i++)
-            if (board[i].Position.X < at.X + 3f && at.X - board[i].Position.X < 150f) return i;
+            if (board[i].Position.X < gateX - 0.5f && at.X - board[i].Position.X < HallLength) return i;
         return -1;
     }
+
+    /// <summary>The longest a corridor's hall runs from gate to gate.</summary>
+    public const float HallLength = 450f;
 
     /// <summary>A blow is on its way that he has had time to see.</summary>
     private bool Threatened(Vector2 at, double now)

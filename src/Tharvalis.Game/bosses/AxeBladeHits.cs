@@ -1,4 +1,4 @@
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Bosses;
 
 /// <summary>
 /// How the hero's sword reaches the axe-blade boss: a blade struck by the first or second strike

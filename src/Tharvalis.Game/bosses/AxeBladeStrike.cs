@@ -1,6 +1,6 @@
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Bosses;
 
 /// <summary>
 /// The blow of the axe-blade boss's axes: at the frames its clips choose (<c>BladeBlow</c>) the

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Bosses;
 
 /// <summary>The operations his clips call: the blow, the end of a swing, and the steps of the super phase.</summary>
 public sealed partial class TheGreatWarriorGucluAdam

@@ -1,6 +1,6 @@
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Bosses;
 
 /// <summary>Switches the great warrior between his normal fight and his super phase as the story flags say.</summary>
 public sealed class TheGreatWarriorScriptAdjuster : Component

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Bosses;
 
 /// <summary>
 /// The great warrior's super phase: weightless and passing through everything he runs to his

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Bosses;
 
 /// <summary>
 /// The last fight's bosses: the vezir (object "Vezir") and the king (object "THEKING"). Each

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Bosses;
 
 /// <summary>The operations the undead boss's clips call at their frames.</summary>
 public sealed partial class UndeadBossScript

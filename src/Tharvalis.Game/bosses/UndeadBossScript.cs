@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Bosses;
 
 /// <summary>
 /// The undead boss of the arena's top floor. It floats toward the hero in both directions,

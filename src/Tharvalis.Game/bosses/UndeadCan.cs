@@ -1,6 +1,6 @@
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Bosses;
 
 /// <summary>
 /// The undead boss's health, shown on its health bar. The hero's sword reaches it through the

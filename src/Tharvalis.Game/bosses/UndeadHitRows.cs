@@ -1,6 +1,6 @@
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Bosses;
 
 /// <summary>
 /// How the hero's sword reaches the undead boss: any collider tagged "Undead" hands 40 to the

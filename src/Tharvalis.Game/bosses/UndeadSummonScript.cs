@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Bosses;
 
 /// <summary>
 /// A spirit the undead boss summons: it appears, hovers, then lights its fire and chases the

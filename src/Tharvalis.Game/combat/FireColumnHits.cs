@@ -1,6 +1,6 @@
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Combat;
 
 /// <summary>
 /// What a fire column (or an enemy's bolt carrying the same component) deals to what its flame

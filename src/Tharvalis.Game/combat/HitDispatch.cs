@@ -1,6 +1,6 @@
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Combat;
 
 /// <summary>
 /// The hit dispatch of the hero's sword: the tag of each collider found in a strike's circle

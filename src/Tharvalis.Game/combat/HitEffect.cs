@@ -1,4 +1,4 @@
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Combat;
 
 /// <summary>Which effect a hit spawns at the struck object.</summary>
 public enum HitEffect

@@ -1,6 +1,6 @@
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Combat;
 
 /// <summary>Hands a hit to the receiving component (the struck object is given for rows that take it there).</summary>
 public delegate void HitDelivery(GameObject struck, int amount);

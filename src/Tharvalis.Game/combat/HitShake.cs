@@ -1,4 +1,4 @@
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Combat;
 
 /// <summary>The camera shake of a hit: one intensity in the arena scenes of episode 1, another elsewhere.</summary>
 public readonly record struct HitShake(float Arena, float Elsewhere)

@@ -1,4 +1,4 @@
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Combat;
 
 /// <summary>What one strike of a dispatch row deals: the sword's damage, a fixed amount, or nothing (the tag is not struck).</summary>
 public readonly struct StrikeAmount

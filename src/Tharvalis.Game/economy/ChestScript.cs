@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Economy;
 
 /// <summary>
 /// A treasure chest ("Chest", "Chest1" ... "Chest18", tag "Chest"). While the hero stands at a

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Economy;
 
 /// <summary>A coin thrown out of a chest: it jumps up and to the right, then waits on the ground for the hero.</summary>
 public sealed class Co : Component

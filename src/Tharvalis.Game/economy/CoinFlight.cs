@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Economy;
 
 /// <summary>
 /// Coins the hero gains fly to the counter: whenever "coin" rises in a level, a coin leaves the

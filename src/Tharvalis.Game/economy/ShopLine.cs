@@ -1,6 +1,6 @@
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Economy;
 
 /// <summary>What the four upgrade lines of the shop share: reading their saved texts, paying, the max-level look.</summary>
 internal static class ShopLine

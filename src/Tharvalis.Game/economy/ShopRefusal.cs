@@ -1,7 +1,7 @@
 using System.Globalization;
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Economy;
 
 /// <summary>
 /// A Buy pressed with too few coins says so: the shop's hint line shows how many more coins the

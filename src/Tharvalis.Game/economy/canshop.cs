@@ -1,6 +1,6 @@
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Economy;
 
 /// <summary>
 /// The health line of the shop: levels 1 to 4 raise the hero's maximum health to 500, 700 and

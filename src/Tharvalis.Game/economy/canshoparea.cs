@@ -1,6 +1,6 @@
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Economy;
 
 /// <summary>A shop area in a level: the button that opens the shop shows while the hero stands in it.</summary>
 public sealed class canshoparea : Component

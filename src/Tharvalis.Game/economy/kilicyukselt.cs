@@ -1,6 +1,6 @@
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Economy;
 
 /// <summary>The sword line of the shop: damage per strike ("SwordDemage") 40 → 80 → 120 → 200.</summary>
 public sealed class kilicyukselt : Component

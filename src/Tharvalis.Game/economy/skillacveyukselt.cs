@@ -1,6 +1,6 @@
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Economy;
 
 /// <summary>The fire-skill line of the shop: level 2 unlocks the fire columns, levels 3 and 4 add to them.</summary>
 public sealed class skillacveyukselt : Component

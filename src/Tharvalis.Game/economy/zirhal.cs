@@ -1,6 +1,6 @@
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Economy;
 
 /// <summary>The armour line of the shop: each level shortens the broken shield's recovery ("zirhtimer" 6 → 5 → 4 → 3).</summary>
 public sealed class zirhal : Component

@@ -1,4 +1,4 @@
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Enemies;
 
 /// <summary>
 /// The fighter core with the blow's numbers of its own (<c>Demage</c>, <c>DemageShield</c>), the

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Enemies;
 
 /// <summary>How an arrow follows the hero: straight toward him on the plane, never past him, at depth 0. It does not turn.</summary>
 internal static class ArrowHoming

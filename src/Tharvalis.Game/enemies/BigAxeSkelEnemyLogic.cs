@@ -1,6 +1,6 @@
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Enemies;
 
 /// <summary>
 /// The reduced big-axe skeleton: a reduced fighter (fixed blow of 15, 40 on the shield; dies only

@@ -1,6 +1,6 @@
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Enemies;
 
 /// <summary>
 /// Keeps its object facing the hero (the sign of the x scale, whose size stays above 1) until

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Enemies;
 
 /// <summary>
 /// A bandit on the prowl between two limits. Its watch zone (<see cref="triggerArea"/>) notices

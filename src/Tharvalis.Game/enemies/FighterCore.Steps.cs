@@ -2,7 +2,7 @@ using System.Numerics;
 using Tharvalis.Engine;
 using Tharvalis.Game.Content;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Enemies;
 
 public abstract partial class FighterCore
 {

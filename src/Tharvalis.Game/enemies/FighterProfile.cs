@@ -1,4 +1,4 @@
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Enemies;
 
 /// <summary>How a fighter turns to the hero and chases him (steps U4 and U9).</summary>
 public enum FighterChase

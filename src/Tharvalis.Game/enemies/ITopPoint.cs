@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Enemies;
 
 /// <summary>
 /// What a fighter reads from the top point on its head: the slides it asks for (left, right),

@@ -1,4 +1,4 @@
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Enemies;
 
 /// <summary>
 /// The lightning caster's rows of the hero's hit dispatch (tag "Olumlu"): the undead effect and

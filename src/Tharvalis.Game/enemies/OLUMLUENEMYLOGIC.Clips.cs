@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Enemies;
 
 /// <summary>The caster's operations that its clips call: the strike, the escape, the cast and its lightning, the death.</summary>
 public sealed partial class OLUMLUENEMYLOGIC

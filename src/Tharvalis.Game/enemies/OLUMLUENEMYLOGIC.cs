@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Enemies;
 
 /// <summary>
 /// The lightning caster of the dark forest ("Episode 3 GucluAdam", tag "Olumlu"): it walks at

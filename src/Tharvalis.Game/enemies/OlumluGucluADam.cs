@@ -1,6 +1,6 @@
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Enemies;
 
 /// <summary>Marks the lightning caster's object.</summary>
 public sealed class OlumluGucluADam : Component

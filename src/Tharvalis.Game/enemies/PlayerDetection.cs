@@ -1,6 +1,6 @@
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Enemies;
 
 /// <summary>
 /// A trigger zone around an enemy (on a child of it) that tells whether the hero is near. A

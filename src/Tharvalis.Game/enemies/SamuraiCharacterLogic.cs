@@ -1,6 +1,6 @@
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Enemies;
 
 /// <summary>The samurai: a fighter that no strike of the hero reaches (it carries no tag of the hit dispatch).</summary>
 public sealed class SamuraiCharacterLogic : ArmedFighterCore

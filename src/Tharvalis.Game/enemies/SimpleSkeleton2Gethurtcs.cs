@@ -1,6 +1,6 @@
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Enemies;
 
 /// <summary>
 /// A reduced skeleton: its blow is fixed (15 health, 40 shield), it ignores the side cut-scenes

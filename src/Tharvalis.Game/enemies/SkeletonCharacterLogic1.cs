@@ -1,6 +1,6 @@
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Enemies;
 
 /// <summary>A skeleton whose every hit, whichever of its kind was struck, lands on the one created last. It turns and chases in every scene, flinches first, and its slide ends on arrival, on touching another fighter, or after 0.2 s at the latest.</summary>
 public sealed class SkeletonCharacterLogic1 : ArmedFighterCore

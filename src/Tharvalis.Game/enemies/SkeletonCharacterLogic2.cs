@@ -1,6 +1,6 @@
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Enemies;
 
 /// <summary>The big-axe skeleton: heavy and slow, it swings once every four seconds and hits hard (30 health, 90 shield).</summary>
 public sealed class SkeletonCharacterLogic2 : ArmedFighterCore

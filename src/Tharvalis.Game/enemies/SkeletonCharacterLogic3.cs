@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Enemies;
 
 /// <summary>The combat skeleton: quick swings (every 2.2 s); at its end it may leave a heart behind.</summary>
 public sealed class SkeletonCharacterLogic3 : ArmedFighterCore

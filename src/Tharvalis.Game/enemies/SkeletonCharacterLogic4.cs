@@ -1,6 +1,6 @@
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Enemies;
 
 /// <summary>The spartan warrior with his shield.</summary>
 public sealed class SkeletonCharacterLogic4 : ArmedFighterCore

@@ -1,6 +1,6 @@
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Enemies;
 
 /// <summary>The second combat skeleton: every hit lands on the one of its kind created last; its slide ends on arrival, on touching another fighter, or after 0.2 s at the latest.</summary>
 public sealed class SkeletonCharacterLogic5 : ArmedFighterCore

@@ -1,6 +1,6 @@
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Enemies;
 
 /// <summary>An arrow that homes in on the hero and stays on him, harmless.</summary>
 public sealed class arrowtargeting : Component

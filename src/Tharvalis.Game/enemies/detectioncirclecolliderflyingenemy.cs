@@ -1,6 +1,6 @@
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Enemies;
 
 /// <summary>An inert detector: its flag is cleared both when the hero enters and when he leaves; nothing reads it.</summary>
 public sealed class detectioncirclecolliderflyingenemy : Component

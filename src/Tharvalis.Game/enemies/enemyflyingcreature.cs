@@ -1,6 +1,6 @@
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Enemies;
 
 /// <summary>A plain follower: flies toward the hero at 4 units per second, nothing more.</summary>
 public sealed class enemyflyingcreature : Component

@@ -1,6 +1,6 @@
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Enemies;
 
 /// <summary>A leftover marker on a fighter: it finds the fighter's logic and notices the hero's touch without acting on it.</summary>
 public sealed class flippingpointtrue : Component

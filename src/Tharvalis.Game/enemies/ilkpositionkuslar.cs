@@ -1,6 +1,6 @@
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Enemies;
 
 /// <summary>A trigger that wakes two flying creatures when the hero arrives, then removes itself.</summary>
 public sealed class ilkpositionkuslar : Component

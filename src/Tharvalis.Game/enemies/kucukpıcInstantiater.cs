@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Enemies;
 
 /// <summary>On a lightning bolt: while the caster is away, the bolt's clip calls a small monster down from above where it struck.</summary>
 public sealed class kucukpıcInstantiater : Component

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Enemies;
 
 /// <summary>
 /// The top point on a fighter's head. When the hero lands on it he is thrown up again and the

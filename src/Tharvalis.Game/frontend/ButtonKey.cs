@@ -1,6 +1,6 @@
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Frontend;
 
 /// <summary>A key (or a pad button through its key) that presses an on-screen button while it shows.</summary>
 public sealed class ButtonKey : Component

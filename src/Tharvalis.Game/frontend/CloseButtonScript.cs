@@ -1,6 +1,6 @@
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Frontend;
 
 /// <summary>The shop's close button: slides the "Shop" panel away.</summary>
 public sealed class CloseButtonScript : Component

@@ -1,6 +1,6 @@
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Frontend;
 
 /// <summary>Episode 3's music: the battle track while the battle runs, the level track otherwise.</summary>
 public sealed class Episode3MusicAdjuster : Component

@@ -1,6 +1,6 @@
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Frontend;
 
 public sealed partial class EpisodeButtonsClickEvents
 {

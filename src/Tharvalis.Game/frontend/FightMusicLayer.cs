@@ -1,6 +1,6 @@
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Frontend;
 
 /// <summary>
 /// Lets the fight rise in a level's music: while an enemy is within <see cref="reach"/> of the
@@ -16,6 +16,8 @@ public sealed class FightMusicLayer : Component
     {
         Tags.SimpleSkeleton, Tags.SimpleSkeleton2, Tags.BigAxeSkeleton, Tags.CombatSkeleton, Tags.CombatSkeleton2,
         Tags.Spartan, Tags.Spartan2, Tags.FastPick, Tags.LittleMonster, Tags.FlyingCreature,
+        // Bosses fought under a level's own music (the castle's axe-blade boss) raise it too.
+        Tags.AxeBlade, Tags.GreatWarrior, Tags.Undead, Tags.LightningCaster, Tags.Vezir,
     };
 
     /// <summary>The level tracks that carry a fight layer.</summary>

@@ -1,6 +1,6 @@
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Frontend;
 
 /// <summary>
 /// The hero's feet: a step each time a foot comes down in the run cycle (twice a cycle, while

@@ -1,4 +1,4 @@
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Frontend;
 
 /// <summary>The texts of the prompts that guide a new player, from the text table.</summary>
 public static class GuideTexts

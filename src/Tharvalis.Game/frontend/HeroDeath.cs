@@ -1,6 +1,6 @@
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Frontend;
 
 /// <summary>Whether the hero lies dead: his animation (first layer) shows the death animation.</summary>
 internal static class HeroDeath

@@ -1,6 +1,6 @@
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Frontend;
 
 /// <summary>
 /// The menu's title sequence: once the title's intro allows it, the fourteen barricades come

@@ -1,6 +1,6 @@
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Frontend;
 
 /// <summary>
 /// When its object comes into play, music sources take another tune (the finale, once the way

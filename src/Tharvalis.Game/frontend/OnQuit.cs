@@ -1,6 +1,6 @@
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Frontend;
 
 /// <summary>The quit button: the application ends after this frame (progress is saved on the way out).</summary>
 public sealed class OnQuit : Component

@@ -1,6 +1,6 @@
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Frontend;
 
 /// <summary>When the host's on-screen controls belong on the screen: only while the hero is being played.</summary>
 public static class OnScreenControls

@@ -1,6 +1,6 @@
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Frontend;
 
 /// <summary>The shop button: slides the "Shop" panel in.</summary>
 public sealed class OpenButtonScipt : Component

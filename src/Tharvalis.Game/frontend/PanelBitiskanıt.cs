@@ -1,6 +1,6 @@
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Frontend;
 
 /// <summary>Told by the end of the panel slide that the episode strip is in place.</summary>
 public sealed class PanelBitiskanıt : Component

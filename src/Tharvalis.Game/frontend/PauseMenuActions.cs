@@ -1,6 +1,6 @@
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Frontend;
 
 /// <summary>The pause menu's own buttons beside resume and quit: back to the menu, and the music button's label.</summary>
 public sealed class PauseMenuActions : Component

@@ -1,6 +1,6 @@
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Frontend;
 
 /// <summary>
 /// The sound of a place: its bed of ambience looping under everything, the room the effects
@@ -46,7 +46,8 @@ public sealed class PlaceSound : Component
     public override void OnFrame()
     {
         float dt = Time.UnscaledDeltaTime;
-        if (accent != null && (untilAccent -= dt) <= 0f)
+        // The crowd holds its roar while the game is paused.
+        if (accent != null && (untilAccent -= Time.DeltaTime) <= 0f)
         {
             accent.Play();
             untilAccent = NextAccent();

@@ -1,6 +1,6 @@
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Frontend;
 
 /// <summary>The menu's play button: once, it sinks, and 1.1 s later the title panel slides away and the episode strip in.</summary>
 public sealed class PlayButtonScript : Component

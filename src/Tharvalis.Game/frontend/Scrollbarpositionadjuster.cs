@@ -1,6 +1,6 @@
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Frontend;
 
 /// <summary>
 /// On the scrolled content of the episode strip: once the panel has slid in, it tells which card

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Frontend;
 
 /// <summary>
 /// The settings panel: music and effects volume, full screen, screen shake, the assist and the

@@ -1,6 +1,6 @@
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Frontend;
 
 /// <summary>
 /// Skipping a scene: while an opening, a talk or an ending plays, holding Enter, Escape, Space

@@ -1,6 +1,6 @@
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Frontend;
 
 /// <summary>Plays the barricades' thud once, when it is first enabled.</summary>
 public sealed class barricadeplaceraudioscript : Component

@@ -1,6 +1,6 @@
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Frontend;
 
 /// <summary>Marks episode 1 as finished (a scene control or an animation event calls it).</summary>
 public sealed class oyundisikayit : Component

@@ -1,6 +1,6 @@
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Frontend;
 
 /// <summary>Plays a voice line when an animation event or a control asks.</summary>
 public sealed class playingsounds : Component

@@ -1,6 +1,6 @@
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Frontend;
 
 /// <summary>Lets a control or an animation event ask the scene's advert manager to load an advert.</summary>
 public sealed class reklamyukle : Component

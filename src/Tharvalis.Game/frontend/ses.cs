@@ -1,6 +1,6 @@
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Frontend;
 
 /// <summary>A one-shot sound object: an animation event removes it once its sound is done.</summary>
 public sealed class ses : Component

@@ -1,6 +1,6 @@
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Frontend;
 
 /// <summary>On the menu's spear: once it has passed, the title shakes and the play button shows.</summary>
 public sealed class shakeisenabled : Component

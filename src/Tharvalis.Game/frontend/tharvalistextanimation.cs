@@ -1,6 +1,6 @@
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Frontend;
 
 /// <summary>On the menu's title text: its intro animation lets the barricades come down.</summary>
 public sealed class tharvalistextanimation : Component

@@ -1,6 +1,6 @@
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Levels;
 
 /// <summary>Shows the archer drawing his bow while his machine says he is in a cut-scene.</summary>
 public sealed class ArcherAim : Component

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Levels;
 
 /// <summary>A background piece that starts where it stood for the saved checkpoint (checkpoints 2 to 5).</summary>
 public sealed class BackgroundSaver : Component

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Levels;
 
 /// <summary>
 /// A checkpoint past a corridor gate. Walking into one saves the next checkpoint name once per
@@ -10,7 +10,7 @@ namespace Tharvalis.Game;
 /// </summary>
 public sealed class CheckPoint1 : Component
 {
-    public const string HeroName = global::Tharvalis.Game.ObjectNames.Hero;
+    public const string HeroName = global::Tharvalis.Game.Names.ObjectNames.Hero;
 
     /// <summary>The checkpoint objects of gates 1 to 4.</summary>
     public GameObject? checkpointnoktasi1;

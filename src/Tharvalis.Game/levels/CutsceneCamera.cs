@@ -1,6 +1,6 @@
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Levels;
 
 /// <summary>Switches a virtual camera on while a cut-scene machine is in the state it frames, and off otherwise.</summary>
 public sealed class CutsceneCamera : Component

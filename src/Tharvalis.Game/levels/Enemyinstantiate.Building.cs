@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Levels;
 
 // The way up: once the king has spoken, the bridge is laid into the arena's tile grid at once
 // and the stairs are drawn tile by tile from the top down, with their sound; after the second

@@ -1,6 +1,6 @@
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Levels;
 
 // What the waves look like from outside: how many enemies of each floor still stand (for the
 // state dump), and the prepared members by name (for tests and tools).

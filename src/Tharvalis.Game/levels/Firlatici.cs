@@ -1,6 +1,6 @@
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Levels;
 
 /// <summary>A pressure plate: stepping on it clicks and releases its prepared object once.</summary>
 public sealed class Firlatici : Component

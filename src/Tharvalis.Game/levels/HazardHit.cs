@@ -1,6 +1,6 @@
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Levels;
 
 /// <summary>What the hazards share: finding the hero's animator and shield bar once, and the hero's guard state.</summary>
 internal static class HazardHit

@@ -1,6 +1,6 @@
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Levels;
 
 /// <summary>The bandit's chase zone: while the hero is in it the bandit keeps turning to him; when he leaves, the watch zone takes over again.</summary>
 public sealed class HotZoneScript : Component

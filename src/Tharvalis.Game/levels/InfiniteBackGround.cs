@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Levels;
 
 /// <summary>
 /// A marker in the corridor that keeps two background pieces ahead of the hero: when he

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Levels;
 
 /// <summary>
 /// A trigger that lays one more copy of the background group 50 units past its parent the

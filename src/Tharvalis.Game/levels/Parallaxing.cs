@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Levels;
 
 /// <summary>
 /// On the hero: once he has pushed one way for <see cref="defaulttimer"/> seconds, the five

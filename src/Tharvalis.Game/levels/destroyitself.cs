@@ -1,6 +1,6 @@
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Levels;
 
 /// <summary>Effects that clean themselves up: the clip's last frame removes the object in the corridor scenes, and blood of flyers anywhere.</summary>
 public sealed class destroyitself : Component

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Levels;
 
 /// <summary>
 /// The lift column from the ground floor to the second floor. While the hero stands in it his

@@ -1,6 +1,6 @@
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Levels;
 
 /// <summary>
 /// A timed trap. Every <see cref="DefaultTime"/> seconds it sets "istrap", and its clips run

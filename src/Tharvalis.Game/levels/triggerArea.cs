@@ -1,6 +1,6 @@
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Levels;
 
 /// <summary>The bandit's watch zone: the hero walking in puts the bandit on him and hands over to the chase zone.</summary>
 public sealed class triggerArea : Component

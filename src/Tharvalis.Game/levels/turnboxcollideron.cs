@@ -1,6 +1,6 @@
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Levels;
 
 /// <summary>A platform the hero can jump up through: once he is above it, it turns solid 0.6 s later.</summary>
 public sealed class turnboxcollideron : Component

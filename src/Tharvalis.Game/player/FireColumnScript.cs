@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Player;
 
 /// <summary>
 /// One fire column of the hero's skill, or one lightning bolt of an enemy: whatever its flame

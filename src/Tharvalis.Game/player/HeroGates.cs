@@ -1,6 +1,6 @@
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Player;
 
 /// <summary>
 /// The story gates the hero's controls share: the cut-scene manager's camera state and the

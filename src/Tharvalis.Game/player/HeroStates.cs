@@ -1,4 +1,4 @@
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Player;
 
 /// <summary>The hero's animation states that his components test, spelled as the animator names them.</summary>
 public static class HeroStates

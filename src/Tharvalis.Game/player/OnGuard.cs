@@ -1,7 +1,7 @@
 using System.Globalization;
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Player;
 
 /// <summary>
 /// The hero's guard: the touch layer's "Vertical" axis held at exactly 1 raises the shield,

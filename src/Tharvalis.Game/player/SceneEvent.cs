@@ -1,4 +1,4 @@
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Player;
 
 /// <summary>A parameterless event whose listeners the scene wires (the hero's landing, say).</summary>
 public sealed class SceneEvent

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Player;
 
 /// <summary>
 /// Critically damped smoothing of a vector toward a target: the value arrives in about

@@ -1,6 +1,6 @@
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Player;
 
 /// <summary>Turns the hero's sprite with the keys A and D while his animation state is "tharvalisonguard".</summary>
 public sealed class flipOnGuard : Component

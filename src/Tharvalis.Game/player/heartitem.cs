@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Player;
 
 /// <summary>
 /// A heart pickup flung out of a spawner: it flies toward the middle of the arena, becomes

@@ -1,6 +1,6 @@
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Player;
 
 /// <summary>An old test of striking with the left mouse button; it only writes what it struck to the log.</summary>
 public sealed class hitting : Component

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Player;
 
 /// <summary>An early movement test, not part of the hero: it puts its object at (the keyboard's raw horizontal axis, 0, 0) and pushes it up every frame.</summary>
 public sealed class movementscript : Component

@@ -1,6 +1,6 @@
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Player;
 
 /// <summary>Shows its objects while the power display is shown, and hides them while it is hidden.</summary>
 public sealed class powerifavaible : Component

@@ -1,6 +1,6 @@
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Player;
 
 /// <summary>Counts the guard's recovery time down to exactly 0.</summary>
 public sealed class timerreduce : Component

@@ -1,4 +1,4 @@
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.State;
 
 /// <summary>
 /// Assist settings for players who want the story more than the challenge. They are chosen at

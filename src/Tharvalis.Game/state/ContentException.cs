@@ -1,4 +1,4 @@
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.State;
 
 /// <summary>
 /// A file of the game's shipped data that is missing, damaged or holds a wrong entry. The message

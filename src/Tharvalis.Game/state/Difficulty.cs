@@ -1,6 +1,6 @@
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.State;
 
 /// <summary>
 /// How hard the fights are, chosen by the player (the options' <see cref="GameOptions.Difficulty"/>):

@@ -1,4 +1,4 @@
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.State;
 
 /// <summary>The battle flag of episode 3.</summary>
 public static class Episode3MainVariables

@@ -1,6 +1,6 @@
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.State;
 
 /// <summary>The kinds of enemy a corridor area lists.</summary>
 public enum FoeKind { Skeleton, Combat, Fast, Dark, Bronze, Flyer, Spartan, Spearman, Axeman }

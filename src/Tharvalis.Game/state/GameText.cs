@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.State;
 
 /// <summary>
 /// Every word the game shows, by key: the buttons, labels, notices and conversations are kept in

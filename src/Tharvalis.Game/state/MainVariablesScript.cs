@@ -1,4 +1,4 @@
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.State;
 
 /// <summary>
 /// Story flags shared by every scene. They keep their values across scene loads for the whole

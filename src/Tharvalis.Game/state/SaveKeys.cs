@@ -1,4 +1,4 @@
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.State;
 
 /// <summary>The keys of saved progress in the settings store, spelled exactly as stored.</summary>
 public static class SaveKeys

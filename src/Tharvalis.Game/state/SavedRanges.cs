@@ -1,6 +1,6 @@
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.State;
 
 /// <summary>
 /// The one rule for saved numbers from outside the game's own writes (an edited or damaged

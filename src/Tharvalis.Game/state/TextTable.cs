@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.State;
 
 /// <summary>
 /// One language's words: each key holds a text (a button, a label, a notice) or a list of lines

@@ -1,6 +1,6 @@
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Story;
 
 /// <summary>A sleeper that wakes when the hero bumps into it; its waking clip then calls <see cref="NormaleGecis"/>, which switches its own behaviour on.</summary>
 public sealed class CicekAdamUyanis : Component

@@ -1,6 +1,6 @@
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Story;
 
 /// <summary>The threshold of the throne room: the controls go, the bars come in, and two seconds later the last meeting begins. Once.</summary>
 public sealed class END : Component, IStoryScene

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Story;
 
 /// <summary>
 /// The clearing where the lightning caster waits: when the hero walks in, the battle begins,

@@ -1,6 +1,6 @@
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Story;
 
 /// <summary>
 /// The end of the forest road: the controls go, the black bars come in and the hero speaks his

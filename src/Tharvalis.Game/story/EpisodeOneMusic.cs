@@ -1,6 +1,6 @@
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Story;
 
 /// <summary>The music of episode 1's arena, shared by its opening and by the hero's death.</summary>
 public static class EpisodeOneMusic

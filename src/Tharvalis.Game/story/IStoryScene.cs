@@ -1,4 +1,4 @@
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Story;
 
 /// <summary>
 /// A story component whose timed sequences are a scene the player watches (an opening, a talk,

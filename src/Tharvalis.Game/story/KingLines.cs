@@ -1,6 +1,6 @@
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Story;
 
 /// <summary>The king's way of speaking: each line typed at the king's pace and held 3 s, the label cleared between lines.</summary>
 internal static class KingLines

@@ -1,6 +1,6 @@
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Story;
 
 /// <summary>The end screen: black, the last words typed, then "thank you for playing" and the button back to the menu.</summary>
 public sealed class OYUNBİTTİ : Component, IStoryScene

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Story;
 
 /// <summary>Places a screen-space panel at the screen point, through the main camera, of a world point.</summary>
 internal static class PanelPlacement

@@ -1,6 +1,6 @@
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Story;
 
 /// <summary>
 /// Fades a full-screen picture by its animator: while the animator plays <see cref="FadeState"/>

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Story;
 
 /// <summary>Keeps a bubble's screen-space object beside its speaker: at the screen point of the speaker's position plus an offset.</summary>
 internal static class SpeechBubblePlacement

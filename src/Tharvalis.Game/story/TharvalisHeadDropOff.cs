@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Story;
 
 /// <summary>The king's head, knocked off by the hero's blow: thrown up and back, it turns over as it falls.</summary>
 public sealed class TharvalisHeadDropOff : Component

@@ -1,6 +1,6 @@
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Story;
 
 /// <summary>
 /// The opening of episode 1 ("yenisahne 1"): over a black screen the crowd cheers, the hero

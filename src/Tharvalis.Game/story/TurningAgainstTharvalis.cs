@@ -1,6 +1,6 @@
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Story;
 
 /// <summary>A figure of the crowd that turns against the hero: it faces him, the plain man among them with a changed look.</summary>
 public sealed class TurningAgainstTharvalis : Component

@@ -1,6 +1,6 @@
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Story;
 
 /// <summary>On an opening's black screen: its clips call these when it has faded away.</summary>
 public sealed class animationevent : Component

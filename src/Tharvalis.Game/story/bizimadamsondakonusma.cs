@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Story;
 
 /// <summary>
 /// The hero's farewell over the fallen warrior: typed in a bubble over him, then the screen

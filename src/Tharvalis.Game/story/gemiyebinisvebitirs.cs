@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Story;
 
 /// <summary>
 /// Boarding the ship: the hero steps on deck, the controls go, the bars come in, and the ship

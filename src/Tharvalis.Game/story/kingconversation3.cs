@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Story;
 
 /// <summary>The hero's words at the sight of the undead boss; his panel follows him, and the king's answer follows.</summary>
 public sealed class kingconversation3 : Component, IStoryScene

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Story;
 
 /// <summary>The king's taunt as the undead boss appears; his panel hangs beside him.</summary>
 public sealed class kingconversation4 : Component, IStoryScene

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Story;
 
 /// <summary>The king's words over the dead undead boss; they end by handing over to the hero's answer.</summary>
 public sealed class kingconversation5 : Component, IStoryScene

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Story;
 
 /// <summary>The great warrior's dying words, in a bubble over him (its object is switched on by his death).</summary>
 public sealed class sonadamolurkenkikonusma : Component, IStoryScene

@@ -1,6 +1,6 @@
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Story;
 
 /// <summary>A child of the great warrior: once his fight is over, it tells him when he stands on his jump point.</summary>
 public sealed class sonadamzıplamayeri : Component

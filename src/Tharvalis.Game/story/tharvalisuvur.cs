@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Story;
 
 /// <summary>An arrow shot at the hero at the end of episode 1: it flies straight at him and leaves a wound where it hits.</summary>
 public sealed class tharvalisuvur : Component

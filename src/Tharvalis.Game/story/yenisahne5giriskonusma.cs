@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Story;
 
 /// <summary>The hero's bubble at an episode's start: one line typed over his head, held, then the bubble steps aside.</summary>
 public sealed class yenisahne5giriskonusma : Component, IStoryScene

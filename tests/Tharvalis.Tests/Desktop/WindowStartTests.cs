@@ -83,7 +83,7 @@ public sealed class WindowStartTests
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
         Assert.Single(run.ErrorLines, l => l.StartsWith("font: ", StringComparison.Ordinal));
-        Assert.Single(run.ErrorLines, l => System.Text.RegularExpressions.Regex.IsMatch(l, @"^window: first frame \d+ ms after the process started, drawn in \d+\.\d ms$"));
+        Assert.Single(run.ErrorLines, l => System.Text.RegularExpressions.Regex.IsMatch(l, @"^window: first frame \d+ ms after the process started, drawn in \d+\.\d ms \(game \d+\.\d ms, drawing \d+\.\d ms\)$"));
         // The settings and the controls were written with their defaults on this first start.
         Assert.True(File.Exists(data.File(HostSettings.FileName)));
         Assert.True(File.Exists(data.File(ControlBindings.FileName)));

@@ -1,5 +1,5 @@
 using Tharvalis.Engine;
-using W = Tharvalis.Game.TheGreatWarriorGucluAdam;
+using W = Tharvalis.Game.Bosses.TheGreatWarriorGucluAdam;
 
 namespace Tharvalis.Game.Content;
 

@@ -46,7 +46,7 @@ public static class CorridorBackground
     private static void Marker(World world, GameObject parent, string name, float x, float floorTop, GameObject a, GameObject b)
     {
         var o = world.CreateObject(name, parent);
-        o.Layer = Content.GameLayers.Sensor;
+        o.Layer = Tharvalis.Game.Names.GameLayers.Sensor;
         o.Transform.Position = new Vector3(x, floorTop + 3f, 0f);
         var box = o.AddComponent<BoxCollider2D>();
         box.Size = new Vector2(0.5f, 8f);

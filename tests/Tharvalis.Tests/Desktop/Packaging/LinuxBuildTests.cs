@@ -44,7 +44,7 @@ public class LinuxBuildTests
 
         using var test = new Support.TestWorld();
         Tharvalis.Game.Scenes.GameScenes.Register(test.World);
-        test.World.LoadSceneNow(Tharvalis.Game.SceneNames.MainMenu);
+        test.World.LoadSceneNow(Tharvalis.Game.Names.SceneNames.MainMenu);
         var label = test.World.FindIncludingInactive("Version")?.GetComponent<Tharvalis.Engine.UiText>();
         Assert.Equal("v" + RepositoryVersion(), label?.Text);
     }

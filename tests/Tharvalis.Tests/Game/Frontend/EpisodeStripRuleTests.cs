@@ -1,6 +1,6 @@
 using Tharvalis.Engine;
 using Tharvalis.Game;
-using static Tharvalis.Game.EpisodeButtonsClickEvents;
+using static Tharvalis.Game.Frontend.EpisodeButtonsClickEvents;
 
 namespace Tharvalis.Tests.Game.Frontend;
 

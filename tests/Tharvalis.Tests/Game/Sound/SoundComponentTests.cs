@@ -158,6 +158,25 @@ public sealed class SoundComponentTests
     }
 
     [Fact]
+    public void The_arena_crowd_murmurs_and_roars_now_and_then_but_holds_its_roar_while_the_game_is_paused()
+    {
+        var audio = new RecordingAudio();
+        using var t = new TestWorld(audio: audio);
+        t.Build(w => SceneSound.Place(w, SoundPlace.Arena));
+        t.Step(60 * 30);
+        Assert.Contains("ArenaAmbience", audio.Started);
+        Assert.Equal(SceneSound.ArenaRoom, audio.Rooms[^1]);
+        int roars = audio.Started.Count(n => n == "Roar");
+        Assert.InRange(roars, 1, 3);
+        t.World.Time.TimeScale = 0f;
+        t.Step(60 * 60);
+        Assert.Equal(roars, audio.Started.Count(n => n == "Roar"));
+        t.World.Time.TimeScale = 1f;
+        t.Step(60 * 25);
+        Assert.True(audio.Started.Count(n => n == "Roar") > roars);
+    }
+
+    [Fact]
     public void Walking_onto_the_harbour_brings_in_the_sea_and_the_open_air()
     {
         var audio = new RecordingAudio();

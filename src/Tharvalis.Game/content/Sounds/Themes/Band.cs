@@ -80,17 +80,17 @@ internal static class Band
     // ---------------------------------------------------------------- bass
 
     public static readonly Instrument Bass = new("Bass",
-        T(Waveform.Triangle, 0.42f) with { Duration = 4f, Envelope = new(0.006f, 0.3f, 0.7f, 0.12f) },
-        T(Waveform.Saw, 0.1f) with { Duration = 4f, Envelope = new(0.006f, 0.2f, 0.5f, 0.1f), LowPass = 600, Steep = true });
+        T(Waveform.Triangle, 0.3f) with { Duration = 4f, Envelope = new(0.006f, 0.3f, 0.7f, 0.12f) },
+        T(Waveform.Saw, 0.08f) with { Duration = 4f, Envelope = new(0.006f, 0.2f, 0.5f, 0.1f), LowPass = 600, Steep = true });
 
     /// <summary>A driving bass for fights: a darkened saw with a sine under it.</summary>
     public static readonly Instrument FightBass = new("FightBass",
         T(Waveform.Saw, 0.2f) with { Duration = 2f, Envelope = new(0.004f, 0.15f, 0.55f, 0.06f), LowPass = 420, LowPassEnd = 300, Steep = true },
-        T(Waveform.Sine, 0.32f) with { Duration = 2f, Envelope = new(0.004f, 0.2f, 0.6f, 0.06f) });
+        T(Waveform.Sine, 0.25f) with { Duration = 2f, Envelope = new(0.004f, 0.2f, 0.6f, 0.06f) });
 
     /// <summary>Deep held bass of the organ and the choir.</summary>
     public static readonly Instrument Drone = new("Drone",
-        T(Waveform.Sine, 0.4f) with { Duration = 16f, Envelope = new(0.3f, 0.3f, 0.85f, 0.6f) },
+        T(Waveform.Sine, 0.3f) with { Duration = 16f, Envelope = new(0.3f, 0.3f, 0.85f, 0.6f) },
         T(Waveform.Triangle, 0.14f) with { Frequency = 880f, Duration = 16f, Envelope = new(0.3f, 0.3f, 0.7f, 0.6f) })
     { Legato = 1f };
 

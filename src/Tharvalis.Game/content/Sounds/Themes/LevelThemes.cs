@@ -13,27 +13,27 @@ internal static class LevelThemes
     public static Song Menu()
     {
         const string a = "Dm Bb F C Dm Gm A A";
-        const string tune = "A4:3 D5:1 E5:2 F5:2 | D5:4 C5:2 Bb4:2 | A4:3 C5:1 F5:2 E5:2 | E5:4 D5:2 C5:2 | D5:3 F5:1 A5:2 G5:2 | Bb5:3 A5:1 G5:2 F5:2 | E5:3 F5:1 G5:2 E5:2 | C#5:4 A4:4";
+        const string tune = "A4:3 D5:1 E5:2 F5:2 | D5:4 C5:2 Bb4:2 | A4:3 C5:1 F5:2 E5:2 | E5:4 D5:2 C5:2 | D5:3 F5:1 A5:2 G5:2 | Bb5:3 A5:1 G5:2 F5:2 | E5:3 A5:1 G5:2 E5:2 | C#5:4 A4:4";
         var intro = new SongSection(4, "Dm Bb F A").Level(0.55f, 0.85f)
             .Pad(Band.Strings, 3, "F3", "D5", 0.9f)
             .Arp(Band.Bell, "1 . 2 . 3 . 2 .", 3, "D5", "D6", 0.7f, stepsPerBeat: 2)
             .Bass(Band.Drone, "R - - - - - - -", 0.8f);
         var first = new SongSection(8, a)
             .Pad(Band.Strings, 3, "F3", "D5", 0.8f)
-            .Melody(Band.Horn, tune, 1f, transpose: -12)
+            .Melody(Band.Horn, tune, 1f)
             .Bass(Band.Bass, "R - - - - - 5 -", 0.8f)
             .Drums(Band.FrameDrum, "X . . . . . x . . . x . . . . .", 0.7f);
         var second = new SongSection(8, "Bb F Gm Dm Bb C A A").Level(0.9f, 1.05f)
             .Pad(Band.Choir, 4, "D3", "D5", 0.9f)
             .Pad(Band.Strings, 3, "A3", "F5", 0.6f)
-            .Melody(Band.Flute, "F5:4 D5:2 F5:2 | C6:4 A5:2 F5:2 | Bb5:3 A5:1 G5:2 D5:2 | F5:4 A5:4 | D6:3 C6:1 Bb5:2 F5:2 | G5:3 A5:1 Bb5:2 C6:2 | A5:4 G5:2 E5:2 | C#5:4 E5:2 A5:2", 0.9f, transpose: -12)
+            .Melody(Band.Flute, "F5:4 D5:2 F5:2 | C6:4 A5:2 F5:2 | Bb5:3 A5:1 G5:2 D5:2 | F5:4 A5:4 | D6:3 C6:1 Bb5:2 F5:2 | G5:3 A5:1 Bb5:2 C6:2 | A5:4 G5:2 E5:2 | C#5:4 E5:2 A5:2", 0.9f)
             .Bass(Band.Bass, "R - - - 5 - 8 -", 0.8f)
             .Drums(Band.FrameDrum, "X . . . . . x . . . x . X . . .", 0.8f)
             .Drums(Band.Taiko, "X . . . . . . . . . . . . . . .", 0.5f);
         var again = new SongSection(8, a).Level(1f, 0.7f)
             .Pad(Band.Strings, 3, "F3", "D5", 0.8f)
-            .Melody(Band.Horn, tune, 1f, transpose: -12)
-            .Melody(Band.Flute, tune, 0.35f)
+            .Melody(Band.Horn, tune, 1f)
+            .Melody(Band.Flute, tune, 0.3f, transpose: 12)
             .Arp(Band.Harp, "1 2 3 2 1 2 3 2", 3, "D4", "D5", 0.6f, stepsPerBeat: 2)
             .Bass(Band.Bass, "R - - - - - 5 -", 0.8f)
             .Drums(Band.FrameDrum, "X . . . . . x . . . x . . . . .", 0.7f);
@@ -59,10 +59,10 @@ internal static class LevelThemes
             .Pad(Band.Strings, 3, "G3", "E5", 0.45f)
             .Fight();
         var second = Drums(new SongSection(8, "Am G F E Dm Am F E"), 1.05f)
-            .Melody(Band.Horn, "E5:4 A5:4 | G5:3 F5:1 D5:4 | F5:3 E5:1 C5:2 A4:2 | B4:4 G#4:4 | A4:2 D5:2 F5:3 E5:1 | E5:4 C5:4 | F5:2 A5:2 G5:2 F5:2 | E5:8", 0.9f, transpose: -12)
+            .Melody(Band.Horn, "E5:4 A5:4 | G5:3 F5:1 D5:4 | F5:3 E5:1 C5:2 A4:2 | B4:4 G#4:4 | A4:2 D5:2 F5:3 E5:1 | E5:4 C5:4 | F5:2 A5:2 G5:2 F5:2 | E5:8", 0.9f)
             .Arp(Band.Oud, "1 2 3 2 1 2 3 2", 3, "E4", "E5", 0.5f, stepsPerBeat: 2)
             .Bass(Band.Bass, "R - 5 - R - 5 -", 0.8f)
-            .Pad(Band.Strings, 3, "A3", "F5", 0.6f)
+            .Pad(Band.Strings, 3, "A3", "D5", 0.6f)
             .Fight();
         var again = Drums(new SongSection(8, a).Level(1.05f, 0.9f), 1f)
             .Melody(Band.Oud, tune, 1f)
@@ -98,7 +98,7 @@ internal static class LevelThemes
             .Bass(Band.Bass, "R - - - R - 5 -", 0.8f)
             .Fight(volume: 0.9f);
         var second = Low(new SongSection(8, "F G Am Am F G E E")).Level(0.95f, 1.1f)
-            .Melody(Band.Horn, "A5:4 G5:2 F5:2 | G5:4 F5:2 D5:2 | E5:8 | C5:2 D5:2 E5:2 A5:2 | A5:3 G5:1 F5:2 E5:2 | D5:3 E5:1 F5:2 D5:2 | B4:4 E5:4 | G#4:4 B4:4", 0.9f, transpose: -12)
+            .Melody(Band.Horn, "A5:4 G5:2 F5:2 | G5:4 F5:2 D5:2 | E5:8 | C5:2 D5:2 E5:2 A5:2 | A5:3 G5:1 F5:2 E5:2 | D5:3 E5:1 F5:2 D5:2 | B4:4 E5:4 | G#4:4 B4:4", 0.85f)
             .Pad(Band.Strings, 3, "A3", "E5", 0.8f)
             .Pad(Band.Choir, 3, "C3", "A4", 0.6f)
             .Bass(Band.Bass, "R - - - 5 - R -", 0.8f)
@@ -150,7 +150,7 @@ internal static class LevelThemes
     public static Song Castle()
     {
         const string a = "Cm Ab Eb Bb Cm Fm G G";
-        const string tune = "G4:3 C5:1 Eb5:2 D5:1 C5:1 | Eb5:4 C5:2 Ab4:2 | Bb4:3 Eb5:1 G5:2 F5:1 Eb5:1 | D5:4 Bb4:4 | C5:2 Eb5:2 G5:3 F5:1 | Ab5:3 G5:1 F5:2 C5:2 | D5:2 Eb5:2 F5:2 D5:2 | B4:8";
+        const string tune = "G4:3 C5:1 Eb5:2 D5:1 C5:1 | Eb5:4 C5:2 Ab4:2 | Bb4:3 Eb5:1 G5:2 F5:1 Eb5:1 | D5:4 Bb4:4 | C5:2 Eb5:2 G5:3 F5:1 | Ab5:3 G5:1 F5:2 C5:2 | D5:2 G5:2 F5:2 D5:2 | B4:8";
         SongSection March(SongSection s, float v) => s
             .Drums(Band.Snare, "x . o o x . o . x . o o x o x x | x . o o x . o . x . o o x . x .", 0.7f * v)
             .Drums(Band.Kick, "X . . . . . . . x . . . . . . .", v);

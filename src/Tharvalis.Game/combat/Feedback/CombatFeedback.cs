@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Combat;
 
 /// <summary>
 /// How a character shows the blows of a fight, without changing them: struck, it flashes

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Combat;
 
 /// <summary>
 /// A small fixed pool of flying pieces (chips, puffs, drops, sparks) that a character's

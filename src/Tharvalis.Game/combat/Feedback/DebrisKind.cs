@@ -1,4 +1,4 @@
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Combat;
 
 /// <summary>The shapes of the small pieces a blow throws off.</summary>
 public enum DebrisKind : byte

@@ -1,4 +1,4 @@
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Names;
 
 /// <summary>The names of the game's scenes, spelled exactly as the scenes are loaded by name.</summary>
 public static class SceneNames

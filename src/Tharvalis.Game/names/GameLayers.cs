@@ -1,6 +1,6 @@
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game.Content;
+namespace Tharvalis.Game.Names;
 
 /// <summary>
 /// The physics layers of every scene and which of them meet. Scene builders call

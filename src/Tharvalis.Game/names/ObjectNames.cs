@@ -1,4 +1,4 @@
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Names;
 
 /// <summary>
 /// The names of scene objects that the game's code looks up by name, spelled exactly as the

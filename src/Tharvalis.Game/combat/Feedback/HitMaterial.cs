@@ -1,4 +1,4 @@
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Combat;
 
 /// <summary>What a struck character is made of, which decides what flies off it when a blow lands.</summary>
 public enum HitMaterial

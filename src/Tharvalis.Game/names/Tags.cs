@@ -1,4 +1,4 @@
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Names;
 
 /// <summary>The tags the game's code compares and looks up, spelled exactly as the scenes set them.</summary>
 public static class Tags
