@@ -2,7 +2,7 @@ using System.Numerics;
 using Tharvalis.Engine;
 using Tharvalis.Game.Content;
 
-namespace Tharvalis.Game;
+namespace Tharvalis.Game.Enemies;
 
 /// <summary>
 /// On a fighter whose dash switches its body collider off: while the collider is off and the
