@@ -90,9 +90,9 @@ internal sealed class GameSession
         // Nobody sits at a headless run or a script to close an advert: it closes by itself, in
         // the window as headless, so that a script plays alike in both.
         if (input == null || script != null) world.UseAdvertSettings(new AdvertSettings { AutoCloseSeconds = AdvertSettings.Default.CloseAfterSeconds });
-        // Only a player at the window is asked how hard the fights should be: headless, scripted
-        // and autoplayed runs play the saved choice, or Normal, without the question.
-        if (options.Headless || script != null || options.Autoplay) world.Options.DifficultyChosen = true;
+        // Only a player (or the autoplayer, which answers as one) is asked how hard the fights
+        // should be: other headless and scripted runs play the saved choice, or Normal, unasked.
+        if ((options.Headless || script != null) && !options.Autoplay) world.Options.DifficultyChosen = true;
         Autoplayer? autoplayer = null;
         if (options.Autoplay)
         {

@@ -9,6 +9,9 @@ namespace Tharvalis.Game.Economy;
 /// </summary>
 public sealed class canshop : Component
 {
+    /// <summary>The line's prices and maximum healths (data/shop.json).</summary>
+    private static ShopLadder L => ShopLadders.Current.Health;
+
     public AudioSource? parasesi;
     public UiText? maxhealthtext;
     public int fiyat = 100;
@@ -53,17 +56,17 @@ public sealed class canshop : Component
         switch (canseviye)
         {
             case 1:
-                max = 500; fiyat = 500;
-                ShopLine.SetText(fiyattext, "500");
+                max = L.ValueAt(2); fiyat = L.PriceAt(2);
+                ShopLine.SetText(fiyattext, fiyat.ToString(System.Globalization.CultureInfo.InvariantCulture));
                 StartSequence(canarttır(), nameof(canarttır));
                 break;
             case 2:
-                max = 700; fiyat = 1000;
-                ShopLine.SetText(fiyattext, "1000");
+                max = L.ValueAt(3); fiyat = L.PriceAt(3);
+                ShopLine.SetText(fiyattext, fiyat.ToString(System.Globalization.CultureInfo.InvariantCulture));
                 StartSequence(canarttır2(), nameof(canarttır2));
                 break;
             default:
-                max = 1000;
+                max = L.ValueAt(4);
                 StartSequence(canarttır3(), nameof(canarttır3));
                 break;
         }
@@ -90,19 +93,19 @@ public sealed class canshop : Component
     public IEnumerator<Wait> canarttır()
     {
         yield return Wait.Seconds(0.1f);
-        Hero?.gethealth(500);
+        Hero?.gethealth(L.ValueAt(2));
     }
 
     public IEnumerator<Wait> canarttır2()
     {
         yield return Wait.Seconds(0.1f);
-        Hero?.gethealth(700);
+        Hero?.gethealth(L.ValueAt(3));
     }
 
     public IEnumerator<Wait> canarttır3()
     {
         yield return Wait.Seconds(0.1f);
-        Hero?.gethealth(1000);
+        Hero?.gethealth(L.ValueAt(4));
         buytusu?.SetActive(false);
     }
 

@@ -5,6 +5,9 @@ namespace Tharvalis.Game.Economy;
 /// <summary>The sword line of the shop: damage per strike ("SwordDemage") 40 → 80 → 120 → 200.</summary>
 public sealed class kilicyukselt : Component
 {
+    /// <summary>The line's prices and damages (data/shop.json).</summary>
+    private static ShopLadder L => ShopLadders.Current.Sword;
+
     public AudioSource? parasesi;
     public int canseviye = 1;
     public GameObject? buytusu;
@@ -33,20 +36,20 @@ public sealed class kilicyukselt : Component
         switch (canseviye)
         {
             case 1:
-                store.SetInt(SaveKeys.SwordDamage, 80);
-                fiyat = 750;
-                ShopLine.SetText(fiyatText, "750");
-                damage = "80";
+                store.SetInt(SaveKeys.SwordDamage, L.ValueAt(2));
+                fiyat = L.PriceAt(2);
+                ShopLine.SetText(fiyatText, fiyat.ToString(System.Globalization.CultureInfo.InvariantCulture));
+                damage = L.ShownAt(2);
                 break;
             case 2:
-                store.SetInt(SaveKeys.SwordDamage, 120);
-                fiyat = 1500;
-                ShopLine.SetText(fiyatText, "1500");
-                damage = "120";
+                store.SetInt(SaveKeys.SwordDamage, L.ValueAt(3));
+                fiyat = L.PriceAt(3);
+                ShopLine.SetText(fiyatText, fiyat.ToString(System.Globalization.CultureInfo.InvariantCulture));
+                damage = L.ShownAt(3);
                 break;
             default:
-                store.SetInt(SaveKeys.SwordDamage, 200);
-                damage = "200";
+                store.SetInt(SaveKeys.SwordDamage, L.ValueAt(4));
+                damage = L.ShownAt(4);
                 break;
         }
         ShopLine.SetText(demageyazisi, damage);

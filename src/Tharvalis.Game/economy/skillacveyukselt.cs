@@ -5,6 +5,9 @@ namespace Tharvalis.Game.Economy;
 /// <summary>The fire-skill line of the shop: level 2 unlocks the fire columns, levels 3 and 4 add to them.</summary>
 public sealed class skillacveyukselt : Component
 {
+    /// <summary>The line's prices (data/shop.json).</summary>
+    private static ShopLadder L => ShopLadders.Current.Fire;
+
     public static skillacveyukselt? instance;
 
     public AudioSource? parasesi;
@@ -36,14 +39,14 @@ public sealed class skillacveyukselt : Component
         switch (canseviye)
         {
             case 1:
-                fiyat = 2000;
-                ShopLine.SetText(fiyatText, "2000");
+                fiyat = L.PriceAt(2);
+                ShopLine.SetText(fiyatText, fiyat.ToString(System.Globalization.CultureInfo.InvariantCulture));
                 ShopLine.SetText(Explanation, SaveKeys.MoreColumnsText);
                 store.SetString(SaveKeys.Explanation, SaveKeys.MoreColumnsText);
                 break;
             case 2:
-                fiyat = 3000;
-                ShopLine.SetText(fiyatText, "3000");
+                fiyat = L.PriceAt(3);
+                ShopLine.SetText(fiyatText, fiyat.ToString(System.Globalization.CultureInfo.InvariantCulture));
                 break;
         }
         canseviye++;

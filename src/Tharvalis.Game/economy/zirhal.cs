@@ -5,6 +5,9 @@ namespace Tharvalis.Game.Economy;
 /// <summary>The armour line of the shop: each level shortens the broken shield's recovery ("zirhtimer" 6 → 5 → 4 → 3).</summary>
 public sealed class zirhal : Component
 {
+    /// <summary>The line's prices and recovery seconds (data/shop.json).</summary>
+    private static ShopLadder L => ShopLadders.Current.Armour;
+
     public AudioSource? parasesi;
     public UiText? waitingtime;
     public int fiyat = 500;
@@ -32,20 +35,20 @@ public sealed class zirhal : Component
         switch (canseviye)
         {
             case 1:
-                store.SetInt(SaveKeys.ArmourTimer, 5);
-                fiyat = 1000;
-                ShopLine.SetText(fiyattext, "1000");
-                ShopLine.SetText(waitingtime, GameText.Format("shop.seconds", "4.5"));
+                store.SetInt(SaveKeys.ArmourTimer, L.ValueAt(2));
+                fiyat = L.PriceAt(2);
+                ShopLine.SetText(fiyattext, Price(fiyat));
+                ShopLine.SetText(waitingtime, ArmourText(2));
                 break;
             case 2:
-                store.SetInt(SaveKeys.ArmourTimer, 4);
-                fiyat = 2000;
-                ShopLine.SetText(fiyattext, "2000");
-                ShopLine.SetText(waitingtime, GameText.Format("shop.seconds", "4"));
+                store.SetInt(SaveKeys.ArmourTimer, L.ValueAt(3));
+                fiyat = L.PriceAt(3);
+                ShopLine.SetText(fiyattext, Price(fiyat));
+                ShopLine.SetText(waitingtime, ArmourText(3));
                 break;
             default:
-                store.SetInt(SaveKeys.ArmourTimer, 3);
-                ShopLine.SetText(waitingtime, GameText.Format("shop.seconds", "3.5"));
+                store.SetInt(SaveKeys.ArmourTimer, L.ValueAt(4));
+                ShopLine.SetText(waitingtime, ArmourText(4));
                 break;
         }
         canseviye++;
@@ -56,7 +59,8 @@ public sealed class zirhal : Component
         store.SetString(SaveKeys.ArmourPriceText, fiyattext?.Text ?? Price(fiyat));
     }
 
-    private static string ArmourText(int level) => level switch { 2 => GameText.Format("shop.seconds", "4.5"), 3 => GameText.Format("shop.seconds", "4"), _ => GameText.Format("shop.seconds", "3.5") };
+    /// <summary>What the line shows at a level (2 to 4; the last for any other).</summary>
+    public static string ArmourText(int level) => GameText.Format("shop.seconds", L.ShownAt(level is >= 2 and <= 4 ? level : 4));
 
     private static string Price(int p) => p.ToString(System.Globalization.CultureInfo.InvariantCulture);
 

@@ -76,6 +76,11 @@ public abstract partial class FighterCore
     public void DecideAttack()
     {
         var p = Profile;
+        if (waitsItsTurn)
+        {
+            animasyon?.SetBool(p.WalkBool, false);
+            return;
+        }
         if (InReach)
         {
             if (ishurting) return;
@@ -101,7 +106,7 @@ public abstract partial class FighterCore
     public void Chase()
     {
         heldInCrowd = false;
-        if (!git || isAttacking || InReach || ishurting || (HeedsSideCutscenes && PlayerIsInLuidge())) return;
+        if (waitsItsTurn || !git || isAttacking || InReach || ishurting || (HeedsSideCutscenes && PlayerIsInLuidge())) return;
         var chase = Profile.Chase;
         if (chase is FighterChase.PatrolAndDetection or FighterChase.PatrolWithBattleOverride && !InArena())
         {

@@ -108,6 +108,9 @@ public abstract partial class FighterCore : Component, IDrawable
     /// <summary>A swing is under way.</summary>
     public bool isAttacking;
 
+    /// <summary>Held back by the arena's pacing: it waits where it stands, neither chasing nor swinging, until its turn in the fight comes.</summary>
+    public bool waitsItsTurn;
+
     /// <summary>The current swing may still hit.</summary>
     public bool detectionclose;
 

@@ -23,6 +23,30 @@ public sealed partial class Enemyinstantiate
     /// <summary>Both floors' waves have been released and every one of their enemies is down.</summary>
     public bool WavesDone => birdefaokutsslere && ucanpislikbool && GroundFloorStanding == 0 && SecondFloorStanding == 0;
 
+    public const int GroundFloorWaves = 9, SecondFloorWaves = 6;
+    public const int GroundFloorEnemies = 15, SecondFloorEnemies = 11;
+
+    /// <summary>Waves of each floor out so far (the first opponent is the ground floor's first), and their enemies.</summary>
+    public int groundWaves = 1, secondWaves, groundReleased = 1, secondReleased;
+
+    /// <summary>Enemies of the ground floor still to beat: those standing and those still to come.</summary>
+    public int GroundFloorLeft => GroundFloorStanding + Math.Max(0, GroundFloorEnemies - groundReleased);
+
+    /// <summary>Enemies of the second floor still to beat.</summary>
+    public int SecondFloorLeft => SecondFloorStanding + Math.Max(0, SecondFloorEnemies - secondReleased);
+
+    private void GroundWave(int enemies)
+    {
+        groundWaves++;
+        groundReleased += enemies;
+    }
+
+    private void SecondWave(int enemies)
+    {
+        secondWaves++;
+        secondReleased += enemies;
+    }
+
     private static int Standing(GameObject? o)
     {
         if (o.IsGone() || !o!.ActiveInHierarchy) return 0;

@@ -40,6 +40,7 @@ public sealed partial class Enemyinstantiate
             default: return;
         }
         skeletonenemy1logic.ısdead = false;
+        GroundWave(1);
     }
 
     // 2.
@@ -58,6 +59,7 @@ public sealed partial class Enemyinstantiate
             default: return;
         }
         bothdead = false;
+        GroundWave(2);
     }
 
     // 3. The first dead pair of spartans (a shield spartan with a spear spartan) brings one big-axe skeleton.
@@ -78,6 +80,7 @@ public sealed partial class Enemyinstantiate
         }
         a!.ısdead = false;
         b!.ısdead = false;
+        GroundWave(1);
     }
 
     // 4. The big-axe flags stay set; gonder keeps the rule from firing again.
@@ -87,6 +90,7 @@ public sealed partial class Enemyinstantiate
         if (!ReleaseFarSide(eleman1, eleman11, MiddleOrder.AThenB)) return;
         DropHeartAtHero();
         gonder = true;
+        GroundWave(2);
     }
 
     // 5.
@@ -95,6 +99,7 @@ public sealed partial class Enemyinstantiate
         if (!eleman11.IsGone()) return;
         if (!ReleaseFarSide(eleman3, eleman9, MiddleOrder.AThenB)) return;
         eleman11 = Make(newCombatSkeleton, rightenemyspawnerpoint);
+        GroundWave(2);
     }
 
     // 6. The heart comes first, once per firing, even while the release waits for a zone.
@@ -109,6 +114,7 @@ public sealed partial class Enemyinstantiate
         if (!ReleaseFarSide(eleman2, eleman13, MiddleOrder.BThenA)) return;
         eleman3 = Make(newSpartan, rightenemyspawnerpoint);
         heartBeforeSixthWave = false;
+        GroundWave(2);
     }
 
     // 7. A new eleman1 is made at R first, once per firing.
@@ -128,6 +134,7 @@ public sealed partial class Enemyinstantiate
         eleman13 = Make(newSpartan, rightenemyspawnerpoint);
         spartanlar = true;
         newFirstMemberMade = false;
+        GroundWave(2);
     }
 
     // 8. With the hero in no zone the flag stays set, so the last wave is tried again next frame.
@@ -137,6 +144,7 @@ public sealed partial class Enemyinstantiate
         if (!ReleaseFarSide(elemanSS, elemanSS2, MiddleOrder.Drawn)) return;
         eleman1 = Make(newSpartan, rightenemyspawnerpoint);
         spartanlar = false;
+        GroundWave(2);
     }
 
     // 9.

@@ -15,6 +15,7 @@ public sealed partial class Enemyinstantiate
             Activate(ucanpislik1);
             Activate(ucanpislik2);
             gonderyukardangelenler = false;
+            SecondWave(2);
         }
 
         // 11. With the hero in no zone the spartan comes where it was made, as in the middle.
@@ -24,6 +25,7 @@ public sealed partial class Enemyinstantiate
             Activate(spartaneleman1);
             Activate(ucanpislik3);
             ucanlar = true;
+            SecondWave(2);
         }
 
         // 12. A heart while the spartan dies, one at a time.
@@ -40,6 +42,7 @@ public sealed partial class Enemyinstantiate
         {
             Activate(ucanpislik4);
             ucanlar2 = true;
+            SecondWave(1);
         }
 
         // 14.
@@ -48,6 +51,7 @@ public sealed partial class Enemyinstantiate
             Activate(secondfloorCombatSkeleton1);
             Activate(secondfloorCombatSkeleton2);
             ucanlar3 = true;
+            SecondWave(2);
         }
 
         // 15. As in rule 11, no zone counts as the middle.
@@ -58,6 +62,7 @@ public sealed partial class Enemyinstantiate
             if (PlayerZone() == Zone.Left) MoveTo(BigAxeSkeletonsecondfloor1, rightenemyspawnerpoint, new Vector3(0f, 12f, 0f));
             Activate(BigAxeSkeletonsecondfloor1);
             ucanlar4 = true;
+            SecondWave(3);
         }
 
         // 16.
@@ -65,6 +70,7 @@ public sealed partial class Enemyinstantiate
         {
             Activate(ucanpislik7);
             ucanlar6 = true;
+            SecondWave(1);
         }
 
         // 17. The second floor is clear: the king's second cut-scene.

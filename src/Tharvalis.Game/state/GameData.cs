@@ -4,7 +4,7 @@ namespace Tharvalis.Game.State;
 
 /// <summary>
 /// The game's data files, shipped in the folder "data" beside the assemblies: the text tables
-/// (texts/&lt;language&gt;.json). They are read once at start through the game's safe file reading
+/// (texts/&lt;language&gt;.json) and the shop's ladders (shop.json). They are read once at start through the game's safe file reading
 /// and checked there; a missing, damaged or wrong entry stops the start with a
 /// <see cref="ContentException"/> naming the file and the entry.
 /// </summary>
@@ -23,7 +23,9 @@ public static class GameData
     public static void Load(string folder, string language = GameText.Fallback)
     {
         var (english, chosen) = ReadTexts(folder, language);
+        var shop = ReadShop(folder);
         GameText.Use(english, chosen, language);
+        ShopLadders.Use(shop);
     }
 
     /// <summary>The English table and, for another language, that language's, read and checked but not put in use.</summary>
@@ -50,6 +52,10 @@ public static class GameData
                 throw new ContentException(language.File, key, english.HoldsLines(key) ? "must be a list of lines, as in " + english.File : "must be one text, as in " + english.File);
         }
     }
+
+    /// <summary>The shop's ladders of <paramref name="folder"/>, read and checked but not put in use.</summary>
+    public static ShopLadders ReadShop(string folder) =>
+        ShopLadders.Parse(Read(folder, ShopLadders.File) ?? throw new ContentException(ShopLadders.File, null, "is missing from " + folder));
 
     public static string TextFile(string language) => TextsFolder + "/" + language + ".json";
 

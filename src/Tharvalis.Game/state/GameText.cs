@@ -47,6 +47,9 @@ public static class GameText
 
     public static string Format(string key, object? arg0, object? arg1) => string.Format(CultureInfo.InvariantCulture, Get(key), arg0, arg1);
 
+    public static string Format(string key, object? arg0, object? arg1, object? arg2) =>
+        string.Format(CultureInfo.InvariantCulture, Get(key), arg0, arg1, arg2);
+
     /// <summary>The lines of <paramref name="key"/> (a conversation) in the language shown; one line, the key, where no table has it.</summary>
     public static string[] Lines(string key) => Lines(English, chosen, key);
 

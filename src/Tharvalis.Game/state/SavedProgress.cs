@@ -12,29 +12,32 @@ public static class SavedProgress
     /// <summary>The new-game coins, upgrades, health and power (also used by restarts of episodes 1 and 2).</summary>
     public static void WriteUpgradeDefaults(SettingsStore s)
     {
+        var shop = ShopLadders.Current;
         s.SetInt(SaveKeys.Coin, 0);
-        s.SetString(SaveKeys.HealthText, "400");
-        s.SetString(SaveKeys.HealthPriceText, "100");
+        s.SetString(SaveKeys.HealthText, shop.Health.ShownAt(1));
+        s.SetString(SaveKeys.HealthPriceText, Text(shop.Health.PriceAt(1)));
         s.SetInt(SaveKeys.HealthLevel, 1);
-        s.SetInt(SaveKeys.HealthPrice, 100);
-        s.SetString(SaveKeys.ArmourText, GameText.Format("shop.seconds", "5"));
-        s.SetString(SaveKeys.ArmourPriceText, "500");
+        s.SetInt(SaveKeys.HealthPrice, shop.Health.PriceAt(1));
+        s.SetString(SaveKeys.ArmourText, GameText.Format("shop.seconds", shop.Armour.ShownAt(1)));
+        s.SetString(SaveKeys.ArmourPriceText, Text(shop.Armour.PriceAt(1)));
         s.SetInt(SaveKeys.ArmourLevel, 1);
-        s.SetInt(SaveKeys.ArmourPrice, 500);
-        s.SetInt(SaveKeys.SwordDamage, 40);
-        s.SetString(SaveKeys.SwordText, "40");
-        s.SetString(SaveKeys.SwordPriceText, "250");
+        s.SetInt(SaveKeys.ArmourPrice, shop.Armour.PriceAt(1));
+        s.SetInt(SaveKeys.SwordDamage, shop.Sword.ValueAt(1));
+        s.SetString(SaveKeys.SwordText, shop.Sword.ShownAt(1));
+        s.SetString(SaveKeys.SwordPriceText, Text(shop.Sword.PriceAt(1)));
         s.SetInt(SaveKeys.SwordLevel, 1);
-        s.SetInt(SaveKeys.SwordPrice, 250);
+        s.SetInt(SaveKeys.SwordPrice, shop.Sword.PriceAt(1));
         s.SetString(SaveKeys.Explanation, SaveKeys.UnlockSkillText);
-        s.SetString(SaveKeys.SkillPriceText, "1500");
+        s.SetString(SaveKeys.SkillPriceText, Text(shop.Fire.PriceAt(1)));
         s.SetInt(SaveKeys.SkillLevel, 1);
-        s.SetInt(SaveKeys.SkillPrice, 1500);
-        s.SetInt(SaveKeys.Health, 400);
+        s.SetInt(SaveKeys.SkillPrice, shop.Fire.PriceAt(1));
+        s.SetInt(SaveKeys.Health, shop.Health.ValueAt(1));
         s.SetInt(SaveKeys.Power, 120);
         s.SetInt(SaveKeys.Continue, 0);
-        s.SetInt(SaveKeys.ArmourTimer, 6);
+        s.SetInt(SaveKeys.ArmourTimer, shop.Armour.ValueAt(1));
     }
+
+    private static string Text(int number) => number.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>
     /// The first start of the game writes every key's new-game value; on later starts

@@ -27,4 +27,24 @@ public static partial class ArenaScene
         for (int i = 0; i < CoinPlaces.Length; i++) PickupKit.Coin(world, coins, "Coin" + (i + 1), CoinPlaces[i]);
         ChestKit.Chest(world, coins, ChestName, ChestPlace, ChestKit.OpenButton(world, canvas));
     }
+
+    /// <summary>The board of what is left of the waves, top centre between the HUD's plates.</summary>
+    private static void WaveBoard(World world, GameObject canvas, Enemyinstantiate spawner)
+    {
+        var holder = world.CreateObject("ArenaWaves", canvas);
+        var board = world.CreateObject("ArenaWaveBoard", holder);
+        var plate = board.AddComponent<UiImage>();
+        plate.Place(new Vector2(0.5f, 0f), new Vector2(0, 12), new Vector2(330, 46));
+        plate.Color = Hud.PlateColor;
+        plate.CornerRadius = 14;
+        plate.RaycastTarget = false;
+        var label = UiKit.Label(world, board, "ArenaWaveText", "", new Vector2(0.5f, 0f), new Vector2(0, 21), new Vector2(310, 30), 22,
+            UiKit.Parchment, TextAlign.Center);
+        label.RaycastTarget = false;
+        board.SetActive(false);
+        var watch = holder.AddComponent<ArenaWaveBoard>();
+        watch.spawner = spawner;
+        watch.board = board;
+        watch.label = label;
+    }
 }

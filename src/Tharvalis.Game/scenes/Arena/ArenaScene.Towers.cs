@@ -129,7 +129,7 @@ public static partial class ArenaScene
         return o;
     }
 
-    private sealed record LiftParts(GameObject Booster, secondfloorboosterscript BoosterScript);
+    private sealed record LiftParts(GameObject Booster, secondfloorboosterscript BoosterScript, GameObject Lift);
 
     private static LiftParts Lifts(World world, GameObject hero, Grids grids, MainScriptEveryKindofUnimportantstufs coordinator)
     {
@@ -164,7 +164,7 @@ public static partial class ArenaScene
         cap.SetActive(false);
         script.Boxcollider = cap;
         booster.SetActive(false);
-        return new LiftParts(booster, script);
+        return new LiftParts(booster, script, lift);
     }
 
     private static GameObject LiftZone(World world, string name, Vector2 center, Vector2 size)

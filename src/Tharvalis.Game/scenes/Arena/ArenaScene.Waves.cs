@@ -31,6 +31,8 @@ public static partial class ArenaScene
         float l = ArenaLayout.LeftWall, r = ArenaLayout.RightWall;
         var o = world.CreateObject(SpawnerName);
         var s = o.AddComponent<Enemyinstantiate>();
+        // However the waves come, two big axes at most fight the hero at a time; a third waits its turn.
+        o.AddComponent<ArenaPacing>().hero = hero.Transform;
         s.SkeletonEnemy1 = Place(ArenaRoster.Role.FirstOpponent, "SkeletonEnemy1", ArenaLayout.CenterX + 8f, facingLeft: true, active: true);
         s.S1keletonEnemy1Clone1 = Place(ArenaRoster.Role.SkeletonClone, "S1keletonEnemy1Clone1", l + 3f, facingLeft: false);
         s.S2keletonEnemy1Clone2 = Place(ArenaRoster.Role.SkeletonClone, "S2keletonEnemy1Clone2", r - 3f, facingLeft: true);

@@ -107,6 +107,15 @@ public static partial class ArenaScene
         frontEnd.Pause.Volumes.floorscript = lifts.BoosterScript;
         ShopArea.Build(world, hud.Canvas, frontEnd.Shop, "ShopArea", new Vector2(ArenaLayout.HeroStart.X - 6f, ArenaLayout.FloorTop));
         Rewards(world, hud.Canvas);
+        WaveBoard(world, hud.Canvas, spawner);
+        // Once the king has spoken, an arrow points to the lift and later to the booster until the hero is up.
+        var heroAt = hero.Transform;
+        frontEnd.Guide.ways.Add(new WayOnGuide.Way(() => lifts.Lift.ActiveSelf,
+            () => new Vector2(ArenaLayout.LiftCenter.X, ArenaLayout.FloorTop + 1.5f),
+            () => heroAt.Position.Y > Enemyinstantiate.SecondFloorHeight));
+        frontEnd.Guide.ways.Add(new WayOnGuide.Way(() => lifts.Booster.ActiveSelf,
+            () => new Vector2(ArenaLayout.BoosterCenter.X, ArenaLayout.SecondFloorTop + 1.5f),
+            () => heroAt.Position.Y > ArenaLayout.TopFloorTop - 1f));
 
         return new ArenaParts
         {

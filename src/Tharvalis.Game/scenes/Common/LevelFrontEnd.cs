@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tharvalis.Engine;
 
 namespace Tharvalis.Game.Scenes;
@@ -17,6 +18,20 @@ public static class LevelFrontEnd
         (GameText.Get(episode.Looks.AdvertHeadline), GameText.Get(episode.Looks.AdvertLine));
 
     /// <param name="announcement">The house advert's headline and line for this scene.</param>
+    /// <summary>The way-on arrow over the world, under the HUD's panels.</summary>
+    private static WayOnGuide WayOnMarker(World world, GameObject canvas)
+    {
+        var holder = world.CreateObject("WayOn", canvas);
+        var guide = holder.AddComponent<WayOnGuide>();
+        var arrowObj = world.CreateObject("WayOnArrow", holder);
+        var arrow = arrowObj.AddComponent<Tharvalis.Game.Frontend.WayArrow>();
+        arrow.Place(Vector2.Zero, Vector2.Zero, new Vector2(46, 46));
+        arrow.Pivot = new Vector2(0.5f, 0.5f);
+        arrowObj.SetActive(false);
+        guide.arrow = arrow;
+        return guide;
+    }
+
     public static LevelFrontEndParts Build(World world, HudParts hud, AudioSource? levelMusic, AudioSource? bossMusic,
         (string Headline, string Line) announcement)
     {
@@ -28,6 +43,7 @@ public static class LevelFrontEnd
         bool laterEpisode = EpisodeDefinition.IsCorridorScene(scene);
         hud.UseAdverts(adverts, showOnRetry: laterEpisode);
         SkipPrompt.Build(world, hud.Canvas);
-        return new LevelFrontEndParts { Pause = pause, Settings = settings, Shop = shop, Adverts = adverts };
+        var guide = WayOnMarker(world, hud.Canvas);
+        return new LevelFrontEndParts { Pause = pause, Settings = settings, Shop = shop, Adverts = adverts, Guide = guide };
     }
 }

@@ -7,4 +7,7 @@ public sealed class LevelFrontEndParts
     public required SettingsParts Settings;
     public required ShopParts Shop;
     public required AdManager Adverts;
+
+    /// <summary>The marker that points the way on once it opens.</summary>
+    public required WayOnGuide Guide;
 }

@@ -176,6 +176,31 @@ public sealed class SoundComponentTests
         Assert.True(audio.Started.Count(n => n == "Roar") > roars);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_chest_creaks_when_the_hero_opens_it_but_not_when_it_is_found_open_on_a_continued_level(bool recorded)
+    {
+        var audio = new RecordingAudio();
+        using var t = new TestWorld(audio: audio);
+        SavedProgress.InitialiseNewGame(t.World.Store);
+        t.World.Store.SetInt("continue", 1);
+        if (recorded) t.World.Store.SetString("chest", "unlocked");
+        GameScenes.Register(t.World);
+        t.World.LoadSceneNow(SceneNames.Sandbox);
+        var chest = t.World.Find("Chest")!;
+        t.Step(60);
+        Assert.Equal(recorded, chest.GetComponent<Animator>()!.IsInState(ChestScript.OpenedState));
+        Assert.DoesNotContain("ChestOpen", audio.Started);
+        if (recorded) return;
+        var hero = t.World.Find("FuriousTharvalis")!;
+        hero.Transform.Position = new Vector3(chest.Transform.Position.X - 0.5f, hero.Transform.Position.Y, 0f);
+        Assert.True(t.StepUntil(() => t.World.Find(ChestKit.OpenButtonName) != null, 60));
+        t.World.Ui.PressByName(ChestKit.OpenButtonName);
+        t.Step(30);
+        Assert.Single(audio.Started, n => n == "ChestOpen");
+    }
+
     [Fact]
     public void Walking_onto_the_harbour_brings_in_the_sea_and_the_open_air()
     {
