@@ -162,7 +162,8 @@ internal sealed class DesktopHost
         {
             long frameStart = Stopwatch.GetTimestamp();
             // The host's keys.
-            if (Raylib.IsKeyPressed(KeyboardKey.F11) || (Raylib.IsKeyPressed(KeyboardKey.Enter) && (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt))))
+            var hostKeys = input.Bindings;
+            if (Pressed(hostKeys.Fullscreen) || (Raylib.IsKeyPressed(KeyboardKey.Enter) && (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt))))
                 world.Options.Fullscreen = !world.Options.Fullscreen;
             // What the settings panel (or F11) changed: applied now, and saved at once off the frame.
             if (bridge.TakeChange(world.Options))
@@ -181,15 +182,15 @@ internal sealed class DesktopHost
                 }
             }
             // F1 and the settings panel switch the on-screen buttons (applied with the panel's changes next frame).
-            if (Raylib.IsKeyPressed(KeyboardKey.F1)) world.Options.TouchControls = !world.Options.TouchControls;
-            if (Raylib.IsKeyPressed(KeyboardKey.F3)) overlay = !overlay;
-            if (Raylib.IsKeyPressed(KeyboardKey.M))
+            if (Pressed(hostKeys.Buttons)) world.Options.TouchControls = !world.Options.TouchControls;
+            if (Pressed(hostKeys.Overlay)) overlay = !overlay;
+            if (Pressed(hostKeys.Mute))
             {
                 audio.Muted = !audio.Muted;
                 Change(settings with { Muted = audio.Muted });
                 log.Write(audio.Muted ? "audio: muted" : "audio: sound on");
             }
-            bool screenshot = Raylib.IsKeyPressed(KeyboardKey.F12);
+            bool screenshot = Pressed(hostKeys.Screenshot);
 
             // Scripted and recorded runs keep their fixed frames; live play stops the clock in the background.
             if (!clock.FixedStep)
@@ -312,6 +313,14 @@ internal sealed class DesktopHost
         }
         if (options.Windowed && settings.Fullscreen) settings = settings with { Fullscreen = false };
         if (options.Fullscreen && !settings.Fullscreen) settings = settings with { Fullscreen = true };
+    }
+
+    /// <summary>Whether one of a host action's keys went down this frame (allocation-free).</summary>
+    private static bool Pressed(Key[] keys)
+    {
+        foreach (var k in keys)
+            if (Raylib.IsKeyPressed(KeyMap.ToRaylib(k))) return true;
+        return false;
     }
 
     private static void DrawCanvas(DrawListRenderer renderer, DrawList list, TouchControls touch, string? muted, string? overlay, string? notice)

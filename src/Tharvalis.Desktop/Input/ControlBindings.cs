@@ -31,6 +31,21 @@ public sealed class ControlBindings
     /// <summary>"Fire2".</summary>
     public Key[] Power { get; init; } = { Key.K };
 
+    /// <summary>The window's own actions: show or hide the on-screen buttons.</summary>
+    public Key[] Buttons { get; init; } = { Key.F1 };
+
+    /// <summary>Show or hide the frame-time overlay.</summary>
+    public Key[] Overlay { get; init; } = { Key.F3 };
+
+    /// <summary>Switch full screen (Alt+Enter does too).</summary>
+    public Key[] Fullscreen { get; init; } = { Key.F11 };
+
+    /// <summary>Save a screenshot.</summary>
+    public Key[] Screenshot { get; init; } = { Key.F12 };
+
+    /// <summary>Turn the sound off and on.</summary>
+    public Key[] Mute { get; init; } = { Key.M };
+
     /// <summary>Stick travel (0 to 1) below which the gamepad's sticks count as centred.</summary>
     public float GamepadDeadZone { get; init; } = 0.25f;
 
@@ -42,11 +57,14 @@ public sealed class ControlBindings
     /// <summary>The file was there but could not be read at all: it is left as it is and not written in this run.</summary>
     public bool ReadOnly { get; init; }
 
-    private static readonly string[] Keys = { "left", "right", "guard", "down", "jump", "attack", "power", "gamepadDeadZone" };
+    private static readonly string[] Keys =
+    {
+        "left", "right", "guard", "down", "jump", "attack", "power", "buttons", "overlay", "fullscreen", "screenshot", "mute", "gamepadDeadZone",
+    };
 
     public string ToJson() => SettingsFile.Write(w =>
     {
-        foreach (var (name, keys) in Actions)
+        foreach (var (name, keys) in AllActions)
         {
             w.WriteStartArray(name);
             foreach (var k in keys) w.WriteStringValue(k.ToString());
@@ -110,6 +128,21 @@ public sealed class ControlBindings
         }
     }
 
+    /// <summary>The window's own actions, beside the game's.</summary>
+    public IEnumerable<(string Name, Key[] Keys)> HostActions
+    {
+        get
+        {
+            yield return ("buttons", Buttons);
+            yield return ("overlay", Overlay);
+            yield return ("fullscreen", Fullscreen);
+            yield return ("screenshot", Screenshot);
+            yield return ("mute", Mute);
+        }
+    }
+
+    private IEnumerable<(string Name, Key[] Keys)> AllActions => Actions.Concat(HostActions);
+
     /// <summary>The bindings of the data folder without writing anything: the defaults for what is missing or unusable (headless runs).</summary>
     public static ControlBindings Load(string folder, Action<string> log) => Read(folder, log, create: false);
 
@@ -139,6 +172,11 @@ public sealed class ControlBindings
             Jump = file.Get<Key[]>("jump", d.Jump, KeyList),
             Attack = file.Get<Key[]>("attack", d.Attack, KeyList),
             Power = file.Get<Key[]>("power", d.Power, KeyList),
+            Buttons = file.Get<Key[]>("buttons", d.Buttons, KeyList),
+            Overlay = file.Get<Key[]>("overlay", d.Overlay, KeyList),
+            Fullscreen = file.Get<Key[]>("fullscreen", d.Fullscreen, KeyList),
+            Screenshot = file.Get<Key[]>("screenshot", d.Screenshot, KeyList),
+            Mute = file.Get<Key[]>("mute", d.Mute, KeyList),
             GamepadDeadZone = file.Get("gamepadDeadZone", d.GamepadDeadZone, SettingsFile.Fraction(below1: true)),
             Unknown = UnknownEntries.Format(file.Unknown),
             ReadOnly = !file.Writable,

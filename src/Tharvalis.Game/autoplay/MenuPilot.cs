@@ -36,13 +36,18 @@ public sealed class MenuPilot
     private bool shopped;
     private double unknownSince = double.NaN;
 
+    private readonly string difficulty;
     private readonly string difficultyButton;
 
     public MenuPilot(World world, string difficulty)
     {
         this.world = world;
+        this.difficulty = difficulty;
         difficultyButton = difficulty == Difficulty.Story ? "DifficultyStoryButton" : "DifficultyNormalButton";
     }
+
+    /// <summary>The fights are not yet as this player wants them: Settings' "Fights" button changes them.</summary>
+    private bool WantsOtherFights => world.Options.Difficulty != difficulty;
 
     /// <summary>A new scene: the shop may be visited again on the next menu.</summary>
     public void Reset()
@@ -121,11 +126,13 @@ public sealed class MenuPilot
             case "PlayButton": return 1;
             case "ResumeButton": return 1;
             case "SettingsCloseButton": return 1;
+            case "DifficultyButton": return WantsOtherFights ? 0 : int.MaxValue;
         }
         if (name.EndsWith("OkButton", StringComparison.Ordinal)) return 0;
         if (!onMenu) return int.MaxValue;
         for (int w = 0; w < Wishes.Length; w++)
             if (name == Wishes[w].Button) return CanAfford(Wishes[w].Price) ? 2 + w : int.MaxValue;
+        if (name == "MenuSettingsButton") return WantsOtherFights ? 9 : int.MaxValue;
         if (name == "ShopCloseButton") return 10;
         if (name == "ShopOpenButton") return !shopped && AnyAffordable() ? 11 : int.MaxValue;
         int open = OpenEpisode();

@@ -89,8 +89,24 @@ public sealed class StripSnap : Component, IUiNavigator
         return false;
     }
 
+    private bool heldFocus;
+
+    /// <summary>
+    /// When the strip takes the focus back from a panel over it (the shop, the settings, a notice),
+    /// the focus goes to the centred card: the top bar's button that opened the panel would
+    /// otherwise keep it, with Left and Right dead and Enter opening the panel again.
+    /// </summary>
+    private void TakeFocusBack()
+    {
+        bool holds = focus != null && World.Ui.ActiveFocusGroup == focus;
+        if (holds && !heldFocus && cards.Length > 0 && IsCard(focus!.Selected) < 0 && IsContinue(focus.Selected) < 0)
+            focus.Selected = cards[target >= 0 ? target : Nearest];
+        heldFocus = holds;
+    }
+
     public override void OnFrame()
     {
+        TakeFocusBack();
         if (scroll == null || content == null) return;
         var input = World.Input;
         if (input.ScrollWheel != 0f && scroll.horizontal && scroll.ScreenRect.Contains(input.MousePosition))

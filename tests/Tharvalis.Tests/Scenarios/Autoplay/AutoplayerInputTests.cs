@@ -121,6 +121,35 @@ public sealed class AutoplayerInputTests
         Assert.True(raw.AnsweredWindUps > 0, "it never guarded a swing");
     }
 
+    [Theory]
+    [InlineData(Difficulty.Story)]
+    [InlineData(Difficulty.Normal)]
+    public void It_sets_the_fights_it_was_told_in_settings_before_it_starts_episode_one(string difficulty)
+    {
+        using var test = new TestWorld();
+        GameScenes.Register(test.World);
+        SavedProgress.InitialiseNewGame(test.World.Store);
+        AutoplayDriver.Attach(test.World, difficulty: difficulty);
+        test.World.LoadSceneNow(SceneNames.MainMenu);
+        Assert.True(test.StepUntil(() => test.World.Scenes.ActiveSceneName == SceneNames.Episode1, 60 * 40), "episode 1 never began");
+        Assert.Equal(difficulty, test.World.Options.Difficulty);
+    }
+
+    [Theory]
+    [InlineData(Difficulty.Story)]
+    [InlineData(Difficulty.Normal)]
+    public void On_a_first_start_it_answers_the_question_of_the_fights_as_told(string difficulty)
+    {
+        using var test = new TestWorld();
+        GameScenes.Register(test.World);
+        SavedProgress.InitialiseNewGame(test.World.Store);
+        test.World.Options.DifficultyChosen = false;
+        AutoplayDriver.Attach(test.World, difficulty: difficulty);
+        test.World.LoadSceneNow(SceneNames.MainMenu);
+        Assert.True(test.StepUntil(() => test.World.Options.DifficultyChosen, 60 * 20), "the question was never answered");
+        Assert.Equal(difficulty, test.World.Options.Difficulty);
+    }
+
     [Fact]
     public void A_reaction_below_a_fair_players_is_refused()
     {
