@@ -37,14 +37,18 @@ public sealed class GroundShadow : Component, IDrawable
     /// <summary>Under the figures, over the floors.</summary>
     public int SortingOrder { get; set; } = 1;
 
-    /// <summary>Where the shadow lay in the last drawing and how strong it was (0 for none), for tests and tools.</summary>
-    public Vector2 LastCentre { get; private set; }
+    private Vector2 lastCentre;
+    private float lastStrength;
 
-    public float LastStrength { get; private set; }
+    /// <summary>
+    /// Where the shadow lay in the last drawing and how strong it was (0 for none), for tests and
+    /// tools; a method, so the game's state dump, which only the simulation writes, leaves it out.
+    /// </summary>
+    public (Vector2 Centre, float Strength) LastDrawn() => (lastCentre, lastStrength);
 
     public void Draw(DrawList list)
     {
-        LastStrength = 0f;
+        lastStrength = 0f;
         var p = Transform.Position2D;
         var feet = new Vector2(p.X, p.Y - FeetBelow);
         float halfW = Width * 0.5f;
@@ -56,8 +60,8 @@ public sealed class GroundShadow : Component, IDrawable
         float height = MathF.Max(0f, hit.Distance - Lift);
         float t = 1f - height / Reach;
         if (t <= 0f) return;
-        LastCentre = hit.Point;
-        LastStrength = t;
+        lastCentre = hit.Point;
+        lastStrength = t;
         float size = 0.55f + 0.45f * t;
         byte alpha = (byte)(Darkness * t * t);
         var ground = hit.Point + new Vector2(0f, 0.02f);

@@ -58,15 +58,15 @@ public class GroundShadowTests
     {
         figure.Transform.Position = new Vector3(2f, 1f + height, 0f);
         var drawn = Ellipses();
-        Assert.Equal(strength, shadow.LastStrength, 3);
+        Assert.Equal(strength, shadow.LastDrawn().Strength, 3);
         if (strength == 0f)
         {
             Assert.Empty(drawn);
             return;
         }
         Assert.Equal(2, drawn.Count);
-        Assert.Equal(2f, shadow.LastCentre.X, 3);
-        Assert.Equal(0f, shadow.LastCentre.Y, 3);
+        Assert.Equal(2f, shadow.LastDrawn().Centre.X, 3);
+        Assert.Equal(0f, shadow.LastDrawn().Centre.Y, 3);
         // The darker core over the faint rim, both below the feet's line.
         Assert.True(drawn[1].Alpha > drawn[0].Alpha && drawn[1].Width < drawn[0].Width);
     }
@@ -88,14 +88,14 @@ public class GroundShadowTests
         world.Box("Crate", new Vector2(0f, 0.5f), new Vector2(1f, 0.4f));
         figure.Transform.Position = new Vector3(0f, 2f, 0f);
         Ellipses();
-        Assert.Equal(0f, shadow.LastCentre.Y, 3);
+        Assert.Equal(0f, shadow.LastDrawn().Centre.Y, 3);
 
         // The floor moved but not yet stepped: the shadow reads it where the last step left it.
         ground.Transform.Position = new Vector3(0f, -2f, 0f);
         Ellipses();
-        Assert.Equal(0f, shadow.LastCentre.Y, 3);
+        Assert.Equal(0f, shadow.LastDrawn().Centre.Y, 3);
         world.Steps(1);
         Ellipses();
-        Assert.Equal(-1f, shadow.LastCentre.Y, 3);
+        Assert.Equal(-1f, shadow.LastDrawn().Centre.Y, 3);
     }
 }
