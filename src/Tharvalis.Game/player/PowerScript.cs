@@ -68,7 +68,7 @@ public sealed class PowerScript : Component
     {
         CurrentPower = Math.Min(CurrentPower + value, maxPower);
         if (slider != null) slider.Value = CurrentPower;
-        Content.BarPulse.Of(slider, value);
+        BarPulse.Of(slider, value);
     }
 
     public override void OnFrame()

@@ -40,7 +40,7 @@ public class ReferenceOrderTests
         "Combat -> Bosses", // HitDispatch uses UndeadHitRows
         "Combat -> Enemies", // HitDispatch uses SkeletonCharacterLogic
         "Combat -> Player", // PlayerStrike uses shieldbar
-        "Content -> Scenes", // BarPulse uses Hud
+        "Content -> Scenes", // SkillBanner, PowerLockNotice, ShieldSlotView and ShieldIcon use the HUD's colours (Hud)
         "Enemies -> Bosses (sideways)", // CharacterFlipAccordingToMainCharacter uses BossScriptAI
         "Enemies -> Levels", // FighterCore uses MainScriptEveryKindofUnimportantstufs
         "Enemies -> Player (sideways)", // arrowgoesplayer uses cancs
@@ -48,7 +48,6 @@ public class ReferenceOrderTests
         "Frontend -> Story (sideways)", // ControlsHint uses TheOpening
         "Levels -> Frontend (sideways)", // Enemyinstantiate uses Audio
         "Player -> Bosses (sideways)", // ComboHits uses UndeadBossIsDead
-        "Player -> Content", // PowerScript uses BarPulse
         "Player -> Economy", // Hareket uses CoinCounter
         "Player -> Frontend", // cancs uses OnPausedMuteVolumes
         "Player -> Story", // cancs uses EpisodeOneMusic

@@ -90,8 +90,10 @@ public static partial class MainMenuScene
         var script = playObj.AddComponent<PlayButtonScript>();
         play.OnClick.Bind(script, nameof(PlayButtonScript.slidethepanel));
         playObj.AddComponent<PlayButtonView>().animator = playObj.GetComponent<Animator>();
-        UiKit.Label(world, playObj, "PlayHint", GameText.Get("menu.play_hint"), new Vector2(0.5f, 1f), new Vector2(0, 14), new Vector2(400, 28), 20,
-            UiKit.Muted, TextAlign.Center);
+        // Under the button, clear of its border and of the focus ring round it.
+        var hint = UiKit.Label(world, playObj, "PlayHint", GameText.Get("menu.play_hint"), new Vector2(0.5f, 1f), new Vector2(0, 16),
+            new Vector2(400, 28), 20, UiKit.Parchment, TextAlign.Center);
+        hint.Pivot = new Vector2(0.5f, 0f);
         UiKit.Focus(playObj, null, modal: false, priority: 5, play);
         playObj.SetActive(false);
 

@@ -24,4 +24,15 @@ public class StripFocusTests
         m.Tap(Key.Right);
         Assert.Equal("EpisodeCard2", m.World.Ui.Focused?.GameObject.Name);
     }
+
+    [Fact]
+    public void The_play_buttons_hint_stands_under_it_clear_of_its_border_and_focus_ring()
+    {
+        using var m = new MenuFixture();
+        Assert.True(m.T.StepUntil(() => m.World.Find("PlayButton") != null, 400));
+        var button = m.World.Find("PlayButton")!.GetComponent<UiButton>()!.ScreenRect;
+        var hint = m.World.Find("PlayHint")!.GetComponent<UiText>()!.ScreenRect;
+        Assert.True(hint.Top >= button.Bottom + 6f, $"hint {hint} against the button {button}");
+        Assert.Equal(button.Center.X, hint.Center.X, 1f);
+    }
 }

@@ -3,7 +3,7 @@ using System.Numerics;
 using Tharvalis.Engine;
 using Tharvalis.Game.Scenes;
 
-namespace Tharvalis.Game.Content;
+namespace Tharvalis.Game.Player;
 
 /// <summary>
 /// Makes a HUD bar answer a pickup: a bright ring around the bar that fades and the amount
@@ -11,6 +11,9 @@ namespace Tharvalis.Game.Content;
 /// </summary>
 public sealed class BarPulse : Component, IDrawable
 {
+    /// <summary>The HUD's ink, the colour of the amount shown.</summary>
+    private static readonly Color Ink = new(16, 10, 8);
+
     public const float Seconds = 0.8f;
 
     public Color Glow = new(255, 226, 120);
@@ -57,7 +60,7 @@ public sealed class BarPulse : Component, IDrawable
         for (int i = 0; i < 4; i++)
         {
             var o = new Vector2(i < 2 ? (i == 0 ? -2f : 2f) : 0f, i >= 2 ? (i == 2 ? -2f : 2f) : 0f);
-            list.Text(DrawSpace.Screen, 900f, at + o, amountText, 22f, Hud.Ink.WithAlpha(alpha));
+            list.Text(DrawSpace.Screen, 900f, at + o, amountText, 22f, Ink.WithAlpha(alpha));
         }
         list.Text(DrawSpace.Screen, 900.5f, at, amountText, 22f, Glow.WithAlpha(alpha));
     }
