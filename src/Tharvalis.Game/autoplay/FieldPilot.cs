@@ -23,6 +23,9 @@ public sealed class FieldPilot
     /// <summary>A wind-up within this reach (in x) is guarded.</summary>
     public const float GuardRange = 4.2f;
 
+    /// <summary>Seconds after answering a wind-up that the shield stays up for it; an enemy that stays wound up longer is struck.</summary>
+    public const float WindUpAnswered = 1.2f;
+
     /// <summary>Strikes are left for the combos only above this stamina.</summary>
     public const int StaminaReserve = 20;
 
@@ -193,7 +196,8 @@ public sealed class FieldPilot
         for (int i = 0; i < board.Count; i++)
         {
             ref readonly var f = ref board[i];
-            if (!f.WindingUp || now - f.WindUpSeen < reaction) continue;
+            // A wind-up seen a reaction ago and not yet long past: a swing lands well within that.
+            if (!f.WindingUp || now - f.WindUpSeen < reaction || now - f.WindUpSeen > reaction + WindUpAnswered) continue;
             float reach = f.Boss ? GuardRange + 1.8f : GuardRange;
             float high = f.Boss ? 7f : SameLevel + 1f;
             if (MathF.Abs(f.Position.X - at.X) < reach && MathF.Abs(f.Position.Y - at.Y) < high) return true;

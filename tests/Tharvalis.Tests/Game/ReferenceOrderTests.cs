@@ -40,7 +40,6 @@ public class ReferenceOrderTests
         "Combat -> Bosses", // HitDispatch uses UndeadHitRows
         "Combat -> Enemies", // HitDispatch uses SkeletonCharacterLogic
         "Combat -> Player", // PlayerStrike uses shieldbar
-        "Content -> Scenes", // SkillBanner, PowerLockNotice, ShieldSlotView and ShieldIcon use the HUD's colours (Hud)
         "Enemies -> Bosses (sideways)", // CharacterFlipAccordingToMainCharacter uses BossScriptAI
         "Enemies -> Levels", // FighterCore uses MainScriptEveryKindofUnimportantstufs
         "Enemies -> Player (sideways)", // arrowgoesplayer uses cancs

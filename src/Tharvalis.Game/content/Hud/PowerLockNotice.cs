@@ -14,7 +14,7 @@ public sealed class PowerLockNotice : Component
 
     public UiText? Notice;
 
-    public Color NoticeColor = Hud.Parchment;
+    public Color NoticeColor = HudPalette.Parchment;
 
     private float left;
 
@@ -41,6 +41,6 @@ public sealed class PowerLockNotice : Component
         // Full for most of its time, then fading out.
         float alpha = left <= 0f ? 0f : MathF.Min(1f, left / 0.4f);
         Notice.Color = alpha <= 0f ? Color.Clear : NoticeColor.WithAlpha(alpha);
-        Notice.OutlineColor = alpha <= 0f ? Color.Clear : Hud.Ink.WithAlpha(alpha);
+        Notice.OutlineColor = alpha <= 0f ? Color.Clear : HudPalette.Ink.WithAlpha(alpha);
     }
 }

@@ -32,7 +32,7 @@ public sealed class ShieldIcon : UiElement, IDrawable
         float radius = MathF.Min(r.Width, r.Height) * 0.5f;
         var c = r.Center;
         float rim = MathF.Max(2f, radius * 0.18f);
-        var ink = Shade(Hud.Ink);
+        var ink = Shade(HudPalette.Ink);
         if (!Broken)
         {
             list.Circle(DrawSpace.Screen, order, c, radius, Shade(Rim), ink, 2.5f);

@@ -22,7 +22,7 @@ public sealed class ShieldSlotView : Component
     /// <summary>The hero's guard, for the recovery time left (set once the hero is built).</summary>
     public OnGuard? Guard;
 
-    public Color TimerColor = Hud.Parchment;
+    public Color TimerColor = HudPalette.Parchment;
 
     private float recoveryTotal;
 

@@ -21,7 +21,7 @@ public static class SkillBanner
         plate.Place(new Vector2(0.5f, 0f), new Vector2(0, 96), new Vector2(520, 64));
         plate.Color = new Color(24, 10, 6, 220);
         plate.CornerRadius = 16;
-        plate.OutlineColor = Hud.PowerFlame;
+        plate.OutlineColor = HudPalette.PowerFlame;
         plate.OutlineWidth = 3;
         plate.RaycastTarget = false;
         plate.SortingOrder = 240;
@@ -32,7 +32,7 @@ public static class SkillBanner
         t.FontSize = 34;
         t.Align = TextAlign.Center;
         t.Color = new Color(255, 214, 120);
-        t.OutlineColor = Hud.Ink;
+        t.OutlineColor = HudPalette.Ink;
         t.OutlineWidth = 3;
         t.SortingOrder = 241;
         o.AddComponent<UiCanvasGroup>().Alpha = 0f;

@@ -82,12 +82,12 @@ public sealed class HudParts
 /// <summary>Builds the HUD: health, stamina and power bars top left, coins top right, the shield indicator, and the death screen.</summary>
 public static class Hud
 {
-    public static readonly Color Ink = new(16, 10, 8);
-    public static readonly Color Parchment = new(240, 226, 196);
-    public static readonly Color HealthRed = new(200, 36, 32);
-    public static readonly Color StaminaGold = new(226, 178, 52);
-    public static readonly Color PowerFlame = new(236, 110, 30);
-    public static readonly Color ShieldBlue = new(86, 150, 214);
+    public static readonly Color Ink = HudPalette.Ink;
+    public static readonly Color Parchment = HudPalette.Parchment;
+    public static readonly Color HealthRed = HudPalette.HealthRed;
+    public static readonly Color StaminaGold = HudPalette.StaminaGold;
+    public static readonly Color PowerFlame = HudPalette.PowerFlame;
+    public static readonly Color ShieldBlue = HudPalette.ShieldBlue;
 
     /// <summary>The plates under the HUD's groups: the ink, nearly opaque.</summary>
     public static readonly Color PlateColor = new(16, 10, 8, 196);
