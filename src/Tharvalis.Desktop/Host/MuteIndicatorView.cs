@@ -10,11 +10,13 @@ namespace Tharvalis.Desktop;
 /// </summary>
 internal static class MuteIndicatorView
 {
+    // The English of the sign's texts ("window.muted", "window.music_off" in the text table).
     public const string Label = "Muted (M)";
     public const string MusicLabel = "Music off";
 
-    /// <summary>What the sign says, or null for no sign.</summary>
-    public static string? LabelFor(bool muted, bool musicOff) => muted ? Label : musicOff ? MusicLabel : null;
+    /// <summary>What the sign says, in the language shown, or null for no sign.</summary>
+    public static string? LabelFor(bool muted, bool musicOff) =>
+        muted ? Tharvalis.Game.State.GameText.Get("window.muted") : musicOff ? Tharvalis.Game.State.GameText.Get("window.music_off") : null;
 
     private static readonly Color PlateColour = new(16, 10, 8, 200);
     private static readonly Color Ink = new(240, 226, 196);

@@ -17,6 +17,8 @@ internal sealed class OptionsBridge
     private readonly string startDifficulty;
     private readonly bool startChosen;
     private bool difficultySwitched;
+    private readonly string startLanguage;
+    private bool languageSwitched;
 
     /// <summary>Watches <paramref name="options"/> (already loaded by <see cref="Load"/>) for the panel's changes.</summary>
     public OptionsBridge(GameOptions options)
@@ -25,6 +27,7 @@ internal sealed class OptionsBridge
         startAssist = options.Assist;
         startDifficulty = options.Difficulty;
         startChosen = options.DifficultyChosen;
+        startLanguage = options.Language;
     }
 
     /// <summary>
@@ -36,7 +39,7 @@ internal sealed class OptionsBridge
     {
         bool fullscreen = launch.Fullscreen || (settings.Fullscreen && !launch.Windowed);
         options.Load(settings.MusicVolume, settings.EffectsVolume, fullscreen, settings.ScreenShake, settings.Assist || launch.Invincible, settings.TouchControls,
-            launch.Difficulty ?? settings.Difficulty);
+            launch.Difficulty ?? settings.Difficulty, launch.Language ?? settings.Language);
         foreach (var (name, keys) in bindings.Actions) options.SetKeys(name, keys);
         Assists.Invincible = options.Assist;
     }
@@ -56,6 +59,7 @@ internal sealed class OptionsBridge
     public HostSettings SettingsOf(GameOptions o, HostSettings old)
     {
         if (o.Assist != startAssist) assistSwitched = true;
+        if (o.Language != startLanguage) languageSwitched = true;
         if (o.Difficulty != startDifficulty || o.DifficultyChosen != startChosen) difficultySwitched = true;
         return old with
         {
@@ -66,6 +70,8 @@ internal sealed class OptionsBridge
             Assist = assistSwitched ? o.Assist : old.Assist,
             TouchControls = o.TouchControls,
             // Like the assist, a difficulty given on the command line holds for that run alone.
+            // A language given on the command line, too, holds for that run alone.
+            Language = languageSwitched ? o.Language : old.Language,
             Difficulty = difficultySwitched ? (o.DifficultyChosen ? o.Difficulty : "") : old.Difficulty,
         };
     }

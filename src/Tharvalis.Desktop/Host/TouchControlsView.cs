@@ -31,8 +31,18 @@ internal static class TouchControlsView
             else
             {
                 float size = b.Radius > 60 ? 20f : 17f;
-                r.Text(b.Label, new Vector2(b.Center.X, b.Center.Y - size * 0.6f), size, Ink, TextAlign.Center);
+                r.Text(LabelOf(b), new Vector2(b.Center.X, b.Center.Y - size * 0.6f), size, Ink, TextAlign.Center);
             }
         }
     }
+
+    /// <summary>A button's name in the language shown (its English name where the table has none).</summary>
+    private static string LabelOf(in TouchControls.Button b) => b.Control switch
+    {
+        TouchControl.Attack => Tharvalis.Game.State.GameText.Get("touch.attack"),
+        TouchControl.Jump => Tharvalis.Game.State.GameText.Get("touch.jump"),
+        TouchControl.Power => Tharvalis.Game.State.GameText.Get("touch.power"),
+        TouchControl.Guard => Tharvalis.Game.State.GameText.Get("touch.guard"),
+        _ => b.Label,
+    };
 }

@@ -51,7 +51,7 @@ public static class CommandLineParser
     private static readonly string[] OptionNames =
     {
         "--scene", "--data-dir", "--mute", "--windowed", "--fullscreen", "--seed", "--headless", "--frames", "--input", "--record",
-        "--dump", "--screenshot", "--bench", "--bench-window", "--no-vsync", "--export-icons", "--log-fps", "--fighters", "--invincible", "--difficulty",
+        "--dump", "--screenshot", "--bench", "--bench-window", "--no-vsync", "--export-icons", "--log-fps", "--fighters", "--invincible", "--difficulty", "--language",
         "--help", "-h", "-?", "--version",
     };
 
@@ -98,6 +98,7 @@ public static class CommandLineParser
         var fighters = new Option<int?>("--fighters") { Description = "Add N fighters of every kind around the hero (to measure or watch a crowd; the arena's floor).", HelpName = "N", CustomParser = r => Integer(r, "--fighters", allowNegative: false) };
         var invincible = new Option<bool>("--invincible") { Description = "Assist: the hero takes no damage and his shield never breaks." };
         var difficulty = new Option<string>("--difficulty") { Description = "How hard the fights are: story (half damage, half stamina, slower enemies) or normal.", HelpName = "LEVEL" };
+        var language = new Option<string>("--language") { Description = "The language of the game's texts: en (English) or tr (Türkçe); the saved choice unless given.", HelpName = "LANG" };
         var autoplay = new Option<bool>("--autoplay") { Description = "The autoplayer plays from the menu to the end (or the --scene asked for) through the bound keys; it reports where it is stuck and each episode's time." };
         var autoplayDifficulty = new Option<string>("--autoplay-difficulty") { Description = "The difficulty the autoplayer picks when the game asks: normal (unless given) or story.", HelpName = "LEVEL" };
         var autoplayReaction = new Option<string>("--autoplay-reaction") { Description = "The autoplayer's reaction to a wind-up, in seconds (at least 0.2; 0.25 unless given).", HelpName = "SECONDS" };
@@ -105,7 +106,7 @@ public static class CommandLineParser
         var root = new RootCommand("Tharvalis: a gladiator's story in four episodes.")
         {
             scene, dataDir, mute, windowed, fullscreen, seed, headless, frames, input, record, dump, screenshot, bench, benchWindow, noVsync, logFps, exportIcons,
-            invincible, fighters, autoplay, autoplayReaction, autoplayDifficulty, difficulty,
+            invincible, fighters, autoplay, autoplayReaction, autoplayDifficulty, difficulty, language,
         };
 
         var parsed = root.Parse(args);
@@ -145,6 +146,7 @@ public static class CommandLineParser
             Fighters = parsed.GetValue(fighters),
             Invincible = parsed.GetValue(invincible),
             Difficulty = Text(difficulty),
+            Language = Text(language),
             Autoplay = parsed.GetValue(autoplay),
             AutoplayReaction = Text(autoplayReaction),
             AutoplayDifficulty = Text(autoplayDifficulty),
@@ -174,6 +176,8 @@ public static class CommandLineParser
 
         if (given.Difficulty is not (null or Tharvalis.Game.State.Difficulty.Story or Tharvalis.Game.State.Difficulty.Normal))
             return Failed(Fail($"--difficulty is story or normal, not {QuotedText.Quote(given.Difficulty, 40)}."));
+        if (given.Language != null && !Tharvalis.Game.State.GameText.IsKnown(given.Language))
+            return Failed(Fail($"--language is {string.Join(" or ", Tharvalis.Game.State.GameText.Languages)}, not {QuotedText.Quote(given.Language, 40)}."));
         int? fighterCount = given.Fighters;
         if (fighterCount > Tharvalis.Game.Scenes.Arena.ArenaCrowd.MaxFighters)
             return Failed(Fail($"--fighters can be at most {Tharvalis.Game.Scenes.Arena.ArenaCrowd.MaxFighters}, not {fighterCount}."));
@@ -230,6 +234,7 @@ public static class CommandLineParser
             LogFps = given.LogFps,
             Invincible = given.Invincible,
             Difficulty = given.Difficulty,
+            Language = given.Language,
             Fighters = fighterCount,
             ExportIconsDir = Full(given.ExportIcons),
             Autoplay = given.Autoplay,

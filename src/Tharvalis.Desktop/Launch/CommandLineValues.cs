@@ -26,6 +26,8 @@ internal sealed record CommandLineValues
     public int? Fighters { get; init; }
     public bool Invincible { get; init; }
     public string? Difficulty { get; init; }
+
+    public string? Language { get; init; }
     public bool Autoplay { get; init; }
     public string? AutoplayReaction { get; init; }
     public string? AutoplayDifficulty { get; init; }

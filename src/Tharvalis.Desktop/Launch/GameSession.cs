@@ -87,6 +87,10 @@ internal sealed class GameSession
         world.Log.ProblemSink = log.Write;
         // The player's settings and the command line's assist, the same for every kind of run.
         OptionsBridge.Load(world.Options, settings, bindings, options);
+        // The texts in the chosen language from the first scene on; what the tables lack is said once.
+        GameText.Switch(world.Options.Language);
+        foreach (var (file, keys) in GameData.Gaps)
+            world.Log.Write($"texts: {file} lacks {keys.Count} of English's keys, shown in English: {string.Join(", ", keys)}");
         // Nobody sits at a headless run or a script to close an advert: it closes by itself, in
         // the window as headless, so that a script plays alike in both.
         if (input == null || script != null) world.UseAdvertSettings(new AdvertSettings { AutoCloseSeconds = AdvertSettings.Default.CloseAfterSeconds });

@@ -15,7 +15,7 @@ public sealed record HostSettings
 {
     public const string FileName = "options.json";
 
-    private static readonly string[] Keys = { "musicVolume", "effectsVolume", "muted", "fullscreen", "screenShake", "assist", "difficulty", "touchControls" };
+    private static readonly string[] Keys = { "musicVolume", "effectsVolume", "muted", "fullscreen", "screenShake", "assist", "difficulty", "touchControls", "language" };
 
     /// <summary>Volume of music, 0 to 1.</summary>
     public float MusicVolume { get; init; } = 0.7f;
@@ -35,6 +35,9 @@ public sealed record HostSettings
 
     /// <summary>How hard the fights are, "story" or "normal"; empty until the player has chosen (the game then asks).</summary>
     public string Difficulty { get; init; } = "";
+
+    /// <summary>The language of the texts, "en" or "tr" (English unless chosen).</summary>
+    public string Language { get; init; } = Tharvalis.Game.State.GameText.Fallback;
 
     /// <summary>
     /// Show the on-screen move pad and buttons. Off on a desktop until the player turns them on
@@ -58,6 +61,7 @@ public sealed record HostSettings
         w.WriteBoolean("assist", Assist);
         w.WriteString("difficulty", Difficulty);
         w.WriteBoolean("touchControls", TouchControls);
+        w.WriteString("language", Language);
     }, UnknownEntries.Parse(Unknown));
 
     /// <summary>The settings of the data folder without writing anything: the defaults for what is missing or unusable (headless runs).</summary>
@@ -72,6 +76,13 @@ public sealed record HostSettings
         value = e.ValueKind == JsonValueKind.String ? e.GetString()! : "";
         return e.ValueKind == JsonValueKind.Null ||
                e.ValueKind == JsonValueKind.String && value is "" or Tharvalis.Game.State.Difficulty.Story or Tharvalis.Game.State.Difficulty.Normal;
+    }
+
+    /// <summary>A language the game ships.</summary>
+    private static bool LanguageName(JsonElement e, out string value)
+    {
+        value = e.ValueKind == JsonValueKind.String ? e.GetString()! : "";
+        return Tharvalis.Game.State.GameText.IsKnown(value);
     }
 
     internal static HostSettings Load(string folder, Action<string> log, bool create)
@@ -89,6 +100,7 @@ public sealed record HostSettings
             Assist = file.Get<bool>("assist", d.Assist, SettingsFile.Bool),
             Difficulty = file.Get("difficulty", d.Difficulty, DifficultyName),
             TouchControls = file.Get<bool>("touchControls", d.TouchControls, SettingsFile.Bool),
+            Language = file.Get("language", d.Language, LanguageName),
             Unknown = UnknownEntries.Format(file.Unknown),
             ReadOnly = !file.Writable,
         };

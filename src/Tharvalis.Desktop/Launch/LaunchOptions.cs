@@ -47,6 +47,9 @@ public sealed record LaunchOptions
     /// <summary>The difficulty to play ("story" or "normal"), or null for the saved choice.</summary>
     public string? Difficulty { get; init; }
 
+    /// <summary>The language of the texts ("en" or "tr"), or null for the saved choice.</summary>
+    public string? Language { get; init; }
+
     /// <summary>A crowd of this many fighters is added around the hero once the first scene is built.</summary>
     public int? Fighters { get; init; }
 

@@ -22,6 +22,7 @@ internal static class QuickCommandLine
         ("--input", Kind.Text), ("--record", Kind.Text), ("--dump", Kind.Text), ("--screenshot", Kind.Text),
         ("--bench", Kind.Switch), ("--bench-window", Kind.Switch), ("--no-vsync", Kind.Switch), ("--export-icons", Kind.Text),
         ("--log-fps", Kind.Switch), ("--fighters", Kind.Count), ("--invincible", Kind.Switch), ("--autoplay", Kind.Switch), ("--difficulty", Kind.Text),
+        ("--language", Kind.Text),
     };
 
     /// <summary>The values of a plain command line, or null to leave it to the library.</summary>
@@ -92,6 +93,7 @@ internal static class QuickCommandLine
         "--dump" => v with { Dump = value },
         "--screenshot" => v with { Screenshot = value },
         "--difficulty" => v with { Difficulty = value },
+        "--language" => v with { Language = value },
         _ => v with { ExportIcons = value },
     };
 }

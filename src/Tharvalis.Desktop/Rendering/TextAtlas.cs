@@ -14,7 +14,9 @@ namespace Tharvalis.Desktop;
 /// so a label drawn every frame is drawn into the texture once; a plain text is kept in white and
 /// takes its colour from the quad, so its drop shadow and its fades need no copy of their own.
 /// When the texture is full it is emptied and the texts still in use are drawn again. A text too
-/// large for it is drawn letter by letter as before.
+/// large for it is drawn letter by letter as before, and so is a text whose size keeps changing
+/// (a pulsing button's label): its every frame would be a new picture, and drawing into the
+/// texture costs far more than its letters.
 /// <para>
 /// <see cref="Prepare"/> draws the new texts of a list into the texture, before the frame's
 /// drawing begins (it switches the render target); <see cref="Find"/> then gives each text's place.
@@ -67,6 +69,21 @@ internal sealed unsafe class TextAtlas : IDisposable
     private int shelves, nextY;
     private int[] fresh = new int[64];
     private int freshCount;
+
+    /// <summary>A text that was not kept yet when a frame asked for it: its look but its size, its size, and the frame.</summary>
+    private struct Miss
+    {
+        public int Look;
+        public float Size;
+        public int Frame;
+    }
+
+    /// <summary>A text kept at this many other sizes within <see cref="ResizingFrames"/> frames is resizing: its letters are drawn instead.</summary>
+    private const int ResizingSizes = 2;
+    private const int ResizingFrames = 8;
+    private readonly Miss[] misses = new Miss[32];
+    private int missAt;
+    private int frame;
 
     public TextAtlas(Measure measure, Letters letters)
     {
@@ -190,6 +207,7 @@ internal sealed unsafe class TextAtlas : IDisposable
         var commands = list.Commands;
         float ppu = list.View.PixelsPerUnit;
         freshCount = 0;
+        frame++;
         bool emptied = false;
         for (int i = 0; i < commands.Length; i++)
         {
@@ -205,6 +223,7 @@ internal sealed unsafe class TextAtlas : IDisposable
             int hash = HashOf(text, size, keyFill, keyOutline, outlineWidth);
             if (Locate(text, hash, size, keyFill, keyOutline, outlineWidth, anchor, c.Align, drawnOnly: false, out float width, out _, out _, out int phase) >= 0)
                 continue;
+            if (Resizing(HashOf(text, 0f, keyFill, keyOutline, outlineWidth), size)) continue;
             var measured = measure(text, size);
             if (float.IsNaN(width)) phase = Place(anchor, c.Align, measured.X).Phase;
             if (!Add(text, hash, size, keyFill, keyOutline, outlineWidth, phase, measured))
@@ -217,6 +236,20 @@ internal sealed unsafe class TextAtlas : IDisposable
             }
         }
         return freshCount;
+    }
+
+    /// <summary>Notes a text not kept at this size; true when it was missed at other sizes in the last few frames (its size keeps changing).</summary>
+    private bool Resizing(int look, float size)
+    {
+        int others = 0;
+        for (int i = 0; i < misses.Length; i++)
+        {
+            ref readonly var m = ref misses[i];
+            if (m.Look == look && m.Size != size && m.Frame != 0 && frame - m.Frame <= ResizingFrames) others++;
+        }
+        misses[missAt] = new Miss { Look = look, Size = size, Frame = frame };
+        missAt = (missAt + 1) % misses.Length;
+        return others >= ResizingSizes;
     }
 
     private bool Add(ReadOnlySpan<char> text, int hash, float size, EColor keyFill, EColor keyOutline, float outlineWidth, int phase, Vector2 measured)

@@ -19,6 +19,7 @@ public sealed class GameOptions
     private bool touchControls;
     private string difficulty = "normal";
     private bool difficultyChosen = true;
+    private string language = "en";
     private readonly Key[][] keys =
     {
         new[] { Key.A, Key.Left }, new[] { Key.D, Key.Right }, new[] { Key.W, Key.Up }, new[] { Key.S, Key.Down },
@@ -45,6 +46,9 @@ public sealed class GameOptions
 
     /// <summary>The player has chosen the difficulty (false on a first start, when the game asks).</summary>
     public bool DifficultyChosen { get => difficultyChosen; set => Set(ref difficultyChosen, value); }
+
+    /// <summary>The language the game's texts show in ("en", "tr", ...; the game knows which it has).</summary>
+    public string Language { get => language; set => Set(ref language, string.IsNullOrEmpty(value) ? "en" : value); }
 
     /// <summary>The on-screen buttons for touch and mouse play (off on a desktop until wanted).</summary>
     public bool TouchControls { get => touchControls; set => Set(ref touchControls, value); }
@@ -76,8 +80,9 @@ public sealed class GameOptions
     }
 
     /// <summary>Sets everything at once without counting it as the player's change (the host's start-up).</summary>
-    public void Load(float music, float effects, bool full, bool shake, bool assists, bool touch = false, string? fights = null)
+    public void Load(float music, float effects, bool full, bool shake, bool assists, bool touch = false, string? fights = null, string? words = null)
     {
+        language = string.IsNullOrEmpty(words) ? "en" : words;
         difficultyChosen = !string.IsNullOrEmpty(fights);
         difficulty = difficultyChosen ? fights! : "normal";
         touchControls = touch;

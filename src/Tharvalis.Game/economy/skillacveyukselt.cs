@@ -23,9 +23,10 @@ public sealed class skillacveyukselt : Component
     public override void OnFirstFrame()
     {
         var store = World.Store;
-        ShopLine.SetText(Explanation, store.GetString(SaveKeys.Explanation));
         ShopLine.SetText(fiyatText, store.GetString(SaveKeys.SkillPriceText));
         canseviye = store.GetInt(SaveKeys.SkillLevel);
+        // The explanation follows the level, in the language chosen (the progress keeps it in English).
+        ShopLine.SetText(Explanation, canseviye >= 2 ? SaveKeys.MoreColumnsText : SaveKeys.UnlockSkillText);
         fiyat = store.GetInt(SaveKeys.SkillPrice);
         if (canseviye == ShopLine.MaxLevel) ShopLine.ShowLevel(canseviye, buytusu, maxlevel);
     }
@@ -42,7 +43,7 @@ public sealed class skillacveyukselt : Component
                 fiyat = L.PriceAt(2);
                 ShopLine.SetText(fiyatText, fiyat.ToString(System.Globalization.CultureInfo.InvariantCulture));
                 ShopLine.SetText(Explanation, SaveKeys.MoreColumnsText);
-                store.SetString(SaveKeys.Explanation, SaveKeys.MoreColumnsText);
+                store.SetString(SaveKeys.Explanation, GameText.InEnglish(SaveKeys.MoreColumnsKey));
                 break;
             case 2:
                 fiyat = L.PriceAt(3);
@@ -55,6 +56,6 @@ public sealed class skillacveyukselt : Component
         if (canseviye == ShopLine.MaxLevel) return;
         store.SetInt(SaveKeys.SkillPrice, fiyat);
         store.SetString(SaveKeys.SkillPriceText, fiyat.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        store.SetString(SaveKeys.Explanation, Explanation?.Text ?? store.GetString(SaveKeys.Explanation));
+        store.SetString(SaveKeys.Explanation, GameText.InEnglish(canseviye >= 2 ? SaveKeys.MoreColumnsKey : SaveKeys.UnlockSkillKey));
     }
 }

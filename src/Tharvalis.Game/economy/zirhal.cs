@@ -19,9 +19,10 @@ public sealed class zirhal : Component
     public override void OnFirstFrame()
     {
         var store = World.Store;
-        ShopLine.SetText(waitingtime, store.GetString(SaveKeys.ArmourText));
         ShopLine.SetText(fiyattext, store.GetString(SaveKeys.ArmourPriceText));
         canseviye = store.GetInt(SaveKeys.ArmourLevel);
+        // The recovery time shown follows the level, in the language chosen (the progress keeps it in English).
+        ShopLine.SetText(waitingtime, GameText.Format("shop.seconds", Seconds(canseviye)));
         fiyat = store.GetInt(SaveKeys.ArmourPrice);
         if (canseviye == ShopLine.MaxLevel) ShopLine.ShowLevel(canseviye, buytusu, maxlevel);
     }
@@ -55,12 +56,15 @@ public sealed class zirhal : Component
         ShopLine.ShowLevel(canseviye, buytusu, maxlevel);
         store.SetInt(SaveKeys.ArmourLevel, canseviye);
         store.SetInt(SaveKeys.ArmourPrice, fiyat);
-        store.SetString(SaveKeys.ArmourText, waitingtime?.Text ?? ArmourText(canseviye));
+        store.SetString(SaveKeys.ArmourText, GameText.InEnglish("shop.seconds", Seconds(canseviye)));
         store.SetString(SaveKeys.ArmourPriceText, fiyattext?.Text ?? Price(fiyat));
     }
 
-    /// <summary>What the line shows at a level (2 to 4; the last for any other).</summary>
-    public static string ArmourText(int level) => GameText.Format("shop.seconds", L.ShownAt(level is >= 2 and <= 4 ? level : 4));
+    /// <summary>The broken shield's recovery at an armour level (1 to 4), as the shop writes it.</summary>
+    public static string Seconds(int level) => L.ShownAt(Math.Clamp(level, 1, 4));
+
+    /// <summary>What the line shows at a level (2 to 4; the last for any other), in the language shown.</summary>
+    public static string ArmourText(int level) => GameText.Format("shop.seconds", Seconds(level is >= 2 and <= 4 ? level : 4));
 
     private static string Price(int p) => p.ToString(System.Globalization.CultureInfo.InvariantCulture);
 

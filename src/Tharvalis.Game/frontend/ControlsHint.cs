@@ -32,13 +32,13 @@ public sealed class ControlsHint : Component
 
     /// <summary>"Move A / D   Jump Space   Attack J   Guard W   Power K" from the keys now bound.</summary>
     public static string Describe(GameOptions options) =>
-        string.Format(System.Globalization.CultureInfo.InvariantCulture, GameText.Get("hint.controls"),
+        GameText.Format("hint.controls",
             First(options, "left"), First(options, "right"), First(options, "jump"), First(options, "attack"), First(options, "guard"), First(options, "power"));
 
     private static string First(GameOptions options, string action)
     {
         var keys = options.KeysOf(action);
-        return keys.Count > 0 ? keys[0].ToString() : "-";
+        return keys.Count > 0 ? GameText.KeyName(keys[0]) : "-";
     }
 
     public override void OnFrame()

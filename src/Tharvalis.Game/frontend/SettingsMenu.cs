@@ -16,7 +16,7 @@ public sealed class SettingsMenu : Component, IUiModal
     public GameObject? panel;
 
     public UiText? musicLabel, effectsLabel;
-    public UiButton? fullscreenButton, shakeButton, assistButton, touchButton, difficultyButton;
+    public UiButton? fullscreenButton, shakeButton, assistButton, touchButton, difficultyButton, languageButton;
 
     /// <summary>One button per action of <see cref="GameOptions.Actions"/>.</summary>
     public UiButton[] keyButtons = Array.Empty<UiButton>();
@@ -25,6 +25,7 @@ public sealed class SettingsMenu : Component, IUiModal
     public int capturing = -1;
 
     private int shownVersion = -1;
+    private int shownLanguage = -1;
 
     public override void OnCreate() => World.Ui.AddModal(this);
 
@@ -72,6 +73,14 @@ public sealed class SettingsMenu : Component, IUiModal
         World.Options.DifficultyChosen = true;
     }
 
+    /// <summary>The next language the game ships (English, Türkçe, then English again); it shows at once.</summary>
+    public void switchlanguage()
+    {
+        int i = Array.IndexOf(GameText.Languages, World.Options.Language);
+        World.Options.Language = GameText.Languages[(i + 1) % GameText.Languages.Length];
+        LanguageFollower.Follow(World);
+    }
+
     public void switchassist()
     {
         World.Options.Assist = !World.Options.Assist;
@@ -100,8 +109,9 @@ public sealed class SettingsMenu : Component, IUiModal
     public override void OnLateFrame()
     {
         var o = World.Options;
-        if (o.Version == shownVersion) return;
+        if (o.Version == shownVersion && GameText.Version == shownLanguage) return;
         shownVersion = o.Version;
+        shownLanguage = GameText.Version;
         if (musicLabel != null) musicLabel.Text = GameText.Format("settings.music", Percent(o.MusicVolume));
         if (effectsLabel != null) effectsLabel.Text = GameText.Format("settings.effects", Percent(o.EffectsVolume));
         if (fullscreenButton != null) fullscreenButton.Label = GameText.Format("settings.fullscreen", OnOff(o.Fullscreen));
@@ -110,6 +120,7 @@ public sealed class SettingsMenu : Component, IUiModal
         if (difficultyButton != null)
             difficultyButton.Label = GameText.Format("settings.difficulty",
                 GameText.Get(o.Difficulty == Difficulty.Story ? "settings.difficulty_story" : "settings.difficulty_normal"));
+        if (languageButton != null) languageButton.Label = GameText.Format("settings.language", GameText.NameOf(o.Language));
         if (touchButton != null) touchButton.Label = GameText.Format("settings.touch_controls", OnOff(o.TouchControls));
         for (int i = 0; i < keyButtons.Length && i < GameOptions.Actions.Length; i++)
         {
@@ -133,7 +144,7 @@ public sealed class SettingsMenu : Component, IUiModal
     private static string KeyNames(IReadOnlyList<Key> keys)
     {
         var parts = new string[keys.Count];
-        for (int i = 0; i < keys.Count; i++) parts[i] = keys[i].ToString();
+        for (int i = 0; i < keys.Count; i++) parts[i] = GameText.KeyName(keys[i]);
         return string.Join(" / ", parts);
     }
 }

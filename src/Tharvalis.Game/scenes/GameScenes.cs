@@ -85,6 +85,8 @@ public static class GameScenes
         // directly (from the command line or a test) gets the same values before it builds, so
         // its sword, shop levels and health read what a new game has.
         if (scene.Name != SceneNames.MainMenu) SavedProgress.InitialiseNewGame(world.Store);
+        // Built in the options' language, and following it when Settings changes it.
+        LanguageFollower.AddTo(world);
         scene.Build(world);
     }
 }

@@ -19,12 +19,34 @@ public static class GameData
     /// <summary>Reads the shipped data (see <see cref="Load"/>).</summary>
     public static void LoadShipped(string language = GameText.Fallback) => Load(ShippedFolder, language);
 
-    /// <summary>Reads and checks every data file of <paramref name="folder"/>, then puts them in use.</summary>
+    /// <summary>
+    /// The languages of the last load that lack some of English's keys (those show in English):
+    /// each table's file and the keys. Said once in the log by whoever starts the game.
+    /// </summary>
+    public static IReadOnlyList<(string File, IReadOnlyList<string> Keys)> Gaps => gaps;
+
+    private static readonly List<(string File, IReadOnlyList<string> Keys)> gaps = new();
+
+    /// <summary>
+    /// Reads and checks every data file of <paramref name="folder"/> (every language the game
+    /// ships, so that a switch later reads nothing), then shows <paramref name="language"/>.
+    /// </summary>
     public static void Load(string folder, string language = GameText.Fallback)
     {
         var (english, chosen) = ReadTexts(folder, language);
+        var others = new List<(string, TextTable)>();
+        gaps.Clear();
+        foreach (var other in GameText.Languages)
+        {
+            if (other == GameText.Fallback) continue;
+            var table = other == language ? chosen! : ReadTexts(folder, other).Chosen!;
+            others.Add((other, table));
+            var missing = GameText.MissingKeys(english, table);
+            if (missing.Count > 0) gaps.Add((table.File, missing));
+        }
         var shop = ReadShop(folder);
         GameText.Use(english, chosen, language);
+        foreach (var (name, table) in others) GameText.Learn(name, table);
         ShopLadders.Use(shop);
     }
 

@@ -48,6 +48,10 @@ public static class SaveKeys
     public static string UnlockSkillText => GameText.Get("shop.fire_unlocks");
     public static string MoreColumnsText => GameText.Get("shop.fire_more_columns");
 
+    // The fire line's explanation is kept in the progress in English (the shop shows it in the language chosen).
+    public const string UnlockSkillKey = "shop.fire_unlocks";
+    public const string MoreColumnsKey = "shop.fire_more_columns";
+
     public const int ChestCount = 19;
 
     private static readonly string[] ChestKeys = BuildChestKeys();

@@ -18,7 +18,8 @@ public static class SavedProgress
         s.SetString(SaveKeys.HealthPriceText, Text(shop.Health.PriceAt(1)));
         s.SetInt(SaveKeys.HealthLevel, 1);
         s.SetInt(SaveKeys.HealthPrice, shop.Health.PriceAt(1));
-        s.SetString(SaveKeys.ArmourText, GameText.Format("shop.seconds", shop.Armour.ShownAt(1)));
+        // The progress keeps the shop's texts in English, whatever language shows.
+        s.SetString(SaveKeys.ArmourText, GameText.InEnglish("shop.seconds", shop.Armour.ShownAt(1)));
         s.SetString(SaveKeys.ArmourPriceText, Text(shop.Armour.PriceAt(1)));
         s.SetInt(SaveKeys.ArmourLevel, 1);
         s.SetInt(SaveKeys.ArmourPrice, shop.Armour.PriceAt(1));
@@ -27,7 +28,7 @@ public static class SavedProgress
         s.SetString(SaveKeys.SwordPriceText, Text(shop.Sword.PriceAt(1)));
         s.SetInt(SaveKeys.SwordLevel, 1);
         s.SetInt(SaveKeys.SwordPrice, shop.Sword.PriceAt(1));
-        s.SetString(SaveKeys.Explanation, SaveKeys.UnlockSkillText);
+        s.SetString(SaveKeys.Explanation, GameText.InEnglish(SaveKeys.UnlockSkillKey));
         s.SetString(SaveKeys.SkillPriceText, Text(shop.Fire.PriceAt(1)));
         s.SetInt(SaveKeys.SkillLevel, 1);
         s.SetInt(SaveKeys.SkillPrice, shop.Fire.PriceAt(1));

@@ -25,6 +25,8 @@ public sealed class CommandLineTests
         { ["--autoplay-reaction", "0.3"], "--autoplay-reaction" },
         { ["--autoplay", "--invincible"], "--invincible" },
         { ["--autoplay", "--autoplay-difficulty", "hard"], "--autoplay-difficulty" },
+        { ["--language", "de"], "--language" },
+        { ["--language", ""], "--language" },
     };
 
     [Theory]

@@ -61,7 +61,8 @@ public sealed class SettingsFilesTests
         { HostSettings.FileName, """{ "musicVolume": 2, "fullscreen": true }""", Fate.Repaired, "\"musicVolume\"", d => Options(d) is { MusicVolume: 0.7f, Fullscreen: true } },
         { HostSettings.FileName, """{ "effectsVolume": -0.1, "muted": "yes", "assist": true }""", Fate.Repaired, "\"muted\"", d => Options(d) is { EffectsVolume: 1f, Muted: false, Assist: true } },
         { HostSettings.FileName, """{ "difficulty": "nightmare", "fullscreen": true }""", Fate.Repaired, "\"difficulty\"", d => Options(d) is { Difficulty: "", Fullscreen: true } },
-        { HostSettings.FileName, """{ "fullscreen": true, "hdr": true, "language": "tr" }""", Fate.Kept, "\"language\"", d => Options(d).Fullscreen },
+        { HostSettings.FileName, """{ "language": "klingon", "difficulty": "story" }""", Fate.Repaired, "\"language\"", d => Options(d) is { Language: "en", Difficulty: "story" } },
+        { HostSettings.FileName, """{ "fullscreen": true, "hdr": true, "voice": "tr" }""", Fate.Kept, "\"voice\"", d => Options(d).Fullscreen },
     };
 
     private static ControlBindings Bindings(string folder) => ControlBindings.LoadOrCreate(folder, _ => { });
@@ -170,11 +171,11 @@ public sealed class SettingsFilesTests
         var first = HostSettings.LoadOrCreate(data.Path, log.Add);
         Assert.Equal(new HostSettings(), first);
         Assert.Equal("", first.Difficulty);
-        (first with { MusicVolume = 0.25f, Muted = true, TouchControls = false, Difficulty = "story" }).TrySave(data.Path, log.Add);
+        (first with { MusicVolume = 0.25f, Muted = true, TouchControls = false, Difficulty = "story", Language = "tr" }).TrySave(data.Path, log.Add);
         Assert.Contains("\"difficulty\": \"story\"", File.ReadAllText(data.File(HostSettings.FileName)));
         var again = HostSettings.LoadOrCreate(data.Path, log.Add);
         Assert.Empty(log);
-        Assert.Equal(new HostSettings { MusicVolume = 0.25f, Muted = true, TouchControls = false, Difficulty = "story" }, again);
+        Assert.Equal(new HostSettings { MusicVolume = 0.25f, Muted = true, TouchControls = false, Difficulty = "story", Language = "tr" }, again);
         Assert.False(File.Exists(data.File(HostSettings.FileName + ".tmp")));
     }
 }

@@ -120,4 +120,26 @@ public sealed class TextAtlasTests
         Assert.Equal(0, atlas.Resets);
         Assert.True(atlas.Find("kept", 20f, Color.White, default, 0f, -1, drawnOnly: false) >= 0);
     }
+
+    [Fact]
+    public void A_label_whose_size_keeps_changing_is_drawn_letter_by_letter_until_it_settles()
+    {
+        var atlas = NewAtlas();
+        // A pulsing button: a new size every frame (as live frames of varying length give it).
+        var kept = new List<int>();
+        for (int f = 0; f < 12; f++)
+        {
+            float size = 42f + 0.37f * f;
+            kept.Add(atlas.Keep(Frame(l => { Label(l, "PLAY", new(600, 400), size: size); Label(l, "Coins", new(20, 20)); })));
+        }
+        // Two sizes are kept (with the steady label the first frame); from the third size on the pulse is not.
+        Assert.Equal(new[] { 2, 1, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0 }, kept);
+        Assert.True(atlas.Find("PLAY", 42f + 0.37f * 11, Color.White, default, 0f, -1, drawnOnly: false) < 0);
+
+        // Settled at one size, it is kept again once its other sizes are a few frames behind.
+        int settledKept = 0;
+        for (int f = 0; f < 12; f++) settledKept += atlas.Keep(Frame(l => Label(l, "PLAY", new(600, 400), size: 46f)));
+        Assert.Equal(1, settledKept);
+        Assert.True(atlas.Find("PLAY", 46f, Color.White, default, 0f, -1, drawnOnly: false) >= 0);
+    }
 }

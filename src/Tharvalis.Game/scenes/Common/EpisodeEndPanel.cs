@@ -14,6 +14,9 @@ public static class EpisodeEndPanel
     public const string PanelName = "EpisodeEndPanel";
     public const string ButtonName = "MenuButton";
 
+    /// <summary>The average width of a letter of the title font, in font sizes.</summary>
+    private const float TitleLetterWidth = 0.6f;
+
     public static EpisodeEndParts Build(World world, GameObject canvas, string title, string text, AdManager? adverts)
     {
         var panel = UiKit.Group(world, canvas, PanelName, sortingOrder: 350);
@@ -21,6 +24,10 @@ public static class EpisodeEndPanel
         var frame = UiKit.Panel(world, panel, "EpisodeEndFrame", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(760, 380)).GameObject;
         var t = UiKit.Label(world, frame, "EpisodeEndTitle", title, new Vector2(0.5f, 0f), new Vector2(0, 34), new Vector2(700, 70), 56, UiKit.Gold,
             TextAlign.Center);
+        // A long title (some languages run longer) is made smaller rather than spill out of the frame.
+        // Measured by the font's usual letter width, not the window's font: scenes are built before it draws.
+        float wide = title.Length * t.FontSize * TitleLetterWidth;
+        if (wide > t.Size.X) t.FontSize *= t.Size.X / wide;
         var p = UiKit.Paragraph(world, frame, "EpisodeEndText", text, new Vector2(0.5f, 0f), new Vector2(0, 120), new Vector2(660, 110), 26,
             UiKit.Parchment);
         var button = UiKit.Button(world, frame, ButtonName, GameText.Get("end.menu"), new Vector2(0.5f, 1f), new Vector2(0, -40), new Vector2(280, 70),

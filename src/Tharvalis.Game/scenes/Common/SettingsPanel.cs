@@ -19,26 +19,28 @@ public static class SettingsPanel
 
         // Left column: sound and play.
         var small = new Vector2(64, 56);
-        var musicDown = UiKit.Button(world, frame, "MusicDownButton", "-", new Vector2(0f, 0f), new Vector2(40, 104), small, labelSize: 36);
-        menu.musicLabel = UiKit.Label(world, frame, "MusicVolumeText", GameText.Get("settings.music_label"), new Vector2(0f, 0f), new Vector2(116, 116), new Vector2(240, 36), 28,
+        var musicDown = UiKit.Button(world, frame, "MusicDownButton", "-", new Vector2(0f, 0f), new Vector2(40, 100), small, labelSize: 36);
+        menu.musicLabel = UiKit.Label(world, frame, "MusicVolumeText", GameText.Get("settings.music_label"), new Vector2(0f, 0f), new Vector2(116, 110), new Vector2(240, 36), 28,
             UiKit.Parchment, TextAlign.Center);
-        var musicUp = UiKit.Button(world, frame, "MusicUpButton", "+", new Vector2(0f, 0f), new Vector2(368, 104), small, labelSize: 36);
-        var effectsDown = UiKit.Button(world, frame, "EffectsDownButton", "-", new Vector2(0f, 0f), new Vector2(40, 176), small, labelSize: 36);
-        menu.effectsLabel = UiKit.Label(world, frame, "EffectsVolumeText", GameText.Get("settings.effects_label"), new Vector2(0f, 0f), new Vector2(116, 188), new Vector2(240, 36),
+        var musicUp = UiKit.Button(world, frame, "MusicUpButton", "+", new Vector2(0f, 0f), new Vector2(368, 100), small, labelSize: 36);
+        var effectsDown = UiKit.Button(world, frame, "EffectsDownButton", "-", new Vector2(0f, 0f), new Vector2(40, 164), small, labelSize: 36);
+        menu.effectsLabel = UiKit.Label(world, frame, "EffectsVolumeText", GameText.Get("settings.effects_label"), new Vector2(0f, 0f), new Vector2(116, 174), new Vector2(240, 36),
             28, UiKit.Parchment, TextAlign.Center);
-        var effectsUp = UiKit.Button(world, frame, "EffectsUpButton", "+", new Vector2(0f, 0f), new Vector2(368, 176), small, labelSize: 36);
-        var wide = new Vector2(392, 50);
-        var full = UiKit.Button(world, frame, "FullscreenButton", GameText.Get("settings.fullscreen_button"), new Vector2(0f, 0f), new Vector2(40, 244), wide);
-        var shake = UiKit.Button(world, frame, "ShakeButton", GameText.Get("settings.screen_shake_button"), new Vector2(0f, 0f), new Vector2(40, 302), wide);
+        var effectsUp = UiKit.Button(world, frame, "EffectsUpButton", "+", new Vector2(0f, 0f), new Vector2(368, 164), small, labelSize: 36);
+        var wide = new Vector2(392, 46);
+        var full = UiKit.Button(world, frame, "FullscreenButton", GameText.Get("settings.fullscreen_button"), new Vector2(0f, 0f), new Vector2(40, 232), wide);
+        var shake = UiKit.Button(world, frame, "ShakeButton", GameText.Get("settings.screen_shake_button"), new Vector2(0f, 0f), new Vector2(40, 284), wide);
         // How hard the fights are, and beside it the assist (no damage at all) of its own.
-        var fights = UiKit.Button(world, frame, "DifficultyButton", GameText.Get("settings.difficulty_button"), new Vector2(0f, 0f), new Vector2(40, 360), wide);
-        var assist = UiKit.Button(world, frame, "AssistButton", GameText.Get("settings.assist_button"), new Vector2(0f, 0f), new Vector2(40, 418), wide);
-        var touch = UiKit.Button(world, frame, "TouchButton", GameText.Get("settings.touch_controls_button"), new Vector2(0f, 0f), new Vector2(40, 476), wide);
+        var fights = UiKit.Button(world, frame, "DifficultyButton", GameText.Get("settings.difficulty_button"), new Vector2(0f, 0f), new Vector2(40, 336), wide);
+        var assist = UiKit.Button(world, frame, "AssistButton", GameText.Get("settings.assist_button"), new Vector2(0f, 0f), new Vector2(40, 388), wide);
+        var touch = UiKit.Button(world, frame, "TouchButton", GameText.Get("settings.touch_controls_button"), new Vector2(0f, 0f), new Vector2(40, 440), wide);
+        var language = UiKit.Button(world, frame, "LanguageButton", GameText.Get("settings.language_button"), new Vector2(0f, 0f), new Vector2(40, 492), wide);
         menu.fullscreenButton = full;
         menu.shakeButton = shake;
         menu.assistButton = assist;
         menu.difficultyButton = fights;
         menu.touchButton = touch;
+        menu.languageButton = language;
 
         // Right column: the keys.
         UiKit.Label(world, frame, "KeysTitle", GameText.Get("settings.keys_title"), new Vector2(1f, 0f), new Vector2(-40, 96),
@@ -70,9 +72,10 @@ public static class SettingsPanel
         assist.OnClick.Bind(menu, nameof(SettingsMenu.switchassist));
         fights.OnClick.Bind(menu, nameof(SettingsMenu.switchdifficulty));
         touch.OnClick.Bind(menu, nameof(SettingsMenu.switchtouch));
+        language.OnClick.Bind(menu, nameof(SettingsMenu.switchlanguage));
         close.OnClick.Bind(menu, nameof(SettingsMenu.close));
 
-        var buttons = new List<UiButton> { musicDown, musicUp, effectsDown, effectsUp, full, shake, fights, assist, touch };
+        var buttons = new List<UiButton> { musicDown, musicUp, effectsDown, effectsUp, full, shake, fights, assist, touch, language };
         buttons.AddRange(keyButtons);
         buttons.Add(close);
         var focus = UiKit.Focus(panel, close, modal: true, priority: 50, buttons.ToArray());

@@ -15,14 +15,14 @@ public static class SkipPrompt
         var skip = root.AddComponent<StorySkip>();
         var prompt = world.CreateObject(PromptName, root);
         var plate = prompt.AddComponent<UiImage>();
-        plate.Place(new Vector2(1f, 1f), new Vector2(-20, -20), new Vector2(230, 62));
+        plate.Place(new Vector2(1f, 1f), new Vector2(-20, -20), new Vector2(290, 62));
         plate.Color = Hud.PlateColor;
         plate.CornerRadius = 12;
         plate.RaycastTarget = false;
-        var label = UiKit.Label(world, prompt, "StorySkipText", GuideTexts.HoldToSkip, new Vector2(0.5f, 0f), new Vector2(0, 8), new Vector2(210, 28),
+        var label = UiKit.Label(world, prompt, "StorySkipText", GuideTexts.HoldToSkip, new Vector2(0.5f, 0f), new Vector2(0, 8), new Vector2(270, 28),
             22, UiKit.Parchment, TextAlign.Center);
         label.RaycastTarget = false;
-        var bar = UiKit.Bar(world, prompt, "StorySkipBar", new Vector2(20, 42), new Vector2(190, 10), UiKit.Gold);
+        var bar = UiKit.Bar(world, prompt, "StorySkipBar", new Vector2(20, 42), new Vector2(250, 10), UiKit.Gold);
         bar.MaxValue = 1f;
         bar.Value = 0f;
         bar.RaycastTarget = false;

@@ -28,7 +28,8 @@ public static partial class EpisodeOneStory
         var events = black.AddComponent<animationevent>();
 
         // The texts lie on the black screen and fade with it.
-        var t1 = StoryKit.Caption(world, "BeginningText", 110f, 30f, Parchment, 910, black);
+        // The first line runs narrower than the screen, clear of the sound sign in the top right corner.
+        var t1 = StoryKit.Caption(world, "BeginningText", 110f, 30f, Parchment, 910, black, width: 900f);
         var t2 = StoryKit.Caption(world, "BeginningText2", 240f, 30f, Parchment, 910, black);
         var t3 = StoryKit.Caption(world, "BeginningText3", 320f, 30f, Parchment, 910, black);
         var t4 = StoryKit.Caption(world, "BeginningText4", 450f, 44f, Shout, 910, black);

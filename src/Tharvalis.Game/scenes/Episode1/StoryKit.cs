@@ -79,10 +79,11 @@ public static class StoryKit
     }
 
     /// <summary>A centred typed text of the story, over the screens.</summary>
-    public static UiText Caption(World world, string name, float top, float size, Color color, int order, GameObject? parent = null)
+    public static UiText Caption(World world, string name, float top, float size, Color color, int order, GameObject? parent = null,
+        float width = 1080f)
     {
         var t = world.CreateObject(name, parent).AddComponent<UiText>();
-        t.Place(new Vector2(0.5f, 0f), new Vector2(0f, top), new Vector2(1080f, size * 3.8f));
+        t.Place(new Vector2(0.5f, 0f), new Vector2(0f, top), new Vector2(width, size * 3.8f));
         t.FontSize = size;
         t.Align = TextAlign.Center;
         t.WordWrap = true;

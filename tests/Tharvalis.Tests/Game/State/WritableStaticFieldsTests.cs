@@ -82,6 +82,7 @@ public class WritableStaticFieldsTests
         "Tharvalis.Game.State.GameText.english",
         "Tharvalis.Game.State.GameText.chosen",
         "Tharvalis.Game.State.GameText.Language",
+        "Tharvalis.Game.State.GameText.Version",
         "Tharvalis.Game.State.ShopLadders.shipped",
 
         // Development switches: they change what is drawn, never how the game plays.
