@@ -44,7 +44,7 @@ public static class CommandLineParser
     {
         ("--scene", "a scene name"), ("--data-dir", "a folder"), ("--seed", "a number"), ("--frames", "a number"),
         ("--input", "a file"), ("--record", "a file"), ("--dump", "a file"), ("--screenshot", "a file"),
-        ("--export-icons", "a folder"), ("--fighters", "a number"),
+        ("--export-icons", "a folder"), ("--fighters", "a number"), ("--autoplay-reaction", "seconds"), ("--autoplay-difficulty", "normal or story"),
     };
 
     /// <summary>Every name the command line knows, so that one is never taken for another option's value.</summary>
@@ -52,7 +52,7 @@ public static class CommandLineParser
     {
         "--scene", "--data-dir", "--mute", "--windowed", "--fullscreen", "--seed", "--headless", "--frames", "--input", "--record",
         "--dump", "--screenshot", "--bench", "--bench-window", "--no-vsync", "--export-icons", "--log-fps", "--fighters", "--invincible", "--difficulty", "--language",
-        "--help", "-h", "-?", "--version",
+        "--autoplay", "--autoplay-reaction", "--autoplay-difficulty", "--help", "-h", "-?", "--version",
     };
 
     /// <summary>

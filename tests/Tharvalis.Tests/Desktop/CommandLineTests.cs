@@ -46,6 +46,8 @@ public sealed class CommandLineTests
     {
         { ["--data-dir", "--scene", "sandbox"], "--data-dir needs a value (a folder) before --scene" },
         { ["--scene", "--headless"], "--scene needs a value (a scene name) before --headless" },
+        { ["--scene", "--autoplay"], "--scene needs a value (a scene name) before --autoplay" },
+        { ["--autoplay", "--autoplay-reaction", "--headless"], "--autoplay-reaction needs a value (seconds) before --headless" },
         { ["--headless", "--scene"], "--scene needs a value (a scene name)." },
         { ["--headless", "--frames"], "--frames needs a value (a number)." },
         { ["--headless", "--dump", "--frames", "3"], "--dump needs a value (a file) before --frames" },

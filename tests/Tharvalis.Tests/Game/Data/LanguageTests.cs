@@ -191,4 +191,24 @@ public sealed class LanguageTests
         Tharvalis.Desktop.OptionsBridge.Load(next, after, keys, new Tharvalis.Desktop.LaunchOptions());
         Assert.Equal("tr", next.Language);
     }
+
+    public static TheoryData<string> BuiltScenes()
+    {
+        var data = new TheoryData<string>();
+        foreach (var scene in GameScenes.BuildList) data.Add(scene.Name);
+        data.Add(SceneNames.Sandbox);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(BuiltScenes))]
+    public void A_scene_built_in_Turkish_shows_no_English_text_on_any_label_or_button(string scene)
+    {
+        using var t = new TestWorld();
+        GameScenes.Register(t.World);
+        t.World.Options.Language = "tr";
+        t.World.LoadSceneNow(scene);
+        t.Step(2);
+        Assert.Empty(EnglishLeft(Shown(t.World)));
+    }
 }
