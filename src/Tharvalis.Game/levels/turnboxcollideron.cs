@@ -21,6 +21,13 @@ public sealed class turnboxcollideron : Component
         locking = StartSequence(kilitle(), nameof(kilitle));
     }
 
+    /// <summary>
+    /// How far above the platform's centre the hero's centre must stand for the platform to turn
+    /// solid under him (his half height and the platform's): one who has fallen back into it by
+    /// the end of the wait is not shut inside it, and the next time he is above it starts again.
+    /// </summary>
+    public float clearance;
+
     /// <summary>Waits 0.6 s, then switches the box collider on (one body kept for it: the wait starts again every 0.6 s while he stands above).</summary>
     public IEnumerator<Wait> kilitle()
     {
@@ -30,6 +37,7 @@ public sealed class turnboxcollideron : Component
 
     private void Lock()
     {
+        if (Tharvalistransform != null && Tharvalistransform.Position.Y < Transform.Position.Y + clearance) return;
         if (boxcollider != null) boxcollider.Enabled = true;
     }
 }

@@ -70,10 +70,7 @@ public sealed class CharacterController2D : Component
     public int stepsHanging;
 
     /// <summary>How long he may hang still off the ground (physics steps) before he slides off.</summary>
-    public const int HangingSteps = 5;
-
-    /// <summary>Below this speed (units a second) a body off the ground counts as still.</summary>
-    public const float StillSpeed = 0.05f;
+    public const int HangingSteps = 10;
 
     /// <summary>The sideways speed at which he slides off what holds him.</summary>
     public const float SlideOffSpeed = 2.5f;
@@ -161,9 +158,9 @@ public sealed class CharacterController2D : Component
     /// <summary>
     /// Off the ground and not moving, he rests on something that is no ground (a corner, heads, a
     /// chest): he slides off it, the way he is steered, or else the way he faces, since in the air
-    /// he cannot be steered. This holds while his movement is switched off too (a strike switches
-    /// it off, and in the air nothing switches it back on before he lands); a lift that carries
-    /// him is left alone.
+    /// he cannot be steered; still held, the other way, and then down as well. This holds while
+    /// his movement is switched off too (a strike switches it off, and in the air nothing switches
+    /// it back on before he lands); a lift that carries him is left alone.
     /// </summary>
     private void SlideOffWhatHoldsHim()
     {
@@ -174,17 +171,47 @@ public sealed class CharacterController2D : Component
             stepsHanging = 0;
             return;
         }
+        // An air strike is his own doing: it neither counts nor ends the count.
+        if (InAirStrike()) return;
         var v = m_Body.Velocity;
-        if (v.LengthSquared() >= StillSpeed * StillSpeed)
+        // Still: where he was some steps ago, give or take a jolt.
+        var here = Transform.Position2D;
+        if (stepsHanging == 0 || Vector2.DistanceSquared(here, hangingAt) > StillDistance * StillDistance)
         {
-            stepsHanging = 0;
-            return;
+            hangingAt = here;
+            stepsHanging = 1;
         }
-        if (++stepsHanging < HangingSteps) return;
+        else stepsHanging++;
+        // Held still long after sliding (squeezed between fighters, or between one and an edge):
+        // down as well, to the ground under him.
+        float down = stepsHanging > HangingSteps * 3 ? -SqueezedOutSpeed : v.Y;
+
+        if (stepsHanging < HangingSteps) return;
+        // The way he is steered, else the way he faces; held still after sliding one way, the other.
         float wanted = hareketOnHero?.topspeed ?? 0f;
         float side = wanted != 0f ? MathF.Sign(wanted) : m_FacingRight ? 1f : -1f;
+        if (stepsHanging > HangingSteps * 4 && (stepsHanging / (HangingSteps * 4)) % 2 == 1) side = -side;
         m_Body.WakeUp();
-        m_Body.Velocity = new Vector2(side * SlideOffSpeed, v.Y);
+        m_Body.Velocity = new Vector2(side * SlideOffSpeed, down);
+    }
+
+    /// <summary>How fast he is pushed down when sliding has not freed him.</summary>
+    public const float SqueezedOutSpeed = 6f;
+
+    private Vector2 hangingAt;
+
+    /// <summary>Off the ground and within this of where he was <see cref="HangingSteps"/> steps ago, he is still.</summary>
+    public const float StillDistance = 0.05f;
+
+    private static readonly string[] AirStrikeStates = { HeroStates.AttackOnAir, HeroStates.AttackOnAirSecond, HeroStates.AttackOnAirThird };
+
+    private bool InAirStrike()
+    {
+        if (animasyon == null) return false;
+        var state = animasyon.GetCurrentStateName(0);
+        for (int i = 0; i < AirStrikeStates.Length; i++)
+            if (state == AirStrikeStates[i]) return true;
+        return false;
     }
 
     private bool InStrike()

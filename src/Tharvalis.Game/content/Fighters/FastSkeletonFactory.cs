@@ -35,7 +35,12 @@ public static class FastSkeletonFactory
     {
         Name = "fastskeleton",
         Tag = SkeletonCharacterLogicHizliPic.Tag,
-        AddLogic = static root => root.AddComponent<SkeletonCharacterLogicHizliPic>(),
+        AddLogic = static root =>
+        {
+            // Its dash switches its body off: a wall or a shut gate still stops it.
+            root.AddComponent<DashStopsAtGround>();
+            return root.AddComponent<SkeletonCharacterLogicHizliPic>();
+        },
         Rig = static () => FighterLooks.Rig(FighterLooks.Fastskeleton),
         Controller = static () => controller.Value,
         Patrols = true,

@@ -174,6 +174,7 @@ public static class CorridorTraps
             .Rect(new Vector2(0f, LedgeThickness / 2f - 0.06f), new Vector2(width, 0.12f), p.FloorTop);
         var ledge = o.AddComponent<turnboxcollideron>();
         ledge.Tharvalistransform = hero.Transform;
+        ledge.clearance = HeroFactory.WorldHalfHeight + LedgeThickness / 2f;
         return ledge;
     }
 

@@ -40,6 +40,32 @@ public class FighterQuirkTests
         Assert.Equal(3.5f, fast.rb.GravityScale);
     }
 
+    [Theory]
+    [InlineData(false, false)] // a wall: a step's edge, a ramp, a shut gate
+    [InlineData(true, true)]   // an open gate is a trigger: the dash goes through
+    public void A_dash_with_its_body_switched_off_stops_at_the_ground_in_its_way(bool trigger, bool passes)
+    {
+        using var f = FightFixture.Bare(heroX: 40f);
+        var fast = (SkeletonCharacterLogicHizliPic)f.Add(FastSkeletonFactory.Kind, 0f);
+        using (f.World.Building())
+        {
+            var wall = f.World.CreateObject("Wall");
+            wall.Layer = GameLayers.Ground;
+            wall.Transform.Position = new Vector3(1.5f, 1f, 0f);
+            var box = wall.AddComponent<BoxCollider2D>();
+            box.Size = new Vector2(0.8f, 2f);
+            box.IsTrigger = trigger;
+        }
+        f.Step();
+        fast.Transform.LocalScale = new Vector3(1.25f, 1.25f, 1f);
+        fast.StartSequence(fast.dash(), nameof(fast.dash));
+        f.Step(40);
+
+        float x = fast.Transform.Position.X;
+        if (passes) Assert.True(x > 1.9f, $"through the open gate: x {x}");
+        else Assert.True(x < 1.1f - 0.2f, $"stopped short of the wall: x {x}");
+    }
+
     [Fact]
     public void The_fast_skeletons_blast_hides_it_and_rises_above_it()
     {

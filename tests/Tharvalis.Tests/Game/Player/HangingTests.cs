@@ -6,20 +6,20 @@ using Tharvalis.Game.Content;
 namespace Tharvalis.Tests.Game.Player;
 
 /// <summary>
-/// Held up off the ground by something that is not ground (a crate on the enemy layer, as a
-/// fighter's head or a chest would hold him), where he can neither walk nor jump: he never stays
-/// there, and a held control never finds his body asleep.
+/// Held up off the ground by something that is not ground (a crate on the fighters' layer, as a
+/// fighter's head would hold him), where he can neither walk nor jump: he never stays there, and
+/// a held control never finds his body asleep.
 /// </summary>
 public class HangingTests
 {
     private const float CrateTop = HeroFixture.GroundTop + 0.6f;
 
-    private static HeroFixture OnACrate() => new(
+    private static HeroFixture OnACrate(int layer = GameLayers.Enemy) => new(
         links: l => l.Position = HeroFactory.StandingAt(0f, CrateTop + 0.02f),
         more: w =>
         {
             var crate = w.CreateObject("Crate");
-            crate.Layer = GameLayers.Enemy;
+            crate.Layer = layer;
             crate.Transform.Position = new Vector3(0f, HeroFixture.GroundTop + 0.3f, 0f);
             crate.AddComponent<BoxCollider2D>().Size = new Vector2(1.2f, 0.6f);
         });
@@ -32,9 +32,9 @@ public class HangingTests
     public void On_something_that_is_not_ground_he_slides_off_and_lands(float held, bool asleep, bool movementOff, float side)
     {
         using var f = OnACrate();
-        f.Seconds(0.1f);
-        Assert.False(f.Mover.m_Grounded, "the crate is no ground");
         f.Horizontal = held;
+        f.Step();
+        Assert.False(f.Mover.m_Grounded, "the crate is no ground");
         if (asleep) f.Body.Sleep();
         if (movementOff) f.Movement.Enabled = false;
 
@@ -43,6 +43,19 @@ public class HangingTests
         Assert.True(f.Mover.m_Grounded, "he is down on the ground");
         Assert.True(side * f.Hero.Transform.Position.X > 0.6f, $"off the crate on the {(side > 0 ? "right" : "left")}: x {f.Hero.Transform.Position.X}");
         Assert.Equal(HeroFixture.GroundTop + HeroFactory.WorldHalfHeight, f.Hero.Transform.Position.Y, 0.05f);
+    }
+
+    [Fact]
+    public void Held_still_on_a_box_that_is_no_fighter_he_slides_off_the_way_he_faces()
+    {
+        using var f = OnACrate(GameLayers.Default);
+        f.Seconds(0.1f);
+        Assert.False(f.Mover.m_Grounded);
+
+        f.Seconds(1.5f);
+
+        Assert.True(f.Mover.m_Grounded, "he is down on the ground");
+        Assert.True(f.Hero.Transform.Position.X > 0.6f, $"off the box on the right: x {f.Hero.Transform.Position.X}");
     }
 
     [Fact]
