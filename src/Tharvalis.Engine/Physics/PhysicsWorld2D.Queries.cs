@@ -48,6 +48,23 @@ public sealed partial class PhysicsWorld2D
             var inside = FindAt(origin, layerMask);
             if (inside != null) return new RaycastHit2D(inside, origin, -dir, 0f, 0f);
         }
+        return CastRay(origin, dir, distance, layerMask);
+    }
+
+    /// <summary>
+    /// The same ray against the bodies as the last step left them: pending moves are not applied
+    /// first and a ray that starts inside a collider passes out of it. For drawing (a figure's
+    /// shadow), which must leave the simulation exactly as it was.
+    /// </summary>
+    public RaycastHit2D RaycastAsStepped(Vector2 origin, Vector2 direction, float distance, int layerMask)
+    {
+        float len = direction.Length();
+        if (!(len > 1e-9f) || float.IsNaN(distance) || distance < 0f) return default;
+        return CastRay(origin, direction / len, distance, layerMask);
+    }
+
+    private RaycastHit2D CastRay(Vector2 origin, Vector2 dir, float distance, int layerMask)
+    {
         float length = MathF.Min(distance, MaxRayLength);
         if (length <= 0f) return default;
 

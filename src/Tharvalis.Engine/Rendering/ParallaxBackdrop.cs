@@ -4,19 +4,21 @@ namespace Tharvalis.Engine;
 
 /// <summary>
 /// Builds an episode's backdrop: a sky that moves with the camera and three repeating layers
-/// (far, middle, near) drawn procedurally in the palette's colours. The shapes come from their
+/// (far, middle, near) drawn procedurally in the palette's colours; the arena has a fourth,
+/// distant one, and its far layer is the stands. The shapes come from their
 /// own seeded generator, so a backdrop never draws on the game's random numbers. Each layer's
 /// endless strips come first in its pattern, where the layer draws them once across the view.
 /// </summary>
-public static class ParallaxBackdrop
+public static partial class ParallaxBackdrop
 {
+    public const float DistantFactor = 0.9f;
     public const float FarFactor = 0.8f;
     public const float MidFactor = 0.55f;
     public const float NearFactor = 0.3f;
 
     /// <summary>
     /// Creates the object "Backdrop" (under <paramref name="parent"/> if given) with the layers
-    /// "Sky", "Far", "Mid" and "Near". With the camera centred at <paramref name="reference"/>
+    /// "Sky", "Far", "Mid" and "Near" (the arena's "Distant" between its sky and far). With the camera centred at <paramref name="reference"/>
     /// the layers' ground line is at height <paramref name="horizonY"/>.
     /// </summary>
     public static GameObject Build(World world, ParallaxPalette palette, Vector2 reference, float horizonY,
@@ -27,8 +29,18 @@ public static class ParallaxBackdrop
         using (world.Building())
         {
             var root = world.CreateObject("Backdrop", parent);
-            AddLayer(world, root, "Sky", Sky(palette), 0f, 1f, 1f, reference, reference.Y, -1100);
-            AddLayer(world, root, "Far", Far(palette, random), 24f, FarFactor, FarFactor, reference, horizonY, -1090);
+            if (palette.Style == BackdropStyle.Arena)
+            {
+                // The sky in soft steps, hills beyond the arena, then its stands.
+                AddLayer(world, root, "Sky", GradedSky(palette), 0f, 1f, 1f, reference, reference.Y, -1100);
+                AddLayer(world, root, "Distant", ArenaDistant(palette, random), 30f, DistantFactor, DistantFactor, reference, horizonY, -1095);
+                AddLayer(world, root, "Far", ArenaStands(palette), 24f, FarFactor, FarFactor, reference, horizonY, -1090);
+            }
+            else
+            {
+                AddLayer(world, root, "Sky", Sky(palette), 0f, 1f, 1f, reference, reference.Y, -1100);
+                AddLayer(world, root, "Far", Far(palette, random), 24f, FarFactor, FarFactor, reference, horizonY, -1090);
+            }
             AddLayer(world, root, "Mid", Mid(palette, random), 18f, MidFactor, MidFactor, reference, horizonY, -1080);
             AddLayer(world, root, "Near", Near(palette, random), 14f, NearFactor, NearFactor, reference, horizonY, -1070);
             return root;

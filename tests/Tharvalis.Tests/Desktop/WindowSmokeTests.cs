@@ -65,11 +65,15 @@ public sealed class WindowSmokeTests
         int reds = Count(image, torso, 0.35f * view.PixelsPerUnit, c => c.R > 100 && c.G < 80 && c.B < 75);
         Assert.True(reds > 40, $"no hero at canvas {torso} (only {reds} red pixels)");
 
-        // The floor: its sand top and the darker sand under it, just below the hero's feet.
-        var top = view.WorldToCanvas(new(hx, SandboxScene.FloorTop - 0.1f));
+        // The floor: its sand top beside the hero's shadow and the darker sand under it.
+        var top = view.WorldToCanvas(new(hx - 1.2f, SandboxScene.FloorTop - 0.1f));
         var deep = view.WorldToCanvas(new(hx - 1f, SandboxScene.FloorTop - 1f));
         AssertColour(image, top, SandboxScene.Sand, "the floor's top");
         AssertColour(image, deep, SandboxScene.SandDark, "the floor");
+        // Just under his feet the sand lies in his shadow.
+        var shade = view.WorldToCanvas(new(hx, SandboxScene.FloorTop - 0.05f));
+        var underFeet = image[(int)shade.X, (int)shade.Y];
+        Assert.True(underFeet.R < SandboxScene.Sand.R - 40 && underFeet.G < SandboxScene.Sand.G - 40, $"no shadow under the hero: {underFeet}");
         // Above the hero's helmet there is no floor colour: the picture is the right way up.
         var sky = view.WorldToCanvas(new(hx, hy + 2.2f));
         Assert.False(Near(image[(int)sky.X, (int)sky.Y], SandboxScene.SandDark), "floor colour above the hero: the picture is upside down");

@@ -77,6 +77,7 @@ public static class AxeBossFactory
             var drawing = root.AddComponent<RigRenderer>();
             drawing.Rig = AxeBossRig.Shared;
             drawing.SortingOrder = setup.SortingOrder;
+            FigureShadow.Add(root, BodySize.Y / 2f * Scale, BodySize.X * Scale * 1.8f);
             root.AddComponent<CombatFeedback>().Material = HitMaterial.Flesh;
             return root;
         }

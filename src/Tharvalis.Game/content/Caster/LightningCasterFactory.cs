@@ -106,6 +106,7 @@ public static class LightningCasterFactory
             var drawing = root.AddComponent<RigRenderer>();
             drawing.Rig = CasterRig.Shared;
             drawing.SortingOrder = 14;
+            FigureShadow.Add(root, BodySize.Y / 2f * Scale, BodySize.X * Scale * 1.8f);
             root.AddComponent<CombatFeedback>().Material = HitMaterial.Bone;
             return root;
         }

@@ -147,6 +147,7 @@ public static class FighterFactory
         var drawing = root.AddComponent<RigRenderer>();
         drawing.Rig = kind.Rig();
         drawing.SortingOrder = setup.SortingOrder;
+        FigureShadow.Add(root, (kind.BodySize.Y / 2f - kind.BodyOffset.Y) * setup.Scale, kind.BodySize.X * setup.Scale * 1.6f);
         if (logic is SkeletonCharacterLogicHizliPic blast) blast.sp7 = drawing;
         root.AddComponent<CombatFeedback>().Material = kind.Material;
     }

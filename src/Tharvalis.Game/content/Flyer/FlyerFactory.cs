@@ -82,6 +82,7 @@ public static class FlyerFactory
         var drawing = root.AddComponent<RigRenderer>();
         drawing.Rig = FlyerRig.Shared;
         drawing.SortingOrder = setup.SortingOrder;
+        FigureShadow.Add(root, BodyRadius * setup.Scale, 0.9f * setup.Scale, reach: 8f);
         root.AddComponent<CombatFeedback>().Material = HitMaterial.Flesh;
     }
 

@@ -129,6 +129,7 @@ public static class GreatWarriorFactory
         var drawing = root.AddComponent<RigRenderer>();
         drawing.Rig = GreatWarriorRig.Rig;
         drawing.SortingOrder = 8;
+        FigureShadow.Add(root, WorldHalfHeight, BodySize.X * Scale * 1.6f);
         root.AddComponent<CombatFeedback>().Material = HitMaterial.Flesh;
         return root;
     }

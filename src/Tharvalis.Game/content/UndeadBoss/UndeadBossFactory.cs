@@ -88,6 +88,8 @@ public static class UndeadBossFactory
             var drawing = root.AddComponent<RigRenderer>();
             drawing.Rig = UndeadRig.Shared;
             drawing.SortingOrder = setup.SortingOrder;
+            // It floats: the shadow shows how high.
+            FigureShadow.Add(root, BodyOffset.Y - BodySize.Y / 2f, BodySize.X, reach: 9f);
             root.AddComponent<CombatFeedback>().Material = HitMaterial.Bone;
             return root;
         }

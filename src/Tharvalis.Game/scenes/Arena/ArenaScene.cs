@@ -42,8 +42,12 @@ public static partial class ArenaScene
         GameLayers.Apply(world);
         using var _ = world.Building();
 
-        ParallaxBackdrop.Build(world, ParallaxPalette.Arena,
+        var backdrop = ParallaxBackdrop.Build(world, ParallaxPalette.Arena,
             new Vector2(ArenaLayout.CenterX, ArenaLayout.FloorTop + ArenaLayout.CameraOffset.Y + 4f), ArenaLayout.FloorTop + 2f);
+        var spectators = world.CreateObject("Spectators", backdrop).AddComponent<Spectators>();
+        foreach (var layer in backdrop.Children)
+            if (layer.Name == "Far") spectators.Stands = layer.GetComponent<ParallaxLayer>();
+        spectators.Paint(ParallaxPalette.Arena);
 
         var level = world.CreateObject("Level");
         var grids = Structure(world, level);
@@ -95,6 +99,7 @@ public static partial class ArenaScene
 
         var king = King(world, cutsceneMachine);
         var spawner = Waves(world, hero, grids, cutsceneMachine, king);
+        spectators.Waves = spawner;
         var lifts = Lifts(world, hero, grids, coordinator);
         spawner.secondFloorBooster = lifts.Booster;
         Towers(world, hero, coordinator, cutsceneMachine);

@@ -54,7 +54,8 @@ public class ParallaxLayerTests
             var w = new World();
             using (w.Building()) w.CreateObject("Main Camera").AddComponent<Camera>().Transform.Position = new Vector3(0f, -125f, 0f);
             var root = ParallaxBackdrop.Build(w, palette, new Vector2(0f, -125f), -128f);
-            Assert.Equal(4, root.Children.Count);
+            // Sky, far, middle and near; the arena has its distant hills too.
+            Assert.Equal(palette.Style == BackdropStyle.Arena ? 5 : 4, root.Children.Count);
             var list = new DrawList();
             w.BuildDrawList(list);
             Assert.True(list.Count > 10, $"{palette.Style} drew {list.Count}");

@@ -1,0 +1,116 @@
+using System.Numerics;
+using Tharvalis.Engine;
+using Tharvalis.Game.Levels;
+
+namespace Tharvalis.Game.Content;
+
+/// <summary>
+/// The crowd on the arena's stands: a figure to a seat (some seats empty), row on row on the
+/// tiers of the backdrop's far layer, moving with that layer. Everyone bobs a little in their own
+/// time; when one of the waves' fighters falls the stands rise and cheer for a moment, the
+/// nearer rows first. Faces and tunics come from a fixed hash of the seat, never from the game's
+/// random numbers, and drawing reads the clock and the waves and changes nothing.
+/// </summary>
+public sealed class Spectators : Component, IDrawable
+{
+    public const float Seat = 0.62f;
+    public const float CheerSeconds = 1.6f;
+
+    private static readonly Color[] Tunics =
+    {
+        Color.Hex(0xA8402E), Color.Hex(0xC98A2E), Color.Hex(0xE8DCC0), Color.Hex(0x4E6E8E),
+        Color.Hex(0x6E7E3E), Color.Hex(0x7A5030), Color.Hex(0x8E3A5A), Color.Hex(0xD8C8A0),
+    };
+
+    private static readonly Color[] Skins = { Color.Hex(0xC68A5A), Color.Hex(0x9E6A40), Color.Hex(0xE0B080), Color.Hex(0x7E5030) };
+
+    private readonly Color[] tunics = new Color[Tunics.Length * (int)ParallaxBackdrop.Tiers];
+    private readonly Color[] skins = new Color[Skins.Length * (int)ParallaxBackdrop.Tiers];
+
+    /// <summary>The far layer the crowd sits on (its position and factor are the crowd's).</summary>
+    public ParallaxLayer? Stands { get; set; }
+
+    /// <summary>The arena's waves: a fighter fewer is a cheer.</summary>
+    public Enemyinstantiate? Waves { get; set; }
+
+    public int SortingOrder { get; set; } = -1089;
+
+    private int lastLeft = -1;
+    private double cheerAt = double.NegativeInfinity;
+
+    /// <summary>Colours each row in its tier's haze (once, from the palette the backdrop was built with).</summary>
+    public void Paint(ParallaxPalette palette)
+    {
+        var haze = ParallaxBackdrop.Haze(palette);
+        for (int row = 0; row < ParallaxBackdrop.Tiers; row++)
+        {
+            float h = ParallaxBackdrop.TierHaze(row) + 0.15f;
+            for (int i = 0; i < Tunics.Length; i++) tunics[row * Tunics.Length + i] = Color.Lerp(Tunics[i], haze, h);
+            for (int i = 0; i < Skins.Length; i++) skins[row * Skins.Length + i] = Color.Lerp(Skins[i], haze, h);
+        }
+    }
+
+    /// <summary>Seconds since the last cheer began (infinite before the first); a method, so the state dump leaves it out.</summary>
+    public double SinceCheer() => World.Time.Time - cheerAt;
+
+    public void Draw(DrawList list)
+    {
+        var layer = Stands;
+        if (layer == null) return;
+        double now = World.Time.Time;
+        if (Waves != null)
+        {
+            int left = Waves.GroundFloorLeft + Waves.SecondFloorLeft;
+            if (lastLeft >= 0 && left < lastLeft) cheerAt = now;
+            lastLeft = left;
+        }
+        float cheer = (float)Math.Clamp(1.0 - (now - cheerAt) / CheerSeconds, 0.0, 1.0);
+        var view = list.View;
+        var origin = layer.OriginFor(view.Center);
+        float halfW = view.HalfWidth();
+        float left0 = view.Center.X - halfW - Seat, right0 = view.Center.X + halfW + Seat;
+        float bottom = view.Center.Y - view.HalfHeight, top = view.Center.Y + view.HalfHeight;
+        float t = (float)now;
+        for (int row = 0; row < ParallaxBackdrop.Tiers; row++)
+        {
+            float baseY = origin.Y + ParallaxBackdrop.TierBase(row) + 0.12f;
+            if (baseY + 0.8f < bottom || baseY > top) continue;
+            // Each row sits half a seat along from the one below; further rows are a touch smaller.
+            float size = 1f - row * 0.06f;
+            float shift = (row & 1) * Seat * 0.5f;
+            int first = (int)MathF.Floor((left0 - origin.X - shift) / Seat);
+            int last = (int)MathF.Ceiling((right0 - origin.X - shift) / Seat);
+            // The rows take up the cheer one after another.
+            float rowCheer = Math.Clamp(cheer * 1.3f - row * 0.1f, 0f, 1f);
+            for (int k = first; k <= last; k++)
+            {
+                uint h = Hash(k, row);
+                if (h % 9 == 0) continue;
+                float x = origin.X + shift + k * Seat + ((h >> 8) % 100 - 50) * 0.0016f;
+                float phase = (h >> 4) % 628 * 0.01f;
+                float bob = 0.03f * MathF.Sin(t * (1.6f + (h >> 12) % 7 * 0.15f) + phase);
+                float rise = rowCheer * (0.16f + 0.1f * MathF.Abs(MathF.Sin(t * 9f + phase)));
+                float y = baseY + bob + rise;
+                var tunic = tunics[row * Tunics.Length + (int)(h % (uint)Tunics.Length)];
+                var skin = skins[row * Skins.Length + (int)((h >> 16) % (uint)Skins.Length)];
+                list.Rect(DrawSpace.World, SortingOrder, new Vector2(x, y + 0.2f * size), new Vector2(0.36f * size, 0.4f * size), tunic);
+                list.Circle(DrawSpace.World, SortingOrder, new Vector2(x, y + 0.5f * size), 0.13f * size, skin);
+                // Arms up while they cheer.
+                if (rowCheer > 0.35f && (h & 3) != 0)
+                {
+                    list.Rect(DrawSpace.World, SortingOrder, new Vector2(x - 0.17f * size, y + 0.56f * size), new Vector2(0.07f, 0.32f * size), skin, 25f);
+                    list.Rect(DrawSpace.World, SortingOrder, new Vector2(x + 0.17f * size, y + 0.56f * size), new Vector2(0.07f, 0.32f * size), skin, -25f);
+                }
+            }
+        }
+    }
+
+    private static uint Hash(int k, int row)
+    {
+        uint h = (uint)k * 0x9E3779B1u ^ (uint)(row + 1) * 0x85EBCA77u;
+        h ^= h >> 15;
+        h *= 0x2C1B3C6Du;
+        h ^= h >> 12;
+        return h;
+    }
+}

@@ -1,0 +1,63 @@
+using Tharvalis.Engine;
+using Tharvalis.Game.Content;
+
+namespace Tharvalis.Tests.Scenarios;
+
+public class ArenaBackdropTests
+{
+    /// <summary>The backdrop's layers, far to near, then the floor, the shadows and the figures: (what, its draw order).</summary>
+    private static readonly (string What, float Order)[] Layers =
+    {
+        ("sky", -1100), ("distant hills", -1095), ("stands", -1090), ("crowd", -1089), ("dunes", -1080), ("columns", -1070),
+        ("floor", -10), ("shadows", 1), ("fighters", 10), ("hero", 12),
+    };
+
+    private static List<DrawCommand> Frame(World world)
+    {
+        var list = new DrawList();
+        world.BuildDrawList(list);
+        var all = new List<DrawCommand>();
+        foreach (var c in list.Commands) all.Add(c);
+        return all;
+    }
+
+    [Fact]
+    public void The_fight_draws_every_layer_of_depth_far_to_near_under_the_figures_and_their_shadows()
+    {
+        using var arena = new ArenaFixture();
+        arena.Step(30);
+        var drawn = Frame(arena.World);
+        float last = float.NegativeInfinity;
+        int lastIndex = -1;
+        foreach (var (what, order) in Layers)
+        {
+            int index = drawn.FindIndex(c => c.Order == order);
+            Assert.True(index >= 0, $"the {what} ({order}) are not drawn");
+            Assert.True(order > last && index > lastIndex, $"the {what} are drawn out of order");
+            last = order;
+            lastIndex = drawn.FindLastIndex(c => c.Order == order);
+        }
+        // The stands hold a crowd: many figures across the view.
+        Assert.True(drawn.Count(c => c.Order == -1089 && c.Kind == DrawKind.Circle) > 60);
+    }
+
+    [Fact]
+    public void A_fallen_fighter_brings_the_crowd_to_its_feet_for_a_moment()
+    {
+        using var arena = new ArenaFixture();
+        arena.Step(30);
+        var spectators = arena.World.Find("Spectators")!.GetComponent<Spectators>()!;
+        double Heads() => Frame(arena.World).Where(c => c.Order == -1089 && c.Kind == DrawKind.Circle).Average(c => c.A.Y);
+        double seated = Heads();
+        Assert.True(double.IsPositiveInfinity(spectators.SinceCheer()));
+
+        arena.Skeleton.currenthealth = 0;
+        arena.Step(6);
+        double risen = Heads();
+        Assert.InRange(spectators.SinceCheer(), 0.0, 0.2);
+        Assert.True(risen > seated + 0.08, $"heads at {risen} against {seated} seated");
+
+        arena.Step((int)(Spectators.CheerSeconds * 60) + 10);
+        Assert.InRange(Heads(), seated - 0.05, seated + 0.05);
+    }
+}
