@@ -35,14 +35,26 @@ internal static partial class PosixFiles
     public static bool Available => OperatingSystem.IsLinux();
 
     /// <summary>What is at <paramref name="path"/> (links followed), or null when the call itself is not available.</summary>
-    public static FileKind? KindOf(string path)
+    public static FileKind? KindOf(string path) => Kind(path, 0, StatxType | StatxSize, out _);
+
+    /// <summary>What the entry at <paramref name="path"/> itself is (a link is not followed: it is <see cref="FileKind.Special"/>), or null when the call is not available.</summary>
+    public static FileKind? KindOfEntry(string path, out bool isLink)
     {
+        var kind = Kind(path, AtSymlinkNoFollow, StatxType, out int mode);
+        isLink = kind != null && mode == TypeLink;
+        return kind;
+    }
+
+    /// <summary>The type of the entry at <paramref name="path"/> by <c>statx</c> with <paramref name="flags"/>; <paramref name="mode"/> holds its type bits when it was found.</summary>
+    private static FileKind? Kind(string path, int flags, uint mask, out int mode)
+    {
+        mode = 0;
         if (!Available) return null;
         var buffer = new byte[StatxBufferSize];
         int r;
         try
         {
-            r = statx(AtFdCwd, path, 0, StatxType | StatxSize, buffer);
+            r = statx(AtFdCwd, path, flags, mask, buffer);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -56,39 +68,7 @@ internal static partial class PosixFiles
             if (errno is 13 or 1) return FileKind.NoPermission;
             return FileKind.Error;
         }
-        int mode = BitConverter.ToUInt16(buffer, ModeOffset) & TypeMask;
-        return mode switch
-        {
-            TypeRegular => FileKind.Regular,
-            TypeDirectory => FileKind.Directory,
-            _ => FileKind.Special,
-        };
-    }
-
-    /// <summary>What the entry at <paramref name="path"/> itself is (a link is not followed: it is <see cref="FileKind.Special"/>), or null when the call is not available.</summary>
-    public static FileKind? KindOfEntry(string path, out bool isLink)
-    {
-        isLink = false;
-        if (!Available) return null;
-        var buffer = new byte[StatxBufferSize];
-        int r;
-        try
-        {
-            r = statx(AtFdCwd, path, AtSymlinkNoFollow, StatxType, buffer);
-        }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
-        {
-            return null;
-        }
-        if (r != 0)
-        {
-            int errno = Marshal.GetLastPInvokeError();
-            if (errno is 2 or 20) return FileKind.Missing;
-            if (errno is 13 or 1) return FileKind.NoPermission;
-            return FileKind.Error;
-        }
-        int mode = BitConverter.ToUInt16(buffer, ModeOffset) & TypeMask;
-        isLink = mode == TypeLink;
+        mode = BitConverter.ToUInt16(buffer, ModeOffset) & TypeMask;
         return mode switch
         {
             TypeRegular => FileKind.Regular,

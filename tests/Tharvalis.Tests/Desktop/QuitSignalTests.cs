@@ -28,20 +28,7 @@ public sealed class QuitSignalTests
             """);
         string dump = files.File("state.json");
         using var game = Start(["--scene", SceneNames.Sandbox, "--input", script, "--data-dir", data.Path, "--dump", dump], Xvfb);
-        try
-        {
-            Assert.True(WaitFor(() => Fullscreen(data) == true, game), "the change was not saved while the game ran");
-            Terminate(data.Path);
-            Assert.True(game.WaitForExit(60_000), "the game did not quit on SIGTERM");
-            game.WaitForExit();
-            string error = game.StandardError.ReadToEnd();
-            Assert.True(game.ExitCode == 0, $"exit {game.ExitCode}: {error}");
-            Assert.Contains("SIGTERM: saving and quitting", error);
-        }
-        finally
-        {
-            if (!game.HasExited) game.Kill(entireProcessTree: true);
-        }
+        QuitsOnSigterm(game, data.Path, () => Fullscreen(data) == true, "the change was not saved while the game ran", "the game");
         Assert.True(File.Exists(dump), "the quit did not run to its end");
         Assert.True(File.Exists(data.File("progress.json")));
 
@@ -58,11 +45,19 @@ public sealed class QuitSignalTests
         using var files = new TempFolder();
         string dump = files.File("state.json");
         using var game = Start(["--headless", "--scene", SceneNames.Sandbox, "--frames", "10000000", "--data-dir", data.Path, "--dump", dump]);
+        QuitsOnSigterm(game, data.Path, () => File.Exists(data.File("progress.json")), "the run did not start", "the run");
+        using var state = JsonDocument.Parse(File.ReadAllBytes(dump));
+        Assert.True(state.RootElement.GetProperty("frame").GetInt64() > 0);
+    }
+
+    /// <summary>Waits until <paramref name="ready"/>, sends SIGTERM and holds the game to a clean quit through its normal path.</summary>
+    private static void QuitsOnSigterm(Process game, string dataDir, Func<bool> ready, string notReady, string what)
+    {
         try
         {
-            Assert.True(WaitFor(() => File.Exists(data.File("progress.json")), game), "the run did not start");
-            Terminate(data.Path);
-            Assert.True(game.WaitForExit(60_000), "the run did not quit on SIGTERM");
+            Assert.True(WaitFor(ready, game), notReady);
+            Terminate(dataDir);
+            Assert.True(game.WaitForExit(60_000), $"{what} did not quit on SIGTERM");
             game.WaitForExit();
             string error = game.StandardError.ReadToEnd();
             Assert.True(game.ExitCode == 0, $"exit {game.ExitCode}: {error}");
@@ -72,8 +67,6 @@ public sealed class QuitSignalTests
         {
             if (!game.HasExited) game.Kill(entireProcessTree: true);
         }
-        using var state = JsonDocument.Parse(File.ReadAllBytes(dump));
-        Assert.True(state.RootElement.GetProperty("frame").GetInt64() > 0);
     }
 
     private static Process Start(IEnumerable<string> args, IReadOnlyList<string>? wrapper = null)

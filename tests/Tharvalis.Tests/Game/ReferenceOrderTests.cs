@@ -185,9 +185,9 @@ public class ReferenceOrderTests
                 AddType(md, md.GetMemberReference((MemberReferenceHandle)token).Parent, provider, found);
                 break;
             case HandleKind.MethodSpecification:
-                var spec = md.GetMethodSpecification((MethodSpecificationHandle)token);
-                AddToken(md, spec.Method, provider, found);
-                spec.DecodeSignature(provider, context);
+                var instantiation = md.GetMethodSpecification((MethodSpecificationHandle)token);
+                AddToken(md, instantiation.Method, provider, found);
+                instantiation.DecodeSignature(provider, context);
                 break;
         }
     }

@@ -46,7 +46,7 @@ public class ArenaBackdropTests
     {
         using var arena = new ArenaFixture();
         arena.Step(30);
-        var spectators = arena.World.Find("Spectators")!.GetComponent<Spectators>()!;
+        var spectators = arena.World.Find("Spectators")!.GetComponent<StandsCrowd>()!;
         double Heads() => Frame(arena.World).Where(c => c.Order == -1089 && c.Kind == DrawKind.Circle).Average(c => c.A.Y);
         double seated = Heads();
         Assert.True(double.IsPositiveInfinity(spectators.SinceCheer()));
@@ -57,7 +57,7 @@ public class ArenaBackdropTests
         Assert.InRange(spectators.SinceCheer(), 0.0, 0.2);
         Assert.True(risen > seated + 0.08, $"heads at {risen} against {seated} seated");
 
-        arena.Step((int)(Spectators.CheerSeconds * 60) + 10);
+        arena.Step((int)(StandsCrowd.CheerSeconds * 60) + 10);
         Assert.InRange(Heads(), seated - 0.05, seated + 0.05);
     }
 }

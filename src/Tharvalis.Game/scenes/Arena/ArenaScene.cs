@@ -44,7 +44,7 @@ public static partial class ArenaScene
 
         var backdrop = ParallaxBackdrop.Build(world, ParallaxPalette.Arena,
             new Vector2(ArenaLayout.CenterX, ArenaLayout.FloorTop + ArenaLayout.CameraOffset.Y + 4f), ArenaLayout.FloorTop + 2f);
-        var spectators = world.CreateObject("Spectators", backdrop).AddComponent<Spectators>();
+        var spectators = world.CreateObject("Spectators", backdrop).AddComponent<StandsCrowd>();
         foreach (var layer in backdrop.Children)
             if (layer.Name == "Far") spectators.Stands = layer.GetComponent<ParallaxLayer>();
         spectators.Paint(ParallaxPalette.Arena);

@@ -11,7 +11,7 @@ namespace Tharvalis.Game.Content;
 /// nearer rows first. Faces and tunics come from a fixed hash of the seat, never from the game's
 /// random numbers, and drawing reads the clock and the waves and changes nothing.
 /// </summary>
-public sealed class Spectators : Component, IDrawable
+public sealed class StandsCrowd : Component, IDrawable
 {
     public const float Seat = 0.62f;
     public const float CheerSeconds = 1.6f;
