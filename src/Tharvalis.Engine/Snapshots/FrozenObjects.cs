@@ -12,16 +12,22 @@ namespace Tharvalis.Engine;
 internal static class FrozenObjects
 {
     private static readonly object Gate = new();
-    private static HashSet<object>? frozen;
-    private static int fieldsWalked;
+    // A cache: what the read-only fields held when they were walked (a class of its own, so the fields stay read-only).
+    private sealed class Walked
+    {
+        public HashSet<object>? Frozen;
+        public int Fields;
+    }
+
+    private static readonly Walked Cache = new();
 
     public static HashSet<object> Get()
     {
         lock (Gate)
         {
             var roots = SnapshotStatics.ReadOnly;
-            if (frozen != null && fieldsWalked == roots.Length) return frozen;
-            var set = frozen ?? new HashSet<object>(ReferenceEqualityComparer.Instance);
+            if (Cache.Frozen != null && Cache.Fields == roots.Length) return Cache.Frozen;
+            var set = Cache.Frozen ?? new HashSet<object>(ReferenceEqualityComparer.Instance);
             var stack = new Stack<object>();
             foreach (var f in roots)
             {
@@ -31,8 +37,8 @@ internal static class FrozenObjects
                 Push(v, set, stack);
             }
             while (stack.Count > 0) Walk(stack.Pop(), set, stack);
-            frozen = set;
-            fieldsWalked = roots.Length;
+            Cache.Frozen = set;
+            Cache.Fields = roots.Length;
             return set;
         }
     }

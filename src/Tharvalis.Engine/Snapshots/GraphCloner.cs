@@ -110,6 +110,3 @@ internal sealed class GraphCloner
         return result!;
     }
 }
-
-/// <summary>A world could not be copied (something in it cannot be: a thread, a file).</summary>
-public sealed class SnapshotException(string message) : Exception(message);

@@ -13,9 +13,15 @@ namespace Tharvalis.Engine;
 internal static class SnapshotStatics
 {
     private static readonly object Gate = new();
-    private static Assembly[] scanned = Array.Empty<Assembly>();
-    private static FieldInfo[] writable = Array.Empty<FieldInfo>();
-    private static FieldInfo[] readOnly = Array.Empty<FieldInfo>();
+    // A cache of the fields found, by the assemblies scanned (a class of its own, so the fields stay read-only).
+    private sealed class Scanned
+    {
+        public Assembly[] Assemblies = Array.Empty<Assembly>();
+        public FieldInfo[] Writable = Array.Empty<FieldInfo>();
+        public FieldInfo[] ReadOnly = Array.Empty<FieldInfo>();
+    }
+
+    private static readonly Scanned Cache = new();
 
     public static Assembly[] Assemblies()
     {
@@ -28,13 +34,13 @@ internal static class SnapshotStatics
     /// <summary>The writable class-wide fields, in a fixed order.</summary>
     public static FieldInfo[] Writable
     {
-        get { Scan(); return writable; }
+        get { Scan(); return Cache.Writable; }
     }
 
     /// <summary>The read-only class-wide fields that hold objects.</summary>
     public static FieldInfo[] ReadOnly
     {
-        get { Scan(); return readOnly; }
+        get { Scan(); return Cache.ReadOnly; }
     }
 
     private static void Scan()
@@ -42,7 +48,7 @@ internal static class SnapshotStatics
         lock (Gate)
         {
             var assemblies = Assemblies();
-            if (assemblies.Length == scanned.Length) return;
+            if (assemblies.Length == Cache.Assemblies.Length) return;
             var w = new List<FieldInfo>();
             var r = new List<FieldInfo>();
             foreach (var a in assemblies)
@@ -62,9 +68,9 @@ internal static class SnapshotStatics
                     }
                 }
             }
-            writable = w.ToArray();
-            readOnly = r.ToArray();
-            scanned = assemblies;
+            Cache.Writable = w.ToArray();
+            Cache.ReadOnly = r.ToArray();
+            Cache.Assemblies = assemblies;
         }
     }
 
