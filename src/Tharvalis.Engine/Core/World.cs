@@ -79,6 +79,9 @@ public sealed partial class World
     /// <summary>The camera the world is seen through (set by the camera component).</summary>
     public ICameraViewSource? MainCamera { get; set; }
 
+    /// <summary>Who shows the last seconds of play again ("Watch again"); null where nobody does (a replayed world, a test).</summary>
+    public IReplayHost? Replays { get; set; }
+
     /// <summary>The application asked to quit; the host ends the run after this frame.</summary>
     public bool QuitRequested { get; private set; }
 
@@ -243,6 +246,17 @@ public sealed partial class World
         if (MainCamera != null) list.View = MainCamera.View;
         // What would be left out as hidden anyway need not be written.
         list.LeaveOutOffView = true;
+        int count = components.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var c = components[i];
+            if (c is IDrawable d && c.Created && c.IsActiveAndEnabled) d.Draw(list);
+        }
+    }
+
+    /// <summary>Adds what the world shows to <paramref name="list"/> without clearing it (an overlay over another world's picture).</summary>
+    public void AddToDrawList(DrawList list)
+    {
         int count = components.Count;
         for (int i = 0; i < count; i++)
         {

@@ -11,6 +11,7 @@ public sealed class InputTape
     private readonly InputFrame[] frames;
     private readonly float[] seconds;
     private readonly long[] numbers;
+    private readonly double[] clocks;
     private int next;
     private int count;
 
@@ -21,6 +22,7 @@ public sealed class InputTape
         frames = new InputFrame[capacity];
         seconds = new float[capacity];
         numbers = new long[capacity];
+        clocks = new double[capacity];
         for (int i = 0; i < capacity; i++) frames[i] = new InputFrame();
     }
 
@@ -38,16 +40,23 @@ public sealed class InputTape
 
     public InputFrame InputOf(int index) => frames[Slot(index)];
 
+    /// <summary>The recording's own clock at the end of step <paramref name="index"/> (seconds of play, as the recorder counts them).</summary>
+    public double ClockOf(int index) => clocks[Slot(index)];
+
     /// <summary>Adds a step: <paramref name="frame"/> is the world's frame count after its first frame, <paramref name="input"/> what that frame saw.</summary>
-    public void Record(long frame, InputFrame input, float frameSeconds)
+    public void Record(long frame, InputFrame input, float frameSeconds, double clock = 0)
     {
         if (count > 0 && frame <= FrameOf(count - 1)) Clear();
         input.CopyTo(frames[next]);
         seconds[next] = frameSeconds;
         numbers[next] = frame;
+        clocks[next] = clock;
         next = (next + 1) % frames.Length;
         if (count < frames.Length) count++;
     }
+
+    /// <summary>Lets go of the <paramref name="n"/> oldest steps.</summary>
+    public void DropOldest(int n) => count -= Math.Clamp(n, 0, count);
 
     public void Clear()
     {

@@ -50,6 +50,8 @@ public sealed class WorldSnapshot
         var cloner = new GraphCloner(FrozenObjects.Get());
         cloner.Substitute(world.Audio, new ReplayAudio(ReplayAudio.CopyOf(world.Audio, cloner)));
         cloner.Substitute(world.Input.Provider, new NoInput());
+        // A replayed world shows nothing again itself.
+        if (world.Replays != null) cloner.Substitute(world.Replays, null);
         return Copy(world, cloner, SnapshotStatics.Read(), (w, s, n) => new WorldSnapshot(w, s, n));
     }
 
