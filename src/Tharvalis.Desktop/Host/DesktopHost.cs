@@ -202,7 +202,7 @@ internal sealed class DesktopHost
 
             float dt = clock.Next(Raylib.GetFrameTime());
             var scaler = CanvasScaler.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            touch.Suppressed = !OnScreenControls.Wanted(world);
+            touch.Suppressed = session.ShowingReplay || !OnScreenControls.Wanted(world);
             input.Sample(scaler);
             if (input.TouchedNow) world.Options.TouchControls = true;
 
@@ -211,7 +211,7 @@ internal sealed class DesktopHost
             audio.Update(world.Time.UnscaledTime);
             long t1 = Stopwatch.GetTimestamp();
 
-            world.BuildDrawList(list);
+            session.BuildDrawList(list);
             list.RemoveHidden();
             notice.Update(world.Store.Problem, Raylib.GetTime());
             var (x, y, w, h) = scaler.Destination;

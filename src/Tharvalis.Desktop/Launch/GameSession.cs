@@ -2,6 +2,7 @@ using System.Globalization;
 using Tharvalis.Engine;
 using Tharvalis.Game;
 using Tharvalis.Game.Autoplay;
+using Tharvalis.Game.Frontend;
 using Tharvalis.Game.Scenes;
 
 namespace Tharvalis.Desktop;
@@ -36,6 +37,12 @@ internal sealed class GameSession
     public string DataFolder { get; }
 
     public ScriptedInput? Script { get; }
+
+    /// <summary>"Watch again": the recording of the play and its showings (null in benchmarks and headless autoplay, which nobody watches).</summary>
+    public ReplayDirector? Replays { get; private set; }
+
+    /// <summary>A showing of "Watch again" is on (the live world stands still meanwhile).</summary>
+    public bool ShowingReplay => Replays?.Showing == true;
 
     /// <summary>The autoplayer of an --autoplay run (it is then the run's input), else null.</summary>
     public Autoplayer? Autoplayer { get; private set; }
@@ -113,6 +120,8 @@ internal sealed class GameSession
 
         var recorder = options.RecordFile != null ? new InputRecorder() : null;
         var session = new GameSession(options, world, dataFolder, script, recorder) { Autoplayer = autoplayer };
+        if (!options.Bench && !options.BenchWindow && !(options.Autoplay && options.Headless))
+            session.Replays = new ReplayDirector(world, ReplayScreen.Build);
         session.LoadFirstScene();
         return session;
     }
@@ -197,8 +206,22 @@ internal sealed class GameSession
     /// </summary>
     public void StepFrame(float frameSeconds)
     {
+        if (Replays is { Showing: true } showing)
+        {
+            showing.StepShowing(frameSeconds);
+            return;
+        }
+        long first = World.Time.FrameCount + 1;
         World.Step(frameSeconds);
         recorder?.Record(World.Input.Current);
+        Replays?.AfterLiveStep(first, frameSeconds);
+    }
+
+    /// <summary>What the window shows this frame: the live world, or a showing of "Watch again" with its controls.</summary>
+    public void BuildDrawList(DrawList list)
+    {
+        if (Replays != null) Replays.BuildDrawList(list);
+        else World.BuildDrawList(list);
     }
 
     /// <summary>

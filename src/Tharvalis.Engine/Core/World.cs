@@ -254,15 +254,17 @@ public sealed partial class World
         }
     }
 
-    /// <summary>Adds what the world shows to <paramref name="list"/> without clearing it (an overlay over another world's picture).</summary>
-    public void AddToDrawList(DrawList list)
+    /// <summary>Adds what the world shows to <paramref name="list"/> without clearing it, over everything in it already (an overlay over another world's picture).</summary>
+    public void AddToDrawList(DrawList list, float raise = 1e6f)
     {
+        int start = list.Count;
         int count = components.Count;
         for (int i = 0; i < count; i++)
         {
             var c = components[i];
             if (c is IDrawable d && c.Created && c.IsActiveAndEnabled) d.Draw(list);
         }
+        list.Raise(start, raise);
     }
 
     /// <summary>Asks the application to quit at the end of this frame.</summary>

@@ -135,6 +135,13 @@ public sealed class DrawList
         ClearColor = null;
     }
 
+    /// <summary>Lifts the commands from <paramref name="from"/> on by <paramref name="by"/> in the order (an overlay drawn over everything before it).</summary>
+    public void Raise(int from, float by)
+    {
+        for (int i = Math.Max(0, from); i < commandCount; i++) commands[i].Order += by;
+        sorted = false;
+    }
+
     private ref DrawCommand Next(DrawKind kind, DrawSpace space, float order)
     {
         if (commandCount == commands.Length) Array.Resize(ref commands, commands.Length * 2);

@@ -98,6 +98,9 @@ public static class Hud
     /// <summary>From the restart button's press to the scene's reload: the health's wait, then the panel's closing.</summary>
     public const float RestartWaitSeconds = 1.5f + 0.3f;
 
+    /// <summary>The death screen's button that shows the last seconds again.</summary>
+    public const string WatchAgainButtonName = "WatchAgainButton";
+
     /// <summary>The death screen's button back to the menu.</summary>
     public const string DeathMenuButtonName = "DeathMenuButton";
 
@@ -239,11 +242,20 @@ public static class Hud
         menu.CornerRadius = 12;
         menu.GameObject.AddComponent<AudioSource>().Clip = SoundBank.Button;
         menu.OnClick.Bind(menu.GameObject.AddComponent<BackToMenu>(), nameof(BackToMenu.menu));
+        // Under them, the last seconds before the death shown again.
+        var watch = UiKit.Button(world, backgroundObj, WatchAgainButtonName, GameText.Get("replay.watch_again"), new Vector2(0.5f, 0.5f), new Vector2(0, 200),
+            new Vector2(300, 64), UiKit.ButtonStyle.Secondary, 30);
+        watch.OutlineWidth = 4;
+        watch.CornerRadius = 12;
         // Enter, Space or the pad's A press the focused one once it shows, never a key held from the fight.
-        UiKit.Focus(backgroundObj, null, modal: false, priority: 10, button, menu);
+        UiKit.Focus(backgroundObj, null, modal: false, priority: 10, button, menu, watch);
         var wait = backgroundObj.AddComponent<ButtonsWait>();
         wait.buttons.Add(button);
         wait.buttons.Add(menu);
+        var again = backgroundObj.AddComponent<WatchAgain>();
+        again.button = watch;
+        again.wait = wait;
+        watch.OnClick.Bind(again, nameof(WatchAgain.watch));
 
         var textObj = world.CreateObject("youaredeadtext", panelObj);
         var text = textObj.AddComponent<UiText>();

@@ -12,6 +12,9 @@ public static class PauseMenu
 {
     public const string MenuName = "PauseMenu";
 
+    /// <summary>The pause menu's button that shows the last seconds of play again.</summary>
+    public const string WatchAgainName = "PauseWatchAgainButton";
+
     /// <summary>
     /// Builds the pause menu under <paramref name="canvas"/> and the scene's music keeper for
     /// <paramref name="levelMusic"/> and <paramref name="bossMusic"/>. The settings button opens
@@ -27,16 +30,17 @@ public static class PauseMenu
 
         var menu = UiKit.Group(world, canvas, MenuName, sortingOrder: 400);
         UiKit.Backdrop(world, menu, "PauseShade", new Color(6, 4, 3, 200));
-        var frame = UiKit.Panel(world, menu, "PauseFrame", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(460, 548)).GameObject;
+        var frame = UiKit.Panel(world, menu, "PauseFrame", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(460, 622)).GameObject;
         UiKit.Label(world, frame, "PauseTitle", GameText.Get("pause.title"), new Vector2(0.5f, 0f), new Vector2(0, 26), new Vector2(400, 64), 54, UiKit.Gold,
             TextAlign.Center);
 
         var size = new Vector2(340, 62);
         var resume = UiKit.Button(world, frame, "ResumeButton", GameText.Get("pause.resume"), new Vector2(0.5f, 0f), new Vector2(0, 110), size, UiKit.ButtonStyle.Primary, 30);
-        var settingsButton = UiKit.Button(world, frame, "SettingsButton", GameText.Get("pause.settings"), new Vector2(0.5f, 0f), new Vector2(0, 184), size);
-        var music = UiKit.Button(world, frame, "MusicButton", PauseMenuActions.MusicOn, new Vector2(0.5f, 0f), new Vector2(0, 258), size);
-        var toMenu = UiKit.Button(world, frame, "QuitToMenuButton", GameText.Get("pause.quit_to_menu"), new Vector2(0.5f, 0f), new Vector2(0, 332), size);
-        var quit = UiKit.Button(world, frame, "QuitButton", GameText.Get("pause.quit_game"), new Vector2(0.5f, 0f), new Vector2(0, 406), size);
+        var watch = UiKit.Button(world, frame, WatchAgainName, GameText.Get("replay.watch_again"), new Vector2(0.5f, 0f), new Vector2(0, 184), size);
+        var settingsButton = UiKit.Button(world, frame, "SettingsButton", GameText.Get("pause.settings"), new Vector2(0.5f, 0f), new Vector2(0, 258), size);
+        var music = UiKit.Button(world, frame, "MusicButton", PauseMenuActions.MusicOn, new Vector2(0.5f, 0f), new Vector2(0, 332), size);
+        var toMenu = UiKit.Button(world, frame, "QuitToMenuButton", GameText.Get("pause.quit_to_menu"), new Vector2(0.5f, 0f), new Vector2(0, 406), size);
+        var quit = UiKit.Button(world, frame, "QuitButton", GameText.Get("pause.quit_game"), new Vector2(0.5f, 0f), new Vector2(0, 480), size);
         UiKit.Label(world, frame, "PauseKeys", GameText.Get("pause.keys"), new Vector2(0.5f, 1f), new Vector2(0, -18), new Vector2(400, 26), 18, UiKit.Muted,
             TextAlign.Center);
 
@@ -53,7 +57,12 @@ public static class PauseMenu
         if (settings != null) settings.BindOpen(settingsButton);
         else settingsButton.Interactable = false;
 
-        var focus = UiKit.Focus(menu, resume, modal: true, priority: 30, resume, settingsButton, music, toMenu, quit);
+        // The last seconds of play before the pause, shown again.
+        var again = menu.AddComponent<WatchAgain>();
+        again.button = watch;
+        watch.OnClick.Bind(again, nameof(WatchAgain.watch));
+
+        var focus = UiKit.Focus(menu, resume, modal: true, priority: 30, resume, watch, settingsButton, music, toMenu, quit);
         p.dureklatmamenusu = menu;
         menu.SetActive(false);
 
