@@ -5,7 +5,7 @@ namespace Tharvalis.Game.State;
 /// <summary>
 /// The game's data files, shipped in the folder "data" beside the assemblies: the text tables
 /// (texts/&lt;language&gt;.json), the shop's ladders (shop.json) the fighters' numbers (fighters.json)
-/// and the corridors' rosters (corridors.json). They are read once at start through the game's safe file reading
+/// and the wave and area rosters (arena.json, corridors.json). They are read once at start through the game's safe file reading
 /// and checked there; a missing, damaged or wrong entry stops the start with a
 /// <see cref="ContentException"/> naming the file and the entry.
 /// </summary>
@@ -48,11 +48,13 @@ public static class GameData
         var shop = ReadShop(folder);
         var fighters = ReadFighters(folder);
         var corridors = ReadCorridors(folder);
+        var arena = ReadArena(folder);
         GameText.Use(english, chosen, language);
         foreach (var (name, table) in others) GameText.Learn(name, table);
         ShopLadders.Use(shop);
         FighterData.Use(fighters);
         CorridorRosters.Use(corridors);
+        ArenaWaves.Use(arena);
     }
 
     /// <summary>The English table and, for another language, that language's, read and checked but not put in use.</summary>
@@ -96,6 +98,10 @@ public static class GameData
             if (e.RostersInData) corridors.Add(e.Number);
         return CorridorRosters.Parse(Read(folder, CorridorRosters.File) ?? throw new ContentException(CorridorRosters.File, null, "is missing from " + folder), corridors);
     }
+
+    /// <summary>The arena's wave rosters of <paramref name="folder"/>, read and checked but not put in use.</summary>
+    public static ArenaWaves ReadArena(string folder) =>
+        ArenaWaves.Parse(Read(folder, ArenaWaves.File) ?? throw new ContentException(ArenaWaves.File, null, "is missing from " + folder));
 
     public static string TextFile(string language) => TextsFolder + "/" + language + ".json";
 
