@@ -28,15 +28,18 @@ public sealed class ProfileBook
     /// <summary>Runs nobody sits at (headless, scripted) play profile 1 unasked.</summary>
     public bool SkipFirstStart { get; set; }
 
+    /// <summary>Raised each time the store moves to another profile's progress (the menu is built again).</summary>
+    public int StoreSwitches { get; private set; }
+
     /// <summary>Raised by every change of a profile (the pages showing them redraw).</summary>
     public int Version { get; private set; }
 
     /// <summary>Plays <paramref name="slot"/> from now on (an empty slot starts a new profile).</summary>
     public string? Choose(int slot) => Do(() =>
     {
-        bool same = slot == Shelf.Current && Shelf.InUse(slot);
+        bool same = slot == Shelf.Current;
         Shelf.Choose(slot);
-        if (!same) store.SwitchStorage(Shelf.StorageOf(slot));
+        if (!same) Switch(slot, saveFirst: true);
     });
 
     public string? Rename(int slot, string name) => Do(() => Shelf.Rename(slot, name));
@@ -46,8 +49,10 @@ public sealed class ProfileBook
     {
         // The profile played is copied as it stands now.
         if (from == Shelf.Current) store.Flush();
+        // Nothing of the profile it replaces may still be on its way to the disk.
+        if (to == Shelf.Current) store.WaitForSave();
         Shelf.Copy(from, to);
-        if (to == Shelf.Current) store.SwitchStorage(Shelf.StorageOf(to));
+        if (to == Shelf.Current) Switch(to, saveFirst: false);
     });
 
     /// <summary>Deletes a profile; deleting the one played moves play to another profile, or to a new one in the same slot.</summary>
@@ -59,8 +64,14 @@ public sealed class ProfileBook
         if (!played) return;
         int next = Shelf.Current;
         if (!Shelf.InUse(next)) Shelf.Choose(next);
-        store.SwitchStorage(Shelf.StorageOf(next), saveFirst: false);
+        Switch(next, saveFirst: false);
     });
+
+    private void Switch(int slot, bool saveFirst)
+    {
+        store.SwitchStorage(Shelf.StorageOf(slot), saveFirst);
+        StoreSwitches++;
+    }
 
     /// <summary>The saved progress of a profile, as its file holds it (the one played: as the store holds it now); null when it cannot be read.</summary>
     public IReadOnlyDictionary<string, SettingValue>? Peek(int slot)
