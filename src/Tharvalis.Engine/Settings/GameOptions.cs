@@ -17,6 +17,7 @@ public sealed class GameOptions
     private bool screenShake = true;
     private bool assist;
     private bool touchControls;
+    private bool reducedEffects;
     private string difficulty = "normal";
     private bool difficultyChosen = true;
     private string language = "en";
@@ -71,6 +72,13 @@ public sealed class GameOptions
         Version++;
     }
 
+    /// <summary>
+    /// The cheaper look for a weak machine ("Effects: reduced"): what only adorns the scenes (glows,
+    /// drifting motes, half the crowd) is left out; what a fight is read by stays. Drawing alone
+    /// reads it, so play is the same either way.
+    /// </summary>
+    public bool ReducedEffects { get => reducedEffects; set => Set(ref reducedEffects, value); }
+
     /// <summary>The keys of an action (a name of <see cref="Actions"/>).</summary>
     public IReadOnlyList<Key> KeysOf(string action) => keys[IndexOf(action)];
 
@@ -98,8 +106,10 @@ public sealed class GameOptions
     }
 
     /// <summary>Sets everything at once without counting it as the player's change (the host's start-up).</summary>
-    public void Load(float music, float effects, bool full, bool shake, bool assists, bool touch = false, string? fights = null, string? words = null)
+    public void Load(float music, float effects, bool full, bool shake, bool assists, bool touch = false, string? fights = null, string? words = null,
+        bool reduced = false)
     {
+        reducedEffects = reduced;
         language = string.IsNullOrEmpty(words) ? "en" : words;
         difficultyChosen = !string.IsNullOrEmpty(fights);
         difficulty = difficultyChosen ? fights! : "normal";
