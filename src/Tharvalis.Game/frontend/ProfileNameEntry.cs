@@ -75,8 +75,16 @@ public sealed class ProfileNameEntry : Component, IUiModal
         if (string.IsNullOrEmpty(text)) return;
         char c = text[0];
         bool capital = typed.Length == 0 || typed[^1] == ' ';
-        Type(capital ? char.ToUpper(c, GameText.Culture) : char.ToLower(c, GameText.Culture));
+        Type(capital ? c : Small(c));
     }
+
+    /// <summary>The small letter of a letter button's capital: I and İ are ı and i in Turkish.</summary>
+    private static char Small(char c) => c switch
+    {
+        'İ' => 'i',
+        'I' => GameText.Language == "tr" ? 'ı' : 'i',
+        _ => char.ToLowerInvariant(c),
+    };
 
     public void space() => Type(' ');
 

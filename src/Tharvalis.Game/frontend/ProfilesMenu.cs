@@ -138,8 +138,9 @@ public sealed class ProfilesMenu : Component
         switch (asking)
         {
             case "replace":
+                int into = askingSlot;
                 Answered();
-                CopyInto(askingSlot);
+                CopyInto(into);
                 break;
             case "delete":
                 Ask("delete again", askingSlot);
@@ -251,7 +252,7 @@ public sealed class ProfilesMenu : Component
         shownLanguage = GameText.Version;
         if (openButton != null) openButton.Label = GameText.Format("menu.profile", NameOf(Book.Current));
         if (title != null) title.Text = GameText.Get(Book.FirstStart ? "profiles.first_title" : "profiles.title");
-        if (closeButton != null) closeButton.Interactable = !Book.FirstStart || copyFrom != 0;
+        closeButton?.GameObject.SetActive(!Book.FirstStart || copyFrom != 0);
         for (int i = 0; i < slotButtons.Length; i++)
         {
             int slot = i + 1;
@@ -261,15 +262,22 @@ public sealed class ProfilesMenu : Component
             b.Color = slot == Book.Current && inUse ? playingColor : inUse ? otherColor : emptyColor;
             b.Interactable = copyFrom == 0 || slot != copyFrom;
             if (i < summaries.Length) summaries[i].Text = Summary(slot);
-            bool tools = inUse && copyFrom == 0;
-            if (i < renameButtons.Length) renameButtons[i].Interactable = tools;
-            if (i < copyButtons.Length) copyButtons[i].Interactable = tools;
-            if (i < deleteButtons.Length) deleteButtons[i].Interactable = tools && !Book.FirstStart;
+            // An empty slot has nothing to rename, copy or delete; while a copy waits for its slot, no tool works.
+            bool tools = copyFrom == 0;
+            if (i < renameButtons.Length) Tool(renameButtons[i], inUse, tools);
+            if (i < copyButtons.Length) Tool(copyButtons[i], inUse, tools);
+            if (i < deleteButtons.Length) Tool(deleteButtons[i], inUse && !Book.FirstStart, tools);
         }
         if (status != null)
             status.Text = problem != null ? GameText.Format("profiles.failed", problem)
                 : copyFrom != 0 ? GameText.Format("profiles.copy_where", NameOf(copyFrom))
                 : GameText.Get(Book.FirstStart ? "profiles.first_hint" : "profiles.hint");
+    }
+
+    private static void Tool(UiButton b, bool shown, bool works)
+    {
+        b.GameObject.SetActive(shown);
+        b.Interactable = works;
     }
 
     /// <summary>"Playing · Episode 2 · 350 coins", "Empty slot", ...</summary>
