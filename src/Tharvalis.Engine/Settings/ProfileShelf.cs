@@ -85,6 +85,8 @@ public sealed class ProfileShelf : IProfileShelf
         {
             readOnly = true;
             FromFiles();
+            // Nothing can be chosen in this run, so nothing is asked.
+            Chosen = true;
             log($"profiles: {IndexPath} cannot be read ({e.Message}); it is left as it is, and profiles cannot be changed in this run.");
             return;
         }
@@ -115,6 +117,7 @@ public sealed class ProfileShelf : IProfileShelf
                 aside = null;
             }
             FromFiles();
+            if (readOnly) Chosen = true;
             log(aside != null
                 ? $"profiles: {IndexPath} is not the game's ({e.Message}); kept aside as {aside}, and the profiles are made again from the progress files."
                 : $"profiles: {IndexPath} is not the game's ({e.Message}) and cannot be moved; it is left as it is, and profiles cannot be changed in this run.");
@@ -135,6 +138,8 @@ public sealed class ProfileShelf : IProfileShelf
             break;
         }
         Chosen = names[0] != null || names[1] != null || names[2] != null;
+        // A first start plays profile 1 until the player says otherwise.
+        names[0] ??= "";
     }
 
     private void Parse(byte[] bytes)
@@ -199,10 +204,11 @@ public sealed class ProfileShelf : IProfileShelf
         Writable();
         int i = Check(slot) - 1;
         var before = Snapshot();
+        // A first start that chooses another slot leaves profile 1 (this run's new game) unmade.
+        if (!Chosen && slot != 1) names[0] = null;
         if (names[i] == null)
         {
-            // Before any choice, profile 1's file is this very run's new game: it is the profile's.
-            if (slot != 1 || Chosen) KeepLeftoverAside(slot);
+            KeepLeftoverAside(slot);
             names[i] = "";
         }
         Current = slot;

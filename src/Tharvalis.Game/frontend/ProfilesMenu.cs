@@ -37,8 +37,8 @@ public sealed class ProfilesMenu : Component
     /// <summary>The slot whose Copy was pressed, waiting for the slot to copy into (0: none).</summary>
     public int copyFrom;
 
-    /// <summary>What the question on screen asks: "replace", "delete", "delete again" or "" for none.</summary>
-    public string asking = "";
+    /// <summary>What the question on screen asks.</summary>
+    public ProfileQuestion asking;
 
     /// <summary>The slot the question is about.</summary>
     public int askingSlot;
@@ -52,7 +52,7 @@ public sealed class ProfilesMenu : Component
     public override void OnFirstFrame()
     {
         confirmPanel?.SetActive(false);
-        if (!Book.FirstStart) panel?.SetActive(false);
+        panel?.SetActive(false);
     }
 
     public override void OnFrame()
@@ -90,11 +90,11 @@ public sealed class ProfilesMenu : Component
     /// <summary>A slot's own button: play it, start a new profile there, or copy into it.</summary>
     public void slot(int slot)
     {
-        if (asking != "" || nameEntry is { IsOpen: true }) return;
+        if (asking != ProfileQuestion.None || nameEntry is { IsOpen: true }) return;
         if (copyFrom != 0)
         {
             if (slot == copyFrom) return;
-            if (Book.Shelf.InUse(slot)) Ask("replace", slot);
+            if (Book.Shelf.InUse(slot)) Ask(ProfileQuestion.Replace, slot);
             else CopyInto(slot);
             return;
         }
@@ -108,14 +108,14 @@ public sealed class ProfilesMenu : Component
 
     public void rename(int slot)
     {
-        if (!Book.Shelf.InUse(slot) || asking != "") return;
+        if (!Book.Shelf.InUse(slot) || asking != ProfileQuestion.None) return;
         copyFrom = 0;
         nameEntry?.Begin(Book.Shelf.NameOf(slot), slot, this);
     }
 
     public void copy(int slot)
     {
-        if (!Book.Shelf.InUse(slot) || asking != "") return;
+        if (!Book.Shelf.InUse(slot) || asking != ProfileQuestion.None) return;
         copyFrom = slot;
         problem = null;
         shownVersion = -1;
@@ -127,9 +127,9 @@ public sealed class ProfilesMenu : Component
 
     public void delete(int slot)
     {
-        if (!Book.Shelf.InUse(slot) || asking != "") return;
+        if (!Book.Shelf.InUse(slot) || asking != ProfileQuestion.None) return;
         copyFrom = 0;
-        Ask("delete", slot);
+        Ask(ProfileQuestion.Delete, slot);
     }
 
     /// <summary>The question's first button: replace, or delete (the first time it asks again).</summary>
@@ -137,15 +137,15 @@ public sealed class ProfilesMenu : Component
     {
         switch (asking)
         {
-            case "replace":
+            case ProfileQuestion.Replace:
                 int into = askingSlot;
                 Answered();
                 CopyInto(into);
                 break;
-            case "delete":
-                Ask("delete again", askingSlot);
+            case ProfileQuestion.Delete:
+                Ask(ProfileQuestion.DeleteAgain, askingSlot);
                 break;
-            case "delete again":
+            case ProfileQuestion.DeleteAgain:
                 int slot = askingSlot;
                 Answered();
                 Done(Book.Delete(slot));
@@ -155,7 +155,7 @@ public sealed class ProfilesMenu : Component
 
     public void cancel()
     {
-        if (asking == "") return;
+        if (asking == ProfileQuestion.None) return;
         int slot = askingSlot;
         Answered();
         if (panel?.GetComponent<UiFocusGroup>() is { } g && slot >= 1 && slot <= slotButtons.Length) g.Selected = slotButtons[slot - 1];
@@ -166,13 +166,17 @@ public sealed class ProfilesMenu : Component
     {
         if (!Book.Shelf.InUse(slot))
         {
-            if (Done(Book.Choose(slot))) Done(Book.Rename(slot, name));
+            if (Done(Book.Choose(slot)) && Done(Book.Rename(slot, name))) panel?.SetActive(false);
             return;
         }
         Done(Book.Rename(slot, name));
     }
 
-    private void Play(int slot) => Done(Book.Choose(slot));
+    /// <summary>The profile chosen plays: the page has done its work.</summary>
+    private void Play(int slot)
+    {
+        if (Done(Book.Choose(slot))) panel?.SetActive(false);
+    }
 
     private void CopyInto(int slot)
     {
@@ -198,7 +202,7 @@ public sealed class ProfilesMenu : Component
         return true;
     }
 
-    private void Ask(string what, int slot)
+    private void Ask(ProfileQuestion what, int slot)
     {
         asking = what;
         askingSlot = slot;
@@ -207,11 +211,11 @@ public sealed class ProfilesMenu : Component
         string name = NameOf(slot);
         switch (what)
         {
-            case "replace":
+            case ProfileQuestion.Replace:
                 SetQuestion(GameText.Format("profiles.replace_title", name), GameText.Format("profiles.replace_text", name, NameOf(copyFrom)),
                     GameText.Get("profiles.replace"));
                 break;
-            case "delete":
+            case ProfileQuestion.Delete:
                 SetQuestion(GameText.Format("profiles.delete_title", name), GameText.Get("profiles.delete_text"), GameText.Get("profiles.delete"));
                 break;
             default:
@@ -230,7 +234,7 @@ public sealed class ProfilesMenu : Component
 
     private void Answered()
     {
-        asking = "";
+        asking = ProfileQuestion.None;
         askingSlot = 0;
         confirmPanel?.SetActive(false);
         shownVersion = -1;
@@ -294,4 +298,13 @@ public sealed class ProfilesMenu : Component
         string where = episode == 0 ? GameText.Format("profiles.summary_done", coinText) : GameText.Format("profiles.summary", episode, coinText);
         return slot == Book.Current ? GameText.Format("profiles.summary_playing", where) : where;
     }
+}
+
+/// <summary>The question the Profiles page asks before it changes a profile for good.</summary>
+public enum ProfileQuestion
+{
+    None,
+    Replace,
+    Delete,
+    DeleteAgain,
 }

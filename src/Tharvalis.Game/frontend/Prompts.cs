@@ -15,7 +15,8 @@ public static class Prompts
 
     private static readonly string?[] caps = new string?[InputFrame.KeyCount];
     private static readonly string?[] pads = new string?[(int)PadButton.LeftStick + 1];
-    private static int madeFor = -1;
+    // The language the texts above were made in (a cache: read-only, its one cell changes).
+    private static readonly int[] madeFor = { -1 };
 
     /// <summary>Prompts show the keyboard's keys for the keyboard and for the mouse beside it, the pad's buttons for the pad.</summary>
     public static bool ShowsPad(InputDevice device) => device == InputDevice.Gamepad;
@@ -95,8 +96,8 @@ public static class Prompts
     /// <summary>A language switch makes every text again.</summary>
     private static void Fresh()
     {
-        if (madeFor == GameText.Version) return;
-        madeFor = GameText.Version;
+        if (madeFor[0] == GameText.Version) return;
+        madeFor[0] = GameText.Version;
         Array.Clear(caps);
         Array.Clear(pads);
         pairs.Clear();

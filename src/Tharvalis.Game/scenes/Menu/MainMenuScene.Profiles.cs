@@ -21,7 +21,8 @@ public static partial class MainMenuScene
         var panel = UiKit.Group(world, canvas, ProfilesPanelName, sortingOrder: 720);
         UiKit.Backdrop(world, panel, "ProfilesShade", new Color(6, 4, 3, 220));
         var frame = UiKit.Panel(world, panel, "ProfilesFrame", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(980, 600)).GameObject;
-        var menu = panel.AddComponent<ProfilesMenu>();
+        // The page's manager stays active while the page is hidden, to bring it up on a first start.
+        var menu = world.CreateObject("ProfilesManager", canvas).AddComponent<ProfilesMenu>();
         menu.panel = panel;
         menu.openButton = openButton;
         menu.playingColor = UiKit.ColorOf(UiKit.ButtonStyle.Good);

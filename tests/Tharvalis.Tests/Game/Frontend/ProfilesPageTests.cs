@@ -47,19 +47,19 @@ public class ProfilesPageTests
         using var m = new MenuFixture(s => s.SetInt(SaveKeys.Coin, 340));
         Assert.Null(m.World.Profiles.Copy(1, 3));
         Open(m);
-        var menu = m.World.FindIncludingInactive("Profiles")!.GetComponent<ProfilesMenu>()!;
+        var menu = m.World.Find("ProfilesManager")!.GetComponent<ProfilesMenu>()!;
 
         m.Press("ProfileDelete3Button");
-        Assert.Equal("delete", menu.asking);
+        Assert.Equal(ProfileQuestion.Delete, menu.asking);
         m.Press("ProfileQuestionNoButton");
         Assert.True(m.World.Profiles.Shelf.InUse(3));
 
         m.Press("ProfileDelete3Button");
         m.Press("ProfileQuestionYesButton");
-        Assert.Equal("delete again", menu.asking);
+        Assert.Equal(ProfileQuestion.DeleteAgain, menu.asking);
         Assert.True(m.World.Profiles.Shelf.InUse(3));
         m.Tap(Key.Escape); // the back key answers no
-        Assert.Equal("", menu.asking);
+        Assert.Equal(ProfileQuestion.None, menu.asking);
         Assert.True(m.World.Profiles.Shelf.InUse(3));
 
         m.Press("ProfileDelete3Button");
@@ -77,11 +77,11 @@ public class ProfilesPageTests
         Assert.Null(m.World.Profiles.Choose(2));
         Assert.Null(m.World.Profiles.Choose(1));
         Open(m);
-        var menu = m.World.FindIncludingInactive("Profiles")!.GetComponent<ProfilesMenu>()!;
+        var menu = m.World.Find("ProfilesManager")!.GetComponent<ProfilesMenu>()!;
         m.Press("ProfileCopy1Button");
         Assert.Equal(1, menu.copyFrom);
         m.Press("ProfileSlot2Button");
-        Assert.Equal("replace", menu.asking);
+        Assert.Equal(ProfileQuestion.Replace, menu.asking);
         Assert.False(m.World.Profiles.Peek(2)!.ContainsKey(SaveKeys.Coin));
         m.Press("ProfileQuestionYesButton");
         Assert.Equal(340, m.World.Profiles.Peek(2)![SaveKeys.Coin].Int);
@@ -90,7 +90,7 @@ public class ProfilesPageTests
         // Into an empty slot it asks nothing.
         m.Press("ProfileCopy1Button");
         m.Press("ProfileSlot3Button");
-        Assert.Equal("", menu.asking);
+        Assert.Equal(ProfileQuestion.None, menu.asking);
         Assert.Equal(340, m.World.Profiles.Peek(3)![SaveKeys.Coin].Int);
     }
 }
