@@ -36,6 +36,9 @@ public interface IAudioBackend
 
     /// <summary>True while the voice plays: looping voices until stopped, others for the clip's length.</summary>
     bool IsPlaying(int voice, double now);
+
+    /// <summary>The account of playing voices the game sees (a copy of the world starts from a copy of it), or null.</summary>
+    VoiceTable? Voices => null;
 }
 
 /// <summary>Plays nothing, but keeps the same account of playing voices as a real device would.</summary>
@@ -55,4 +58,6 @@ public sealed class SilentAudio : IAudioBackend
     public void Stop(int voice) => voices.Stop(voice);
 
     public bool IsPlaying(int voice, double now) => voices.IsPlaying(voice, now);
+
+    public VoiceTable Voices => voices;
 }
