@@ -25,6 +25,7 @@ public static partial class MainMenuScene
         camera.HalfHeight = 6.5f;
         camera.BackgroundColor = new Color(222, 140, 96);
         ParallaxBackdrop.Build(world, ParallaxPalette.Arena, new Vector2(0f, 4f), -1f);
+        PlaceAir.Build(world, BackdropStyle.Arena);
 
         var canvas = world.CreateObject("Canvas");
         var shade = world.CreateObject("Shade", canvas).AddComponent<UiImage>();
