@@ -33,6 +33,7 @@ public static class ChestKit
         b.SortingOrder = 120;
         // Over the hero's head: at the bottom of the screen it covered his legs and the fighters beside him.
         b.GameObject.AddComponent<PromptOverHead>();
+        PromptLabel.On(null, b, "chest.open", Prompts.Interact);
         var key = b.GameObject.AddComponent<ButtonKey>();
         key.button = b;
         key.keys = OpenKeys;

@@ -26,6 +26,7 @@ public static class ShopArea
         button.SortingOrder = 120;
         // Over the hero's head: at the bottom of the screen it covered his legs and the fighters beside him.
         button.GameObject.AddComponent<PromptOverHead>();
+        PromptLabel.On(null, button, "shop.enter", Prompts.Interact);
         shop.BindOpen(button);
         var key = button.GameObject.AddComponent<ButtonKey>();
         key.button = button;
