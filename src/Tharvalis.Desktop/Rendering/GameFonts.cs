@@ -140,6 +140,21 @@ internal sealed class GameFonts : IDisposable
         }
     }
 
+    /// <summary>
+    /// On the window's thread, before the first frame: the textures of every band whose glyphs
+    /// were made ahead, so the first frame does not wait for them.
+    /// </summary>
+    public void FinishPrepared()
+    {
+        for (int band = 0; band < Bands.Length; band++)
+        {
+            if (loaded[band] != null || ahead[band] is not { } made) continue;
+            if (FinishAhead(band) is not Font font) continue;
+            if (made.Letters != null) letters[band] = made.Letters;
+            loaded[band] = font;
+        }
+    }
+
     /// <summary>The band's glyphs made ahead, with their texture made now; null when there are none.</summary>
     private Font? FinishAhead(int band)
     {

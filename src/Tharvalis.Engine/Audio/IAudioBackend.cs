@@ -51,7 +51,12 @@ public sealed class SilentAudio : IAudioBackend
     /// <summary>Voices started and not yet stopped or finished at <paramref name="now"/>.</summary>
     public int CountPlaying(double now) => voices.CountPlaying(now);
 
-    public int Start(AudioClip clip, float volume, bool loop, double now) => voices.Start(clip, volume, loop, now);
+    /// <summary>A voice that has played to its end is forgotten when the next one starts, as a device forgets it.</summary>
+    public int Start(AudioClip clip, float volume, bool loop, double now)
+    {
+        voices.RemoveFinished(now);
+        return voices.Start(clip, volume, loop, now);
+    }
 
     public void SetVolume(int voice, float volume) => voices.SetVolume(voice, volume);
 
