@@ -27,19 +27,12 @@ public sealed class ControlsHint : Component
             GameObject.SetActive(false);
             return;
         }
-        if (text != null) text.Text = Describe(World.Options);
     }
 
-    /// <summary>"Move A / D   Jump Space   Attack J   Guard W   Power K" from the keys now bound.</summary>
-    public static string Describe(GameOptions options) =>
-        GameText.Format("hint.controls",
-            First(options, "left"), First(options, "right"), First(options, "jump"), First(options, "attack"), First(options, "guard"), First(options, "power"));
-
-    private static string First(GameOptions options, string action)
-    {
-        var keys = options.KeysOf(action);
-        return keys.Count > 0 ? GameText.KeyName(keys[0]) : "-";
-    }
+    /// <summary>"Move [A] / [D]   Jump [Space]   Attack [J]   Guard [W]   Power [K]" from the keys now bound (its label follows the device in hand).</summary>
+    public static string Describe(GameOptions options, InputDevice device = InputDevice.Keyboard) =>
+        GameText.Format("hint.controls", Prompts.For(options, device, Prompts.Move), Prompts.For(options, device, "jump"),
+            Prompts.For(options, device, "attack"), Prompts.For(options, device, "guard"), Prompts.For(options, device, "power"));
 
     public override void OnFrame()
     {

@@ -31,6 +31,7 @@ public static class ChestKit
         var b = UiKit.Button(world, canvas, OpenButtonName, GameText.Get("chest.open"), new Vector2(0.5f, 1f), new Vector2(0, -150), new Vector2(220, 64),
             UiKit.ButtonStyle.Good, 30);
         b.SortingOrder = 120;
+        PromptLabel.On(null, b, "chest.open", Prompts.Interact);
         var key = b.GameObject.AddComponent<ButtonKey>();
         key.button = b;
         key.keys = OpenKeys;

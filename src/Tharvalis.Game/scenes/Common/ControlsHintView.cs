@@ -19,6 +19,7 @@ public static class ControlsHintView
         var line = Hud.Label(world, o, "ControlsHintText", "", new Vector2(0, 9), 24, Hud.Parchment, new Vector2(0f, 0f), TextAlign.Center);
         line.Size = new Vector2(840, 32);
         line.SortingOrder = 151;
+        PromptLabel.On(line, null, "hint.controls", Prompts.Move, "jump", "attack", "guard", "power");
         var hint = o.AddComponent<ControlsHint>();
         hint.text = line;
         hint.cutsceneManager = cutsceneManager;

@@ -24,6 +24,7 @@ public static class ShopArea
         var button = UiKit.Button(world, canvas, ButtonName, GameText.Get("shop.enter"), new Vector2(0.5f, 1f), new Vector2(0, -150), new Vector2(220, 64),
             UiKit.ButtonStyle.Good, 30);
         button.SortingOrder = 120;
+        PromptLabel.On(null, button, "shop.enter", Prompts.Interact);
         shop.BindOpen(button);
         var key = button.GameObject.AddComponent<ButtonKey>();
         key.button = button;
