@@ -172,7 +172,9 @@ internal sealed class DesktopHost
         var clock = new FrameClock(options.FixedStep);
         var focus = new FocusPause();
         var stats = new FrameStats();
-        var list = new DrawList();
+        // Scene changes fade through black; the list shown is the fade's.
+        var fade = new SceneFade();
+        var list = fade.Building;
         bool overlay = false;
         var notice = new ProblemNotice();
         long? limit = session.FrameLimit(headless: false);
@@ -233,8 +235,10 @@ internal sealed class DesktopHost
             audio.Update(world.Time.UnscaledTime);
             long t1 = Stopwatch.GetTimestamp();
 
-            world.BuildDrawList(list);
-            list.RemoveHidden();
+            fade.Step(world.SceneLoads, dt);
+            world.BuildDrawList(fade.Building);
+            fade.Building.RemoveHidden();
+            list = fade.Shown;
             notice.Update(world.Store.Problem, Raylib.GetTime());
             var (x, y, w, h) = scaler.Destination;
             // A window the canvas's own size is drawn into directly: the canvas texture and the
@@ -245,14 +249,14 @@ internal sealed class DesktopHost
             if (direct)
             {
                 Raylib.BeginDrawing();
-                DrawCanvas(renderer, list, touch, MuteIndicatorView.LabelFor(audio.Muted, OnPausedMuteVolumes.musicMuted), overlay ? stats.Overlay : null, notice.Text);
+                DrawCanvas(renderer, list, fade.Veil, touch, MuteIndicatorView.LabelFor(audio.Muted, OnPausedMuteVolumes.musicMuted), overlay ? stats.Overlay : null, notice.Text);
                 Raylib.EndDrawing();
             }
             else
             {
                 var canvas = Canvas();
                 Raylib.BeginTextureMode(canvas);
-                DrawCanvas(renderer, list, touch, MuteIndicatorView.LabelFor(audio.Muted, OnPausedMuteVolumes.musicMuted), overlay ? stats.Overlay : null, notice.Text);
+                DrawCanvas(renderer, list, fade.Veil, touch, MuteIndicatorView.LabelFor(audio.Muted, OnPausedMuteVolumes.musicMuted), overlay ? stats.Overlay : null, notice.Text);
                 Raylib.EndTextureMode();
                 if (screenshot) SaveCanvas(canvas, Path.Combine(dataFolder, "screenshots", "tharvalis-" + DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture) + ".png"));
 
@@ -278,7 +282,7 @@ internal sealed class DesktopHost
             renderer.Prepare(list);
             var canvas = Canvas();
             Raylib.BeginTextureMode(canvas);
-            DrawCanvas(renderer, list, touch, MuteIndicatorView.LabelFor(audio.Muted, OnPausedMuteVolumes.musicMuted), overlay ? stats.Overlay : null, notice.Text);
+            DrawCanvas(renderer, list, fade.Veil, touch, MuteIndicatorView.LabelFor(audio.Muted, OnPausedMuteVolumes.musicMuted), overlay ? stats.Overlay : null, notice.Text);
             Raylib.EndTextureMode();
             SaveCanvas(canvas, options.ScreenshotFile);
         }
@@ -345,9 +349,13 @@ internal sealed class DesktopHost
         return false;
     }
 
-    private static void DrawCanvas(DrawListRenderer renderer, DrawList list, TouchControls touch, string? muted, string? overlay, string? notice)
+    private static void DrawCanvas(DrawListRenderer renderer, DrawList list, byte veil, TouchControls touch, string? muted, string? overlay, string? notice)
     {
         renderer.Draw(list);
+        // The black of a scene change, over the game's picture and under the host's own controls.
+        if (veil > 0)
+            renderer.Rect(new Vector2(CanvasScaler.CanvasWidth / 2f, CanvasScaler.CanvasHeight / 2f),
+                new Vector2(CanvasScaler.CanvasWidth + 4f, CanvasScaler.CanvasHeight + 4f), 0f, new EColor(0, 0, 0, veil), default, 0f);
         TouchControlsView.Draw(renderer, touch);
         if (muted != null) MuteIndicatorView.Draw(renderer, muted);
         if (overlay != null) DrawOverlay(renderer, overlay);

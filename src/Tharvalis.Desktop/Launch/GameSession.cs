@@ -75,13 +75,19 @@ internal sealed class GameSession
         settings ??= HostSettings.Load(dataFolder, log.Write);
         IInputProvider? scripted = script == null ? null : new BoundScript(script, bindings);
         IInputProvider provider = scripted == null ? input ?? new NoInput() : input == null ? scripted : new ScriptThenLive(script!, scripted, input);
+        // The profiles: a player's run writes the index of a folder from before profiles (its
+        // progress is profile 1 as it stands); other runs write nothing until a profile is changed.
+        bool player = !options.Headless && script == null;
+        var shelf = ProfileShelf.Open(dataFolder, writeIndex: player, log.Write);
         var world = new World(new WorldOptions
         {
             Seed = options.Seed,
-            Storage = new FileStorage(dataFolder),
+            Profiles = shelf,
             Input = provider,
             Audio = audio,
         });
+        // Only a player (or the autoplayer, which answers as one) is asked to choose a profile on a first start.
+        world.Profiles.SkipFirstStart = (options.Headless || script != null) && !options.Autoplay;
         // The game's own lines go to the log file; problems also to the console.
         world.Log.Sink = log.WriteToFile;
         world.Log.ProblemSink = log.Write;
@@ -110,6 +116,8 @@ internal sealed class GameSession
         }
         configure?.Invoke(world);
         GameScenes.Register(world);
+        // Left idle on the title, the game plays itself (not while the autoplayer is the player already).
+        if (!options.Autoplay) TitleDemo.AddTo(world);
 
         var recorder = options.RecordFile != null ? new InputRecorder() : null;
         var session = new GameSession(options, world, dataFolder, script, recorder) { Autoplayer = autoplayer };

@@ -56,6 +56,7 @@ public static partial class MainMenuScene
         var shop = ShopPanel.Build(world, canvas, inLevel: false);
         shop.BindOpen(strip.ShopButton);
         DifficultyPanel(world, canvas);
+        ProfilesPanel(world, canvas, strip.ProfilesButton);
 
         var manager = world.CreateObject("MainMenuManager").AddComponent<MainMenuManagerScript>();
         manager.Barricades.AddRange(title.Barricades);
