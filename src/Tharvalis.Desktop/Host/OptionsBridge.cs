@@ -43,7 +43,7 @@ internal sealed class OptionsBridge
         bool fullscreen = launch.Fullscreen || (settings.Fullscreen && !launch.Windowed);
         options.Load(settings.MusicVolume, settings.EffectsVolume, fullscreen, settings.ScreenShake, settings.Assist || launch.Invincible, settings.TouchControls,
             launch.Difficulty ?? settings.Difficulty, launch.Language ?? settings.Language,
-            (launch.Effects ?? settings.Effects) == HostSettings.ReducedEffects);
+            (launch.Effects ?? settings.Effects) == HostSettings.ReducedEffects, settings.Timer);
         foreach (var (name, keys) in bindings.Actions) options.SetKeys(name, keys);
         Assists.Invincible = options.Assist;
     }
@@ -74,6 +74,7 @@ internal sealed class OptionsBridge
             ScreenShake = o.ScreenShake,
             Assist = assistSwitched ? o.Assist : old.Assist,
             TouchControls = o.TouchControls,
+            Timer = o.RunTimer,
             // Like the assist, a difficulty given on the command line holds for that run alone.
             // A language given on the command line, too, holds for that run alone.
             Language = languageSwitched ? o.Language : old.Language,

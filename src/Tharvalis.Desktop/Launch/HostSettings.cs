@@ -15,7 +15,7 @@ public sealed record HostSettings
 {
     public const string FileName = "options.json";
 
-    private static readonly string[] Keys = { "musicVolume", "effectsVolume", "muted", "fullscreen", "screenShake", "assist", "difficulty", "touchControls", "language", "effects" };
+    private static readonly string[] Keys = { "musicVolume", "effectsVolume", "muted", "fullscreen", "screenShake", "assist", "difficulty", "touchControls", "language", "effects", "timer" };
 
     /// <summary>Volume of music, 0 to 1.</summary>
     public float MusicVolume { get; init; } = 0.7f;
@@ -44,6 +44,9 @@ public sealed record HostSettings
 
     public const string FullEffects = "full", ReducedEffects = "reduced";
 
+    /// <summary>The episode's running time on screen, with the checkpoints' split times.</summary>
+    public bool Timer { get; init; }
+
     /// <summary>
     /// Show the on-screen move pad and buttons. Off on a desktop until the player turns them on
     /// (F1) or touches the screen.
@@ -68,6 +71,7 @@ public sealed record HostSettings
         w.WriteBoolean("touchControls", TouchControls);
         w.WriteString("language", Language);
         w.WriteString("effects", Effects);
+        w.WriteBoolean("timer", Timer);
     }, UnknownEntries.Parse(Unknown));
 
     /// <summary>The settings of the data folder without writing anything: the defaults for what is missing or unusable (headless runs).</summary>
@@ -113,6 +117,7 @@ public sealed record HostSettings
             Assist = file.Get<bool>("assist", d.Assist, SettingsFile.Bool),
             Difficulty = file.Get("difficulty", d.Difficulty, DifficultyName),
             TouchControls = file.Get<bool>("touchControls", d.TouchControls, SettingsFile.Bool),
+            Timer = file.Get<bool>("timer", d.Timer, SettingsFile.Bool),
             Language = file.Get("language", d.Language, LanguageName),
             Effects = file.Get("effects", d.Effects, EffectsName),
             Unknown = UnknownEntries.Format(file.Unknown),

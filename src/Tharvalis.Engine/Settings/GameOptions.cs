@@ -18,6 +18,7 @@ public sealed class GameOptions
     private bool assist;
     private bool touchControls;
     private bool reducedEffects;
+    private bool runTimer;
     private string difficulty = "normal";
     private bool difficultyChosen = true;
     private string language = "en";
@@ -79,6 +80,9 @@ public sealed class GameOptions
     /// </summary>
     public bool ReducedEffects { get => reducedEffects; set => Set(ref reducedEffects, value); }
 
+    /// <summary>The running time of the episode on screen, with the time at each checkpoint (for speedrunners).</summary>
+    public bool RunTimer { get => runTimer; set => Set(ref runTimer, value); }
+
     /// <summary>The keys of an action (a name of <see cref="Actions"/>).</summary>
     public IReadOnlyList<Key> KeysOf(string action) => keys[IndexOf(action)];
 
@@ -107,9 +111,10 @@ public sealed class GameOptions
 
     /// <summary>Sets everything at once without counting it as the player's change (the host's start-up).</summary>
     public void Load(float music, float effects, bool full, bool shake, bool assists, bool touch = false, string? fights = null, string? words = null,
-        bool reduced = false)
+        bool reduced = false, bool timer = false)
     {
         reducedEffects = reduced;
+        runTimer = timer;
         language = string.IsNullOrEmpty(words) ? "en" : words;
         difficultyChosen = !string.IsNullOrEmpty(fights);
         difficulty = difficultyChosen ? fights! : "normal";

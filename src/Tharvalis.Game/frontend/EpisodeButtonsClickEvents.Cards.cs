@@ -41,6 +41,8 @@ public sealed partial class EpisodeButtonsClickEvents
         switch (RuleOf(World.Store, card, Centred(card), Chosen(card)))
         {
             case CardAction.Begin:
+                // Played from its start (episode 1 always; a later one unless it picks up where it was left), a new run of its record begins.
+                if (card == 1 || World.Store.GetInt(SaveKeys.Continue) != 1) RunRecords.Begin(World.Store, card);
                 Begin(card);
                 break;
             case CardAction.Locked:
@@ -94,6 +96,7 @@ public sealed partial class EpisodeButtonsClickEvents
     private void AcceptRestart(int episode)
     {
         SavedProgress.RestartEpisode(World.Store, episode);
+        RunRecords.Begin(World.Store, episode);
         Begin(episode);
     }
 

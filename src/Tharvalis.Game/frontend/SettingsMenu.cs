@@ -16,6 +16,7 @@ public sealed class SettingsMenu : Component, IUiModal
     public GameObject? panel;
 
     public UiText? musicLabel, effectsLabel;
+    public UiButton? timerButton;
     public UiButton? fullscreenButton, shakeButton, effectsLookButton, assistButton, touchButton, difficultyButton, languageButton;
 
     /// <summary>One button per action of <see cref="GameOptions.Actions"/>.</summary>
@@ -65,6 +66,9 @@ public sealed class SettingsMenu : Component, IUiModal
     public void effectsup() => World.Options.EffectsVolume = Step(World.Options.EffectsVolume, VolumeStep);
     public void switchfullscreen() => World.Options.Fullscreen = !World.Options.Fullscreen;
     public void switchshake() => World.Options.ScreenShake = !World.Options.ScreenShake;
+
+    /// <summary>The running time of the episode on screen, on or off.</summary>
+    public void switchtimer() => World.Options.RunTimer = !World.Options.RunTimer;
     /// <summary>Full effects or the reduced look for a weak machine; it shows from the next frame.</summary>
     public void switcheffects() => World.Options.ReducedEffects = !World.Options.ReducedEffects;
     public void switchtouch() => World.Options.TouchControls = !World.Options.TouchControls;
@@ -118,6 +122,7 @@ public sealed class SettingsMenu : Component, IUiModal
         if (effectsLabel != null) effectsLabel.Text = GameText.Format("settings.effects", Percent(o.EffectsVolume));
         if (fullscreenButton != null) fullscreenButton.Label = GameText.Format("settings.fullscreen", OnOff(o.Fullscreen));
         if (shakeButton != null) shakeButton.Label = GameText.Format("settings.screen_shake", OnOff(o.ScreenShake));
+        if (timerButton != null) timerButton.Label = GameText.Format("settings.timer", OnOff(o.RunTimer));
         if (effectsLookButton != null)
             effectsLookButton.Label = GameText.Format("settings.effects_look",
                 GameText.Get(o.ReducedEffects ? "settings.effects_reduced" : "settings.effects_full"));

@@ -32,6 +32,23 @@ public static class LevelFrontEnd
         return guide;
     }
 
+    /// <summary>The record of the run, and its timer under the coins (shown when Settings has it on).</summary>
+    private static void RunRecordsKeeper(World world, GameObject canvas)
+    {
+        var holder = world.CreateObject("RunRecords", canvas);
+        var records = holder.AddComponent<EpisodeRecords>();
+        var timer = UiKit.Label(world, holder, "RunTimer", "0:00.0", new Vector2(1f, 0f), new Vector2(-16, 70), new Vector2(220, 36), 30, UiKit.Parchment,
+            TextAlign.Right);
+        timer.OutlineColor = UiKit.Ink;
+        timer.OutlineWidth = 3;
+        var split = UiKit.Label(world, holder, "RunSplit", "", new Vector2(1f, 0f), new Vector2(-16, 106), new Vector2(420, 26), 20, UiKit.Parchment,
+            TextAlign.Right);
+        split.OutlineColor = UiKit.Ink;
+        split.OutlineWidth = 3;
+        records.timerLabel = timer;
+        records.splitLabel = split;
+    }
+
     public static LevelFrontEndParts Build(World world, HudParts hud, AudioSource? levelMusic, AudioSource? bossMusic,
         (string Headline, string Line) announcement)
     {
@@ -44,6 +61,7 @@ public static class LevelFrontEnd
         hud.UseAdverts(adverts, showOnRetry: laterEpisode);
         SkipPrompt.Build(world, hud.Canvas);
         var guide = WayOnMarker(world, hud.Canvas);
+        RunRecordsKeeper(world, hud.Canvas);
         return new LevelFrontEndParts { Pause = pause, Settings = settings, Shop = shop, Adverts = adverts, Guide = guide };
     }
 }

@@ -61,6 +61,11 @@ public static class SettingsPanel
             keyButtons[i] = b;
         }
         menu.keyButtons = keyButtons;
+        // Under the keys, the running time on screen (for speedrunners).
+        var timer = UiKit.Button(world, frame, "TimerButton", GameText.Get("settings.timer_button"), new Vector2(1f, 0f),
+            new Vector2(-40, 132 + keyButtons.Length * 56), new Vector2(460, 48), labelSize: 24);
+        menu.timerButton = timer;
+        timer.OnClick.Bind(menu, nameof(SettingsMenu.switchtimer));
 
         var close = UiKit.Button(world, frame, "SettingsCloseButton", GameText.Get("settings.done"), new Vector2(0.5f, 1f), new Vector2(0, -28), new Vector2(260, 62),
             UiKit.ButtonStyle.Primary, 30);
@@ -80,6 +85,7 @@ public static class SettingsPanel
 
         var buttons = new List<UiButton> { musicDown, musicUp, effectsDown, effectsUp, full, shake, fights, assist, touch, language, look };
         buttons.AddRange(keyButtons);
+        buttons.Add(timer);
         buttons.Add(close);
         var focus = UiKit.Focus(panel, close, modal: true, priority: 50, buttons.ToArray());
         menu.panel = panel;

@@ -5,7 +5,8 @@ namespace Tharvalis.Game.Scenes.Menu;
 
 public static partial class MainMenuScene
 {
-    private sealed record StripParts(UiScrollRect Scroll, Scrollbarpositionadjuster Adjuster, UiButton ShopButton, UiButton SettingsButton, UiButton ProfilesButton);
+    private sealed record StripParts(UiScrollRect Scroll, Scrollbarpositionadjuster Adjuster, UiButton ShopButton, UiButton SettingsButton, UiButton ProfilesButton,
+        UiButton RecordsButton);
 
     /// <summary>Each card's window: the strip's position within 40 pixels of the card's centring position.</summary>
     public static readonly float[] StripDistances = { 40f, -40f, -440f, -520f, -920f, -1000f, -1400f, -1480f };
@@ -38,6 +39,9 @@ public static partial class MainMenuScene
         // The profile played, beside the coins: it opens the Profiles page.
         var profiles = UiKit.Button(world, content, "ProfilesOpenButton", GameText.Get("profiles.title"), Vector2.Zero, new Vector2(300, 30),
             new Vector2(300, 56), labelSize: 24);
+        // Between the profile and the shop, the Records page.
+        var records = UiKit.Button(world, content, RecordsButtonName, GameText.Get("records.open"), new Vector2(1f, 0f), new Vector2(-546, 30),
+            new Vector2(136, 56), labelSize: 24);
         var quit = UiKit.Button(world, content, "MenuQuitButton", GameText.Get("menu.quit"), new Vector2(1f, 0f), new Vector2(-30, 30), new Vector2(150, 56));
         quit.OnClick.Bind(content.AddComponent<OnQuit>(), nameof(OnQuit.quit));
 
@@ -98,6 +102,7 @@ public static partial class MainMenuScene
         var buttons = new List<UiButton>(cards);
         for (int i = 1; i < 4; i++) buttons.Add(continues[i]!.GetComponent<UiButton>()!);
         buttons.Add(profiles);
+        buttons.Add(records);
         buttons.Add(shop);
         buttons.Add(settings);
         buttons.Add(quit);
@@ -105,7 +110,7 @@ public static partial class MainMenuScene
         focus.Navigator = snap;
         snap.focus = focus;
         content.SetActive(false);
-        return new StripParts(scroll, adjuster, shop, settings, profiles);
+        return new StripParts(scroll, adjuster, shop, settings, profiles, records);
     }
 
     private static (UiButton Card, GameObject? Continue, Animator Art) Card(World world, GameObject strip, int episode,

@@ -57,6 +57,7 @@ public static partial class MainMenuScene
         shop.BindOpen(strip.ShopButton);
         DifficultyPanel(world, canvas);
         ProfilesPanel(world, canvas, strip.ProfilesButton);
+        RecordsPanel(world, canvas, strip.RecordsButton);
 
         var manager = world.CreateObject("MainMenuManager").AddComponent<MainMenuManagerScript>();
         manager.Barricades.AddRange(title.Barricades);
