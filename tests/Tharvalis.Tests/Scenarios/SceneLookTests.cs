@@ -119,4 +119,34 @@ public class SceneLookTests
         world.Options.ReducedEffects = true;
         Assert.Empty(Drawn(world));
     }
+
+    public static TheoryData<string, float, float, float> Flares() => new()
+    {
+        // what, its light's draw order, when the light comes, when it is gone (seconds after the object)
+        { "fire column", 25, 0f, Tharvalis.Game.Content.FireColumnFactory.Length },
+        { "lightning", 31, Tharvalis.Game.Content.LightningFactory.WarnTime, Tharvalis.Game.Content.LightningFactory.FadeTime },
+    };
+
+    [Theory]
+    [MemberData(nameof(Flares))]
+    public void Fire_and_lightning_light_their_surroundings_while_they_burn(string what, float order, float from, float to)
+    {
+        using var test = new TestWorld();
+        var world = test.World;
+        test.LoadScene("flare", w => w.CreateObject("Main Camera").AddComponent<Camera>().HalfHeight = 12f);
+        var template = what == "fire column"
+            ? Tharvalis.Game.Content.FireColumnFactory.Template(null)
+            : Tharvalis.Game.Content.LightningFactory.Template(null);
+        world.Instantiate(template, new Vector3(0f, 2f, 0f), Vector3.Zero);
+        var lit = new List<bool>();
+        for (int f = 0; f < 90; f++)
+        {
+            test.Step();
+            lit.Add(Drawn(world).Any(c => c.Order == order && c.Kind == DrawKind.Circle));
+        }
+        int first = lit.IndexOf(true), last = lit.LastIndexOf(true);
+        Assert.True(first >= 0, $"the {what} gives no light");
+        Assert.InRange(first / 60f, from - 0.05f, from + 0.05f);
+        Assert.InRange((last + 1) / 60f, to - 0.05f, to + 0.05f);
+    }
 }
