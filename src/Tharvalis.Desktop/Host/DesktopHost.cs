@@ -460,7 +460,8 @@ internal sealed class DesktopHost
         audio.Muted = options.Mute || loaded.Muted;
         audio.Prepare(SoundBank.All);
         var metrics = new FontMetrics(fonts);
-        var session = GameSession.Start(options, dataFolder, log, script, input, audio, w => w.Ui.MeasureText = metrics.Measure, bindings, loaded);
+        var measure = FontMetrics.ForGame(fonts, metrics);
+        var session = GameSession.Start(options, dataFolder, log, script, input, audio, w => w.Ui.MeasureText = measure, bindings, loaded);
         return new Prepared(loaded, bindings, touch, input, audio, session, metrics, texts);
     }
 }
