@@ -454,6 +454,8 @@ internal sealed class DesktopHost
         log.Write("font: " + fonts.Source);
         var touch = new TouchControls { Visible = loaded.TouchControls };
         var input = new DesktopInput(bindings, touch);
+        // Scripted runs have their clicks in the script.
+        if (script == null) input.Clicks = ClickCatcher.Open();
         var audio = opening.GetAwaiter().GetResult();
         audio.MusicVolume = loaded.MusicVolume;
         audio.EffectsVolume = loaded.EffectsVolume;
