@@ -29,7 +29,7 @@ public sealed class ReplayPlayback
         cursor = tape.CursorAt(0);
         liveFields = WorldSnapshot.ClassFields.Read();
         EndClock = recorder.ClockBefore(endFrame);
-        StartClock = EndClock - seconds;
+        StartClock = Math.Max(EndClock - seconds, recorder.SceneStartBefore(endFrame));
         int s = 0;
         for (int i = 0; i < recorder.SnapshotCount; i++)
             if (recorder.SnapshotClock(i) <= StartClock && recorder.SnapshotAt(i).Frame < endFrame) s = i;

@@ -20,6 +20,9 @@ public sealed class ReplayRecorder
     private double clock;
     private double lastSnapshot;
     private bool stretchOpen;
+    private long sceneLoads = -1;
+    private double sceneStart;
+    private long sceneStartFrame;
 
     /// <param name="tapeSteps">Steps the tape holds: the kept time at the fastest frame rate expected.</param>
     public ReplayRecorder(int tapeSteps = 30 * 240) => Tape = new InputTape(tapeSteps);
@@ -49,6 +52,14 @@ public sealed class ReplayRecorder
             stretchOpen = false;
             return;
         }
+        if (world.SceneLoads != sceneLoads)
+        {
+            // A scene began: a showing never reaches back into the scene before it.
+            sceneLoads = world.SceneLoads;
+            stretchOpen = false;
+            sceneStart = clock;
+            sceneStartFrame = world.Time.FrameCount;
+        }
         if (!stretchOpen)
         {
             // The first step of a stretch of play is inside its snapshot.
@@ -71,8 +82,9 @@ public sealed class ReplayRecorder
             snapshots.Add((s, clock));
             lastSnapshot = clock;
         }
-        catch (Exception e) when (e is SnapshotException or InvalidOperationException or NotSupportedException or MemberAccessException)
+        catch (Exception e) when (e is not OutOfMemoryException)
         {
+            // Whatever goes wrong, recording stops and the game goes on: "Watch again" is only offered no more.
             Problem = e.Message;
             snapshots.Clear();
             Tape.Clear();
@@ -110,6 +122,9 @@ public sealed class ReplayRecorder
         if (i >= 0) return Tape.ClockOf(i);
         return snapshots.Count > 0 ? snapshots[0].Clock : 0;
     }
+
+    /// <summary>Where the showing of the play before <paramref name="endFrame"/> may start at the earliest: the start of its scene.</summary>
+    public double SceneStartBefore(long endFrame) => sceneStartFrame < endFrame ? sceneStart : 0;
 
     /// <summary>Something recorded before <paramref name="endFrame"/> can be shown.</summary>
     public bool CanShow(long endFrame) => Problem == null && snapshots.Count > 0 && snapshots[0].Snapshot.Frame < endFrame - 1;

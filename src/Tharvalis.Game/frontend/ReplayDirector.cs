@@ -81,7 +81,7 @@ public sealed class ReplayDirector : IReplayHost
         {
             Playback = new ReplayPlayback(Recorder, end, ShownSeconds, live.Audio, () => live.Time.UnscaledTime);
         }
-        catch (Exception e) when (e is SnapshotException or InvalidOperationException)
+        catch (Exception e) when (e is not OutOfMemoryException)
         {
             WorldSnapshot.ClassFields.Write(fields);
             live.Log.Write("replay: cannot show the play again: " + e.Message);
@@ -113,7 +113,17 @@ public sealed class ReplayDirector : IReplayHost
             if (!AnyHeld(screen.Input.Current)) End();
             return;
         }
-        playback.Advance(frameSeconds, Paused ? 0f : Speed);
+        try
+        {
+            playback.Advance(frameSeconds, Paused ? 0f : Speed);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // A showing that fails ends; the live game under it is untouched.
+            live.Log.Write("replay: the showing stopped: " + e.Message);
+            End();
+            return;
+        }
         if (playback.Finished && !Paused)
         {
             endHold += frameSeconds;

@@ -27,6 +27,7 @@ public sealed class ReplayKeyCaps : Component, IDrawable
     private readonly float[] widths = new float[Actions.Length];
     private int optionsVersion = -1;
     private string language = "";
+    private bool shownPad;
 
     /// <summary>Whether the shown play holds action <paramref name="i"/> (in the order of the caps).</summary>
     public static bool Held(InputFrame f, int i) => i switch
@@ -43,7 +44,7 @@ public sealed class ReplayKeyCaps : Component, IDrawable
     {
         var d = director;
         if (d?.Playback == null) return;
-        Names(d.Live.Options);
+        Names(d.Live.Options, Prompts.ShowsPad(World.Input.Device));
         var input = d.Playback.Input;
         float x = anchor.X;
         for (int i = Actions.Length - 1; i >= 0; i--)
@@ -62,15 +63,17 @@ public sealed class ReplayKeyCaps : Component, IDrawable
         }
     }
 
-    private void Names(GameOptions o)
+    /// <summary>The caps name the keys of the keyboard, or the pad's buttons while the player holds a pad.</summary>
+    private void Names(GameOptions o, bool pad)
     {
-        if (optionsVersion == o.Version && language == GameText.Language) return;
+        if (optionsVersion == o.Version && language == GameText.Language && shownPad == pad) return;
         optionsVersion = o.Version;
         language = GameText.Language;
+        shownPad = pad;
         for (int i = 0; i < Actions.Length; i++)
         {
             var keys = o.KeysOf(Actions[i]);
-            keyNames[i] = keys.Count > 0 ? GameText.KeyName(keys[0]) : "-";
+            keyNames[i] = pad ? GameText.Get(Prompts.PadTextKey(o.PadButtonOf(Actions[i]))) : keys.Count > 0 ? GameText.KeyName(keys[0]) : "-";
             actionNames[i] = GameText.Get(ActionKey(i));
             widths[i] = Math.Max(58f, 16f + 13f * keyNames[i].Length);
         }

@@ -48,7 +48,8 @@ public static class ReplayScreen
         var one = UiKit.Button(world, root, "ReplayNormalButton", GameText.Get("replay.speed_normal"), new Vector2(0f, 1f), new Vector2(264, -34), size, labelSize: 24);
         var two = UiKit.Button(world, root, "ReplayTwiceButton", GameText.Get("replay.speed_twice"), new Vector2(0f, 1f), new Vector2(364, -34), size, labelSize: 24);
         var back = UiKit.Button(world, root, BackButtonName, GameText.Get("replay.back"), new Vector2(0f, 1f), new Vector2(464, -34), wide, labelSize: 24);
-        UiKit.Label(world, root, "ReplayKeys", GameText.Get("replay.keys"), new Vector2(0f, 1f), new Vector2(24, -6), new Vector2(620, 22), 15, UiKit.Muted);
+        var keys = UiKit.Label(world, root, "ReplayKeys", GameText.Get("replay.keys"), new Vector2(0f, 1f), new Vector2(24, -6), new Vector2(620, 22), 15, UiKit.Muted);
+        PromptLabel.On(keys, null, "replay.keys", Prompts.Confirm, Prompts.Back);
 
         var controls = root.AddComponent<ReplayControls>();
         controls.director = director;

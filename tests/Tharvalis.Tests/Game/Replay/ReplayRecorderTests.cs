@@ -76,4 +76,28 @@ public class ReplayRecorderTests
         showing.Close();
         StaticFields.ResetAll();
     }
+
+    [Fact]
+    public void A_showing_never_reaches_back_before_its_scene_began()
+    {
+        StaticFields.ResetAll();
+        var world = new World(new WorldOptions { Storage = new MemoryStorage() });
+        GameScenes.Register(world);
+        world.Options.DifficultyChosen = true;
+        world.LoadSceneNow(SceneNames.Episode1Arena);
+        var recorder = new ReplayRecorder(tapeSteps: 4000);
+        for (int i = 0; i < 2400; i++)
+        {
+            // 30 s in, the scene starts again (as a retry loads it); 10 s after that the player asks.
+            if (i == 1800) world.Scenes.LoadScene(SceneNames.Episode1Arena);
+            long frame = world.Time.FrameCount + 1;
+            world.Step(Frame);
+            recorder.AfterStep(world, frame, Frame);
+        }
+        var showing = new ReplayPlayback(recorder, world.Time.FrameCount + 1, 20);
+        Assert.InRange(showing.Length, 9.9, 10.1);
+        Assert.True(showing.World.Time.FrameCount > 1800);
+        showing.Close();
+        StaticFields.ResetAll();
+    }
 }

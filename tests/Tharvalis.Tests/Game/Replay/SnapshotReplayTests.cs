@@ -43,10 +43,13 @@ public class SnapshotReplayTests(ITestOutputHelper output)
         var tape = new InputTape(before + after + 10);
         Play(world, tape, before);
 
+        WorldSnapshot.Take(world);
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
         var watch = Stopwatch.StartNew();
         var snapshot = WorldSnapshot.Take(world);
         watch.Stop();
-        output.WriteLine($"{scene}: snapshot of {snapshot.Objects} objects in {watch.Elapsed.TotalMilliseconds:F1} ms");
+        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        output.WriteLine($"{scene}: snapshot of {snapshot.Objects} objects, {bytes / 1024} KiB, in {watch.Elapsed.TotalMilliseconds:F1} ms");
         int from = tape.Count;
         Play(world, tape, after);
         string original = StateDump.ToJson(world);
