@@ -214,7 +214,7 @@ public static class HeroFactory
 
         renderer.Rig = HeroRig.Rig;
         // In front of the fighters (10), so he is never lost in a crowd.
-        renderer.SortingOrder = 12;
+        renderer.SortingOrder = FigureOrder.Hero;
         FigureShadow.Add(hero, WorldHalfHeight, 1.1f);
         var feedback = hero.AddComponent<CombatFeedback>();
         feedback.Material = HitMaterial.Flesh;
