@@ -16,8 +16,9 @@ public sealed class VoiceTable
         public bool Loop;
     }
 
-    private readonly Dictionary<int, Entry> entries = new();
-    private readonly List<int> finished = new();
+    // Room for the voices of a busy fight, so a new high of them does not grow the table mid-fight.
+    private readonly Dictionary<int, Entry> entries = new(64);
+    private readonly List<int> finished = new(64);
     private int lastHandle;
 
     public int Start(AudioClip clip, float volume, bool loop, double now)

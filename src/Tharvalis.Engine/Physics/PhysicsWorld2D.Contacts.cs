@@ -82,6 +82,7 @@ public sealed partial class PhysicsWorld2D
         ends.EnsureCapacity(pairs);
         // Up to two points on each side of a pair.
         if (points.Length < 4 * pairs) Array.Resize(ref points, 4 * pairs);
+        FillContactPool(pairs);
         // The library's island and its solver grow the same way, tens of kilobytes at a time.
         int contacts = Math.Max(Aether.ContactManager.ContactCount, pairs);
         var island = Aether.Island;
@@ -103,6 +104,42 @@ public sealed partial class PhysicsWorld2D
             }
         }
     }
+
+    /// <summary>
+    /// The library keeps the contacts it is done with in a pool for the next pairs whose boxes
+    /// meet, and makes a new one (264 bytes) whenever a scene reaches a new number of them at
+    /// once: the pool is filled up to <paramref name="wanted"/> contacts in use or kept. A kept
+    /// contact is one the library itself has reset, so which one a pair gets changes nothing.
+    /// </summary>
+    private void FillContactPool(int wanted)
+    {
+        if (ContactPool == null || NewContact == null || SetNext == null) return;
+        var manager = Aether.ContactManager;
+        if (ContactPool.GetValue(manager) is not Contact head) return;
+        int have = manager.ContactCount;
+        for (var c = head.Next; c != null && c != head && have < wanted; c = c.Next) have++;
+        var noFixtures = new object?[] { null, 0, null, 0 };
+        for (; have < wanted; have++)
+        {
+            var contact = (Contact)NewContact.Invoke(noFixtures);
+            SetNext(contact, head.Next);
+            SetNext(head, contact);
+        }
+    }
+
+    private const System.Reflection.BindingFlags Inside = System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic;
+
+    /// <summary>The library's pool of contacts, its contact's own constructor and its link setter (none public); null where they cannot be reached.</summary>
+    private static readonly System.Reflection.FieldInfo? ContactPool =
+        typeof(ContactManager).GetField("_contactPoolList", Inside) is { } pool && typeof(Contact).IsAssignableFrom(pool.FieldType) ? pool : null;
+
+    private static readonly System.Reflection.ConstructorInfo? NewContact =
+        typeof(Contact).GetConstructor(Inside, [typeof(Fixture), typeof(int), typeof(Fixture), typeof(int)]);
+
+    private static readonly Action<Contact, Contact>? SetNext =
+        typeof(Contact).GetProperty("Next")?.GetSetMethod(nonPublic: true) is { } set
+            ? (Action<Contact, Contact>)Delegate.CreateDelegate(typeof(Action<Contact, Contact>), set, throwOnBindFailure: false)!
+            : null;
 
     /// <summary>The island's contact solver (not public in the library); null where it cannot be reached.</summary>
     private static readonly System.Reflection.FieldInfo? IslandSolver =

@@ -27,6 +27,12 @@ public sealed class GameOptions
         new[] { Key.Space }, new[] { Key.J }, new[] { Key.K },
     };
 
+    // The pad's button for each action of Actions (the host's layout; the prompts name it).
+    private readonly PadButton[] padButtons =
+    {
+        PadButton.LeftStick, PadButton.LeftStick, PadButton.LeftBumper, PadButton.DpadDown, PadButton.A, PadButton.X, PadButton.Y,
+    };
+
     /// <summary>Raised by every change.</summary>
     public int Version { get; private set; }
 
@@ -53,6 +59,18 @@ public sealed class GameOptions
 
     /// <summary>The on-screen buttons for touch and mouse play (off on a desktop until wanted).</summary>
     public bool TouchControls { get => touchControls; set => Set(ref touchControls, value); }
+
+    /// <summary>The gamepad button of an action (a name of <see cref="Actions"/>), as the host lays the pad out.</summary>
+    public PadButton PadButtonOf(string action) => padButtons[IndexOf(action)];
+
+    /// <summary>The host's pad layout: the button of an action.</summary>
+    public void SetPadButton(string action, PadButton button)
+    {
+        int i = IndexOf(action);
+        if (padButtons[i] == button) return;
+        padButtons[i] = button;
+        Version++;
+    }
 
     /// <summary>
     /// The cheaper look for a weak machine ("Effects: reduced"): what only adorns the scenes (glows,
