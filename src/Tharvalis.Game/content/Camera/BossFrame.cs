@@ -26,6 +26,9 @@ public sealed class BossFrame : Component, IDrawable
     /// <summary>Room between the arrow and the screen's edge, in canvas pixels.</summary>
     public const float EdgeRoom = 46f;
 
+    /// <summary>The highest the arrow goes on the canvas: under the top plates and the hint lines below them.</summary>
+    public const float TopRoom = 220f;
+
     private RigRenderer? drawing;
     private readonly Vector2[] head = new Vector2[3];
     private readonly Vector2[] shaft = new Vector2[4];
@@ -57,7 +60,8 @@ public sealed class BossFrame : Component, IDrawable
         var far = view.WorldToCanvas(new Vector2(max.X, min.Y));
         // Any of it on the canvas: it is seen.
         if (far.X >= 0f && corner.X <= CameraView.CanvasWidth && far.Y >= 0f && corner.Y <= CameraView.CanvasHeight) return;
-        float top = CameraView.CanvasHeight * FightCamera.HudShare + EdgeRoom;
+        // Below the top plates and the hint lines under them.
+        float top = TopRoom;
         var spot = new Vector2(Math.Clamp(at.X, EdgeRoom, CameraView.CanvasWidth - EdgeRoom), Math.Clamp(at.Y, top, CameraView.CanvasHeight - EdgeRoom));
         var d = at - spot;
         if (d.LengthSquared() < 1e-4f) return;

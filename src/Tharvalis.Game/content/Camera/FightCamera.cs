@@ -140,13 +140,16 @@ public sealed class FightCamera : Component
     }
 
     /// <summary>
-    /// A boss near the hero: the view takes in its whole figure and his, widening as far as
-    /// <see cref="MaxBossZoom"/> when it must, and rises so that neither sits under the plates
-    /// along the top of the screen, keeping the floor under his feet in view.
+    /// A boss near the hero in a fight: the view takes in its whole figure and his, widening as
+    /// far as <see cref="MaxBossZoom"/> when it must, between the plates along the top of the
+    /// screen and those along its bottom (a boss's bar); where both cannot be had, the hero's
+    /// feet stay clear of the bottom plates. While a talk or a scene of the story plays, its own
+    /// framing stands.
     /// </summary>
     private void FrameBosses(Vector2 at, ref float aimX, ref float aimY, float halfHeight, ref float wantZoom)
     {
         World.FindObjectsOfType(bosses);
+        if (bosses.Count == 0 || StorySkip.StoryRuns(World)) return;
         float lo = float.MaxValue, hi = float.MinValue, top = float.MinValue, bottom = float.MaxValue;
         bool framed = false;
         for (int i = 0; i < bosses.Count; i++)
@@ -161,14 +164,15 @@ public sealed class FightCamera : Component
             framed = true;
         }
         if (!framed) return;
+        float feet = at.Y - HeroFeetBelow - 0.2f;
         lo = MathF.Min(lo, at.X - HeroHalfWidth) - EdgeMargin;
         hi = MathF.Max(hi, at.X + HeroHalfWidth) + EdgeMargin;
         top = MathF.Max(top, at.Y + HeroHeadAbove) + EdgeMargin * 0.5f;
-        bottom = MathF.Min(bottom, at.Y - HeroFeetBelow) - FloorRoom;
+        bottom = MathF.Min(bottom - 0.2f, feet);
 
         float halfWidth = halfHeight * UiCanvas.Width / UiCanvas.Height;
         float acrossZoom = (hi - lo) * 0.5f / halfWidth;
-        float upZoom = (top - bottom) / (2f * halfHeight * (1f - HudShare));
+        float upZoom = (top - bottom) / (2f * halfHeight * (1f - HudShare - BottomShare));
         wantZoom = MathF.Max(wantZoom, MathF.Min(MaxBossZoom, MathF.Max(acrossZoom, upZoom)));
 
         float w = halfWidth * wantZoom;
@@ -176,23 +180,25 @@ public sealed class FightCamera : Component
         if (lo < aimX - w) aimX = lo + w;
         aimX = Math.Clamp(aimX, at.X - w + 2f, at.X + w - 2f);
 
-        // The view's centre: high enough for the top of the figures to clear the plates, low enough to keep his floor.
+        // The view's centre: high enough for the tops of the figures to clear the top plates,
+        // low enough for the lowest feet to clear the bottom ones (his own come first).
         float h = halfHeight * wantZoom;
         float centre = aimY + baseOffset.Y;
-        float lowest = top + 2f * h * HudShare - h;
-        float highest = bottom + h;
-        if (centre < lowest) centre = MathF.Min(lowest, highest);
+        float lowest = top - h * (1f - 2f * HudShare);
+        float highest = MathF.Min(bottom, feet) + h * (1f - 2f * BottomShare);
+        if (centre < lowest) centre = lowest;
+        if (centre > highest) centre = highest;
         aimY = centre - baseOffset.Y;
     }
 
     /// <summary>The share of the screen's height along its top that the health, boss and coin plates take.</summary>
     public const float HudShare = 100f / 720f;
 
+    /// <summary>The share along its bottom that a boss's bar and name take.</summary>
+    public const float BottomShare = 96f / 720f;
+
     /// <summary>The most the view widens to frame a boss with the hero.</summary>
     public float MaxBossZoom = 1.45f;
-
-    /// <summary>Floor kept in view under the hero's feet while a boss is framed.</summary>
-    public float FloorRoom = 1.2f;
 
     private const float HeroHalfWidth = 0.6f;
     private const float HeroHeadAbove = 1.15f;
