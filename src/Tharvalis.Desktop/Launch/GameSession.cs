@@ -116,6 +116,8 @@ internal sealed class GameSession
         }
         configure?.Invoke(world);
         GameScenes.Register(world);
+        // Left idle on the title, the game plays itself (not while the autoplayer is the player already).
+        if (!options.Autoplay) TitleDemo.AddTo(world);
 
         var recorder = options.RecordFile != null ? new InputRecorder() : null;
         var session = new GameSession(options, world, dataFolder, script, recorder) { Autoplayer = autoplayer };
