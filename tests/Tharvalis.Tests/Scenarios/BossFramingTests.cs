@@ -26,7 +26,7 @@ public class BossFramingTests
         Assists.Invincible = true;
         var world = test.World;
         world.LoadSceneNow(scene);
-        var bosses = new List<BossFrame>();
+        var bosses = new List<FramedFigure>();
         var hero = world.Find(ObjectNames.Hero)!;
         var heroLook = hero.GetComponent<RigRenderer>()!;
         int framed = 0, outOfView = 0;
@@ -64,7 +64,7 @@ public class BossFramingTests
         var world = test.World;
         world.LoadSceneNow(SceneNames.UndeadBoss);
         test.Step(30);
-        var boss = world.FindObjectOfType<BossFrame>()!;
+        var boss = world.FindObjectOfType<FramedFigure>()!;
         var hero = world.Find(ObjectNames.Hero)!;
         var list = new DrawList();
 
@@ -72,7 +72,7 @@ public class BossFramingTests
         boss.Reach = 0f;
         // Held where it is put: only its drawing stays on.
         foreach (var c in boss.GameObject.Components)
-            if (c is not RigRenderer and not BossFrame) c.Enabled = false;
+            if (c is not RigRenderer and not FramedFigure) c.Enabled = false;
         boss.Transform.Position = hero.Transform.Position + new Vector3(-35f, 1f, 0f);
         test.Step(60);
         world.BuildDrawList(list);
@@ -95,8 +95,39 @@ public class BossFramingTests
         var points = new List<Vector2>();
         var vertices = list.Vertices;
         foreach (ref readonly var c in list.Commands)
-            if (c.Space == DrawSpace.Screen && c.Kind == DrawKind.Polygon && c.Fill == BossFrame.PointerFill)
+            if (c.Space == DrawSpace.Screen && c.Kind == DrawKind.Polygon && c.Fill == FramedFigure.PointerFill)
                 for (int i = 0; i < c.Count; i++) points.Add(vertices[c.First + i]);
         return points;
+    }
+
+    [Fact]
+    public void The_watchers_over_the_castle_hall_stay_clear_of_the_top_plates_as_the_hero_passes_under_them()
+    {
+        using var test = new TestWorld();
+        StaticFields.Register(typeof(SkeletonCharacterLogic).Assembly);
+        SavedProgress.InitialiseNewGame(test.World.Store);
+        test.World.Store.SetString(SaveKeys.Checkpoint, "CheckPoint2");
+        test.World.Store.SetInt(SaveKeys.Continue, 1);
+        GameScenes.Register(test.World);
+        Assists.Invincible = true;
+        var world = test.World;
+        world.LoadSceneNow(SceneNames.Episode4);
+        test.Step(60);
+        Assert.False(StorySkip.StoryRuns(world), "a scene of the story holds the camera");
+        var hero = world.Find(ObjectNames.Hero)!;
+        var body = hero.GetComponent<Rigidbody2D>()!;
+        foreach (var name in new[] { "Bandit1", "GalleryWatcher", "CagedWretch" })
+        {
+            var watcher = world.Find(name)!.GetComponent<FramedFigure>()!;
+            // He stands on the hall's floor right under the watcher.
+            hero.Transform.Position = new Vector3(watcher.Transform.Position.X, hero.Transform.Position.Y, 0f);
+            body.Velocity = Vector2.Zero;
+            test.Step(120);
+            var view = world.GetMainCamera()!.View;
+            float usableTop = view.Center.Y + view.HalfHeight - 2f * view.HalfHeight * FightCamera.HudShare;
+            Assert.True(watcher.TryGetBounds(out _, out var max), $"{name} shows nothing");
+            Assert.True(max.Y <= usableTop + 0.15f, $"{name} reaches {max.Y:F2}, under the top plates from {usableTop:F2}");
+            Assert.InRange(hero.Transform.Position.Y - 1f, view.Center.Y - view.HalfHeight, view.Center.Y + view.HalfHeight);
+        }
     }
 }

@@ -66,7 +66,7 @@ public static class AxeBossFactory
             var animator = root.AddComponent<Animator>();
             animator.Controller = AxeBossAnimatorController.Shared;
             var drawing = root.AddComponent<RigRenderer>();
-            root.AddComponent<BossFrame>();
+            root.AddComponent<FramedFigure>();
             drawing.Rig = AxeBossRig.Shared;
             drawing.SortingOrder = setup.SortingOrder;
             FigureShadow.Add(root, BodySize.Y / 2f * Scale, BodySize.X * Scale * 1.8f);

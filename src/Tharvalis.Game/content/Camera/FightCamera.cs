@@ -131,7 +131,7 @@ public sealed class FightCamera : Component
                 aimX = Math.Clamp(aimX, at.X - w + 2f, at.X + w - 2f);
             }
         }
-        FrameBosses(at, ref aimX, ref aimY, halfHeight, ref wantZoom);
+        FrameFigures(at, ref aimX, ref aimY, halfHeight, ref wantZoom);
         zoom = Approach(zoom, wantZoom, 0.8f, dt);
         // Aimed at where he is drawn, between his physics steps.
         var drawn = smooth?.Offset() ?? Vector2.Zero;
@@ -146,7 +146,7 @@ public sealed class FightCamera : Component
     /// feet stay clear of the bottom plates. While a talk or a scene of the story plays, its own
     /// framing stands.
     /// </summary>
-    private void FrameBosses(Vector2 at, ref float aimX, ref float aimY, float halfHeight, ref float wantZoom)
+    private void FrameFigures(Vector2 at, ref float aimX, ref float aimY, float halfHeight, ref float wantZoom)
     {
         World.FindObjectsOfType(bosses);
         if (bosses.Count == 0 || StorySkip.StoryRuns(World)) return;
@@ -203,7 +203,7 @@ public sealed class FightCamera : Component
     private const float HeroHalfWidth = 0.6f;
     private const float HeroHeadAbove = 1.15f;
     private const float HeroFeetBelow = 1f;
-    private readonly List<BossFrame> bosses = new();
+    private readonly List<FramedFigure> bosses = new();
 
     /// <summary>Moves toward a goal, closing 99 % of the gap in <paramref name="seconds"/>.</summary>
     private static float Approach(float from, float to, float seconds, float dt)

@@ -94,7 +94,7 @@ public static class LightningCasterFactory
             root.AddComponent(logic);
             root.AddComponent<OlumluGucluADam>();
             var drawing = root.AddComponent<RigRenderer>();
-            root.AddComponent<BossFrame>();
+            root.AddComponent<FramedFigure>();
             drawing.Rig = CasterRig.Shared;
             drawing.SortingOrder = FigureOrder.Boss;
             FigureShadow.Add(root, BodySize.Y / 2f * Scale, BodySize.X * Scale * 1.8f);

@@ -115,7 +115,7 @@ public static class GreatWarriorFactory
         var animator = root.AddComponent<Animator>();
         animator.Controller = GreatWarriorAnimatorController.Shared;
         var drawing = root.AddComponent<RigRenderer>();
-        root.AddComponent<BossFrame>();
+        root.AddComponent<FramedFigure>();
         drawing.Rig = GreatWarriorRig.Rig;
         drawing.SortingOrder = FigureOrder.Boss;
         FigureShadow.Add(root, WorldHalfHeight, BodySize.X * Scale * 1.6f);

@@ -4,18 +4,27 @@ using Tharvalis.Engine;
 namespace Tharvalis.Game.Content;
 
 /// <summary>
-/// Marks a boss for the fight camera: while it is about and near the hero, the camera frames
-/// its whole figure together with him, clear of the plates along the top of the screen. When
-/// it is out of view even so (the caster on a far standing stone, say), a red arrow at the
-/// screen's edge points to where it is.
+/// Marks a figure the player must see (every boss; the watchers on a gallery or in a cage) for
+/// the fight camera: while it is about and near the hero, the camera frames its whole figure
+/// together with him, clear of the plates along the top of the screen. When a boss is out of
+/// view even so (the caster on a far standing stone, say), a red arrow at the screen's edge
+/// points to where it is.
 /// </summary>
-public sealed class BossFrame : Component, IDrawable
+public sealed class FramedFigure : Component, IDrawable
 {
-    /// <summary>How far from the hero (across) a boss is framed with him.</summary>
+    /// <summary>How far from the hero (across) the figure is framed with him.</summary>
     public float Reach = 24f;
 
-    /// <summary>How far from the hero an unseen boss is pointed to.</summary>
+    /// <summary>How far from the hero the figure, unseen, is pointed to (0: never).</summary>
     public float PointReach = 60f;
+
+    /// <summary>Marks a watcher: framed with the hero when he passes under it, never pointed to.</summary>
+    public static void Watcher(GameObject figure)
+    {
+        var f = figure.AddComponent<FramedFigure>();
+        f.Reach = 9f;
+        f.PointReach = 0f;
+    }
 
     /// <summary>Whether the edge arrow was drawn in the last picture.</summary>
     public bool Pointed { get; private set; }
