@@ -62,9 +62,15 @@ public sealed class cancs : Component
 
     public AudioSource? butonbasmasesi;
 
+    /// <summary>His health, watched by the health bar, the hurt feedback and the episode-2 save.</summary>
+    public Vital Health { get; } = new();
+
     public override void OnCreate()
     {
         if (ornek.IsGone()) ornek = this;
+        Health.Watch(new HealthBarView(this));
+        Health.Watch(new HurtFeedback(GameObject));
+        Health.Watch(new Episode2HealthRecord(World));
     }
 
     public override void OnFirstFrame()
@@ -77,11 +83,7 @@ public sealed class cancs : Component
         if (!EpisodeDefinition.IsCorridorScene(scene)) currenhealthvalue = maxhealtvalue;
         else if (store.GetInt(SaveKeys.HealthLevel) == 2) currenhealthvalue = store.GetInt(SaveKeys.MaxHealth);
         else currenhealthvalue = maxhealtvalue;
-        if (can != null)
-        {
-            can.MaxValue = maxhealtvalue;
-            can.Value = currenhealthvalue;
-        }
+        Health.Set(currenhealthvalue, maxhealtvalue, VitalChange.Start);
     }
 
     /// <summary>
@@ -94,17 +96,14 @@ public sealed class cancs : Component
         if (currenhealthvalue < 1 || currenhealthvalue > maxhealtvalue) return;
         if (tharvalisanimasyon != null && tharvalisanimasyon.IsInState(HeroStates.Death)) return;
         currenhealthvalue -= Difficulty.DamageTaken(World, Demage);
-        if (can != null) can.Value = currenhealthvalue;
-        CombatFeedback.Hurt(GameObject);
-        RecordForEpisode2();
+        Health.Set(currenhealthvalue, maxhealtvalue, VitalChange.Hurt);
     }
 
     /// <summary>Gives health, up to the maximum.</summary>
     public void gethealth(int health)
     {
         currenhealthvalue = Math.Min(currenhealthvalue + health, maxhealtvalue);
-        if (can != null) can.Value = currenhealthvalue;
-        RecordForEpisode2();
+        Health.Set(currenhealthvalue, maxhealtvalue, VitalChange.Heal);
     }
 
     public override void OnFrame()
@@ -206,11 +205,6 @@ public sealed class cancs : Component
     {
         yield return Wait.Seconds(0.1f);
         currenhealthvalue = World.Store.GetInt(SaveKeys.Health);
-    }
-
-    private void RecordForEpisode2()
-    {
-        if (World.Scenes.ActiveSceneName == HeroGates.Episode2Scene) World.Store.SetInt(SaveKeys.Health, currenhealthvalue);
     }
 
     /// <summary>
