@@ -2,16 +2,17 @@ using Tharvalis.Engine;
 
 namespace Tharvalis.Game.Player;
 
-/// <summary>The hero's health bar shows his health: its maximum and its value follow every change.</summary>
-public sealed class HealthBarView : IVitalWatcher
+/// <summary>A bar of the hero's shows its value: its maximum is set at the start, its value follows every change.</summary>
+public sealed class BarView : IVitalWatcher
 {
-    private readonly cancs hero;
+    private readonly Func<UiSlider?> slider;
 
-    public HealthBarView(cancs hero) => this.hero = hero;
+    /// <param name="slider">The bar as it is now (a scene may hand it over after the hero is made).</param>
+    public BarView(Func<UiSlider?> slider) => this.slider = slider;
 
     public void Changed(Vital vital, int before, VitalChange change)
     {
-        var bar = hero.can;
+        var bar = slider();
         if (bar == null) return;
         if (change == VitalChange.Start) bar.MaxValue = vital.Max;
         bar.Value = vital.Value;
@@ -21,25 +22,39 @@ public sealed class HealthBarView : IVitalWatcher
 /// <summary>A blow that got through: the hero flashes and shakes (whatever it took).</summary>
 public sealed class HurtFeedback : IVitalWatcher
 {
-    private readonly GameObject hero;
+    private readonly Component hero;
 
-    public HurtFeedback(GameObject hero) => this.hero = hero;
+    public HurtFeedback(Component hero) => this.hero = hero;
 
     public void Changed(Vital vital, int before, VitalChange change)
     {
-        if (change == VitalChange.Hurt) CombatFeedback.Hurt(hero);
+        if (change == VitalChange.Fell) CombatFeedback.Hurt(hero.GameObject);
+    }
+}
+
+/// <summary>A blow on the raised shield: the shield flashes, or breaks when nothing is left of it.</summary>
+public sealed class BlockFeedback : IVitalWatcher
+{
+    private readonly Component shield;
+
+    public BlockFeedback(Component shield) => this.shield = shield;
+
+    public void Changed(Vital vital, int before, VitalChange change)
+    {
+        if (change == VitalChange.Fell) CombatFeedback.Blocked(shield.GameObject, vital.Value <= 0);
     }
 }
 
 /// <summary>In episode 2 the save keeps the hero's health as it changes (his checkpoints restore it).</summary>
 public sealed class Episode2HealthRecord : IVitalWatcher
 {
-    private readonly World world;
+    private readonly Component hero;
 
-    public Episode2HealthRecord(World world) => this.world = world;
+    public Episode2HealthRecord(Component hero) => this.hero = hero;
 
     public void Changed(Vital vital, int before, VitalChange change)
     {
+        var world = hero.World;
         if (change != VitalChange.Start && world.Scenes.ActiveSceneName == HeroGates.Episode2Scene) world.Store.SetInt(SaveKeys.Health, vital.Value);
     }
 }

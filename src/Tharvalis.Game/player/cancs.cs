@@ -65,12 +65,16 @@ public sealed class cancs : Component
     /// <summary>His health, watched by the health bar, the hurt feedback and the episode-2 save.</summary>
     public Vital Health { get; } = new();
 
+    public cancs()
+    {
+        Health.Watch(new BarView(() => can));
+        Health.Watch(new HurtFeedback(this));
+        Health.Watch(new Episode2HealthRecord(this));
+    }
+
     public override void OnCreate()
     {
         if (ornek.IsGone()) ornek = this;
-        Health.Watch(new HealthBarView(this));
-        Health.Watch(new HurtFeedback(GameObject));
-        Health.Watch(new Episode2HealthRecord(World));
     }
 
     public override void OnFirstFrame()
@@ -96,14 +100,14 @@ public sealed class cancs : Component
         if (currenhealthvalue < 1 || currenhealthvalue > maxhealtvalue) return;
         if (tharvalisanimasyon != null && tharvalisanimasyon.IsInState(HeroStates.Death)) return;
         currenhealthvalue -= Difficulty.DamageTaken(World, Demage);
-        Health.Set(currenhealthvalue, maxhealtvalue, VitalChange.Hurt);
+        Health.Set(currenhealthvalue, maxhealtvalue, VitalChange.Fell);
     }
 
     /// <summary>Gives health, up to the maximum.</summary>
     public void gethealth(int health)
     {
         currenhealthvalue = Math.Min(currenhealthvalue + health, maxhealtvalue);
-        Health.Set(currenhealthvalue, maxhealtvalue, VitalChange.Heal);
+        Health.Set(currenhealthvalue, maxhealtvalue, VitalChange.Rose);
     }
 
     public override void OnFrame()

@@ -3,14 +3,14 @@ namespace Tharvalis.Game.State;
 /// <summary>Why a vital value changed.</summary>
 public enum VitalChange
 {
-    /// <summary>Set at the start of a scene (or for the shop's new maximum): nothing happened to the hero.</summary>
+    /// <summary>Set at the start of a scene: nothing happened to the hero.</summary>
     Start,
 
-    /// <summary>He was hurt (the blow got through his guards, whatever it took).</summary>
-    Hurt,
+    /// <summary>It was taken from (a blow got through, whatever it took; stamina spent; the shield struck).</summary>
+    Fell,
 
-    /// <summary>He was healed.</summary>
-    Heal,
+    /// <summary>It was given to (healed, refilled).</summary>
+    Rose,
 }
 
 /// <summary>Told each time a <see cref="Vital"/> is set.</summary>
@@ -20,9 +20,9 @@ public interface IVitalWatcher
 }
 
 /// <summary>
-/// One of the hero's vital values (his health) with its maximum, observed: whoever shows or keeps
-/// it (the health bar, the hurt feedback, the episode's save) watches it instead of being pushed
-/// to by the hero. Setting it tells every watcher, in the order they started watching, and
+/// One of the hero's vital values (health, stamina, the shield's strength) as its bar shows it,
+/// with its maximum, observed: whoever shows or keeps it (the bars, the hit feedback, the
+/// episode's save) watches it instead of being pushed to by the hero. Setting it tells every watcher, in the order they started watching, and
 /// allocates nothing.
 /// </summary>
 public sealed class Vital

@@ -25,7 +25,7 @@ public class HealthVitalTests
         f.Health.gethealth(100);
         Assert.Equal(new[]
         {
-            (0, 300, 300, VitalChange.Start), (300, 260, 300, VitalChange.Hurt), (260, 275, 300, VitalChange.Heal), (275, 300, 300, VitalChange.Heal),
+            (0, 300, 300, VitalChange.Start), (300, 260, 300, VitalChange.Fell), (260, 275, 300, VitalChange.Rose), (275, 300, 300, VitalChange.Rose),
         }, seen.Seen);
         Assert.Equal(300f, f.HealthSlider.Value);
 
@@ -50,5 +50,26 @@ public class HealthVitalTests
         Assert.Equal(0, f.World.Store.GetInt(SaveKeys.Health));
         f.Health.demage(40);
         Assert.Equal(kept ? 200 : 0, f.World.Store.GetInt(SaveKeys.Health));
+    }
+
+    [Fact]
+    public void The_stamina_and_the_shield_are_watched_values_too_and_their_bars_follow_them()
+    {
+        using var f = new HeroFixture(links: l => l.MaxHealth = 300);
+        var stamina = new Recorder();
+        var shield = new Recorder();
+        f.Stamina.Stamina.Watch(stamina);
+        f.ShieldBar.Strength.Watch(shield);
+        f.Step();
+        f.Stamina.useStamina(10);
+        f.ShieldBar.Shield(30);
+        Assert.Equal((100, 90, 100, VitalChange.Fell), stamina.Seen[^1]);
+        Assert.Equal(90f, f.StaminaSlider.Value);
+        Assert.Equal((70, 100, VitalChange.Fell), (shield.Seen[^1].Value, shield.Seen[^1].Max, shield.Seen[^1].Change));
+        Assert.Equal(70f, f.ShieldSlider.Value);
+        // The refill raises it, step by step, until the bar is full again.
+        f.StepUntil(() => f.StaminaSlider.Value >= 100f, 300, "the stamina refilled");
+        Assert.Equal(VitalChange.Rose, stamina.Seen[^1].Change);
+        Assert.Equal(100, f.Stamina.Stamina.Value);
     }
 }
