@@ -20,7 +20,7 @@ public interface IVitalWatcher
 }
 
 /// <summary>
-/// One of the hero's vital values (health, stamina, the shield's strength) as its bar shows it,
+/// One of the hero's vital values (health, stamina, the shield's strength, power) as its bar shows it,
 /// with its maximum, observed: whoever shows or keeps it (the bars, the hit feedback, the
 /// episode's save) watches it instead of being pushed to by the hero. Setting it tells every watcher, in the order they started watching, and
 /// allocates nothing.

@@ -71,5 +71,13 @@ public class HealthVitalTests
         f.StepUntil(() => f.StaminaSlider.Value >= 100f, 300, "the stamina refilled");
         Assert.Equal(VitalChange.Rose, stamina.Seen[^1].Change);
         Assert.Equal(100, f.Stamina.Stamina.Value);
+
+        // The power: an orb fills the bar (to its maximum at most), and a watcher is told.
+        var power = new Recorder();
+        f.Power.Charge.Watch(power);
+        f.Power.CurrentPower = 20;
+        f.Power.GetPower(30);
+        Assert.Equal((50, f.Power.maxPower, VitalChange.Rose), (power.Seen[^1].Value, power.Seen[^1].Max, power.Seen[^1].Change));
+        Assert.Equal(50f, f.PowerSlider.Value);
     }
 }
