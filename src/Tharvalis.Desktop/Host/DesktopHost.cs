@@ -245,7 +245,7 @@ internal sealed class DesktopHost
             world.BuildDrawList(fade.Building);
             fade.Building.RemoveHidden();
             list = fade.Shown;
-            notice.Update(world.Store.Problem, Raylib.GetTime());
+            notice.Update(world.Store.Problem, Raylib.GetTime(), ProblemNotice.InLanguage(world.Store));
             var (x, y, w, h) = scaler.Destination;
             // A window the canvas's own size is drawn into directly: the canvas texture and the
             // copy of it cost a whole pass each under software GL. Screenshots always come from
@@ -463,13 +463,16 @@ internal sealed class DesktopHost
         log.Write("font: " + fonts.Source);
         var touch = new TouchControls { Visible = loaded.TouchControls };
         var input = new DesktopInput(bindings, touch);
+        // Scripted runs have their clicks in the script.
+        if (script == null) input.Clicks = ClickCatcher.Open();
         var audio = opening.GetAwaiter().GetResult();
         audio.MusicVolume = loaded.MusicVolume;
         audio.EffectsVolume = loaded.EffectsVolume;
         audio.Muted = options.Mute || loaded.Muted;
         audio.Prepare(SoundBank.All);
         var metrics = new FontMetrics(fonts);
-        var session = GameSession.Start(options, dataFolder, log, script, input, audio, w => w.Ui.MeasureText = metrics.Measure, bindings, loaded);
+        var measure = FontMetrics.ForGame(fonts, metrics);
+        var session = GameSession.Start(options, dataFolder, log, script, input, audio, w => w.Ui.MeasureText = measure, bindings, loaded);
         return new Prepared(loaded, bindings, touch, input, audio, session, metrics, texts);
     }
 }

@@ -45,6 +45,8 @@ internal sealed class OptionsBridge
             launch.Difficulty ?? settings.Difficulty, launch.Language ?? settings.Language,
             (launch.Effects ?? settings.Effects) == HostSettings.ReducedEffects);
         foreach (var (name, keys) in bindings.Actions) options.SetKeys(name, keys);
+        // The pad's layout, for the prompts that name its buttons.
+        foreach (var (name, buttons) in bindings.Pad.Actions) options.SetPadButton(name, buttons[0]);
         Assists.Invincible = options.Assist;
     }
 
@@ -83,7 +85,7 @@ internal sealed class OptionsBridge
         };
     }
 
-    /// <summary>The bindings with the game's keys in them (the dead zone and the entries this version does not know are the file's).</summary>
+    /// <summary>The bindings with the game's keys in them (the gamepad's layout, the dead zone and the entries this version does not know are the file's).</summary>
     public static ControlBindings BindingsOf(GameOptions o, ControlBindings old) => new()
     {
         Left = ToArray(o.KeysOf("left")),
@@ -98,6 +100,7 @@ internal sealed class OptionsBridge
         Fullscreen = old.Fullscreen,
         Screenshot = old.Screenshot,
         Mute = old.Mute,
+        Pad = old.Pad,
         GamepadDeadZone = old.GamepadDeadZone,
         Unknown = old.Unknown,
         ReadOnly = old.ReadOnly,
