@@ -256,6 +256,8 @@ internal sealed class GameSession
     public bool Finish(HostLog log)
     {
         bool ok = true;
+        // A showing of "Watch again" still on ends first: the live world's own state is what is saved and dumped.
+        Replays?.Stop();
         if (Autoplayer is { Done: false } a) log.Write(a.Unfinished(World.Time.FrameCount));
         if (options.DumpFile != null) ok &= Write(log, "--dump", options.DumpFile, path => StateDump.WriteFile(World, path));
         World.Shutdown();

@@ -159,6 +159,9 @@ public sealed class ReplayDirector : IReplayHost
         if (Playback == null) Screen = screen;
     }
 
+    /// <summary>Ends a showing at once (the run is ending): the live world gets its class-wide fields back.</summary>
+    public void Stop() => End();
+
     private void End()
     {
         Playback?.Close();
