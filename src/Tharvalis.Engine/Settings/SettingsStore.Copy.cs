@@ -2,6 +2,9 @@ namespace Tharvalis.Engine;
 
 public sealed partial class SettingsStore
 {
+    // The store of a copied world: what it switches to is read, never written.
+    private bool isCopy;
+
     /// <summary>
     /// A store of a copied world: the same keys and values and the same rules, kept in memory
     /// only. Nothing a copied world writes ever reaches the disk.
@@ -10,8 +13,11 @@ public sealed partial class SettingsStore
     {
         EnsureLoaded();
         var copy = new SettingsStore(new MemoryStorage(), (GameLog)cloner.Copy(log)!);
+        // Whatever else holds the storage (a check that the progress is still the one played in) holds the copy's.
+        cloner.Substitute(storage, copy.storage);
         foreach (var kv in entries) copy.entries[kv.Key] = kv.Value;
         copy.loaded = true;
+        copy.isCopy = true;
         copy.changes = changes;
         copy.savedChanges = savedChanges;
         copy.retryAfterFailure = retryAfterFailure;

@@ -273,6 +273,8 @@ public sealed partial class SettingsStore
     public void SwitchStorage(ISettingsStorage next, bool saveFirst = true)
     {
         ArgumentNullException.ThrowIfNull(next);
+        // A copied world (a replay) reads the progress it switches to, and never writes it.
+        if (isCopy && next is not MemoryStorage and not UnsavedStorage) next = new UnsavedStorage(next);
         if (saveFirst) Flush();
         else WaitForSave();
         if (saveFirst && IsDirty && !savingDisabled) throw new IOException($"the progress could not be saved to {storage.Description} first");

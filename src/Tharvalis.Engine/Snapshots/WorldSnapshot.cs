@@ -82,6 +82,8 @@ public sealed class WorldSnapshot
 
     private static T Copy<T>(World from, GraphCloner cloner, object?[] fields, Func<World, object?[], int, T> make)
     {
+        // The store first, so that its storage is known as the copy's wherever else it is held.
+        cloner.Copy(from.Store);
         var world = (World)cloner.Copy(from)!;
         var values = new object?[fields.Length];
         for (int i = 0; i < fields.Length; i++) values[i] = cloner.Copy(fields[i]);

@@ -8,15 +8,13 @@ namespace Tharvalis.Game.Frontend;
 /// the game time (pauses excluded), the hero's deaths, the enemies felled and the coins found,
 /// takes the time at each checkpoint passed, and when the episode ends makes the run the last
 /// one, and the best where it is. It only looks: nothing it keeps is read by a rule of the game.
-/// The counts reach the saved progress at each death, checkpoint and end, every few seconds, and
-/// when the scene ends. With the timer on (Settings) the running time shows on screen, and the
+/// The counts reach the saved progress at each death, checkpoint and end, when the scene ends and
+/// when the game quits, and only the progress the run was played in (not another profile's, not
+/// the player's after a demo on a copy of it). With the timer on (Settings) the running time shows on screen, and the
 /// time at each checkpoint with its difference from the best run's.
 /// </summary>
 public sealed class EpisodeRecords : Component
 {
-    /// <summary>The counts reach the saved progress at least this often while playing.</summary>
-    public const float SaveEverySeconds = 10f;
-
     /// <summary>A split time shows this long after its checkpoint.</summary>
     public const float SplitShownSeconds = 6f;
 
@@ -36,13 +34,14 @@ public sealed class EpisodeRecords : Component
     private string lastCheckpoint = "";
     private bool heroDead;
     private bool finished;
-    private double unsaved;
+    private ISettingsStorage? playedIn;
     private int shownTenths = -1;
     private double splitShownUntil;
-    private readonly List<FighterCore> fighters = new();
-    private readonly List<FlyingEnemyCharacterLogic> flyers = new();
-    private readonly List<OLUMLUENEMYLOGIC> casters = new();
-    private readonly HashSet<Component> counted = new();
+    // Made large enough at once that counting allocates nothing on a frame.
+    private readonly List<FighterCore> fighters = new(512);
+    private readonly List<FlyingEnemyCharacterLogic> flyers = new(64);
+    private readonly List<OLUMLUENEMYLOGIC> casters = new(8);
+    private readonly HashSet<Component> counted = new(1024);
 
     public override void OnFirstFrame()
     {
@@ -54,6 +53,7 @@ public sealed class EpisodeRecords : Component
         }
         episode = definition.Number;
         var s = World.Store;
+        playedIn = s.Storage;
         var k = RunRecords.Of(episode);
         seconds = s.GetInt(k.RunMs) / 1000.0;
         deaths = s.GetInt(k.RunDeaths);
@@ -75,7 +75,6 @@ public sealed class EpisodeRecords : Component
         if (finished) return;
         var s = World.Store;
         seconds += Time.FrameDeltaTime;
-        unsaved += Time.FrameDeltaTime;
 
         int coin = s.GetInt(SaveKeys.Coin);
         if (coin > lastCoin) coins += coin - lastCoin;
@@ -96,7 +95,7 @@ public sealed class EpisodeRecords : Component
         {
             lastCheckpoint = checkpoint;
             int n = CheckpointNumber(checkpoint);
-            if (n >= RunRecords.FirstSplit)
+            if (n >= RunRecords.FirstSplit && SameProgress)
             {
                 Save();
                 RunRecords.Split(s, episode, n, Ms);
@@ -107,18 +106,20 @@ public sealed class EpisodeRecords : Component
         if (s.GetString(definition.FinishedKey) == SaveKeys.IsFinished)
         {
             Save();
-            RunRecords.Finish(s, episode);
+            if (SameProgress) RunRecords.Finish(s, episode);
             finished = true;
             return;
         }
-        if (unsaved >= SaveEverySeconds) Save();
     }
 
     private int Ms => (int)Math.Min(int.MaxValue, Math.Round(seconds * 1000.0));
 
+    /// <summary>The store still holds the progress the run was played in.</summary>
+    private bool SameProgress => ReferenceEquals(World.Store.Storage, playedIn);
+
     private void Save()
     {
-        unsaved = 0;
+        if (!SameProgress) return;
         RunRecords.Save(World.Store, episode, Ms, deaths, felled, coins);
     }
 
