@@ -37,14 +37,14 @@ public sealed class ClickCatcherTests
         Directory.CreateDirectory(data);
         try
         {
-            // The pause menu's Quit Game, clicked down and up at once: the game quits long before its frames run out.
+            // The pause menu's Quit Game (its last button, at y 529 to 591), clicked down and up at once: the game quits long before its frames run out.
             string exe = Path.Combine(AppContext.BaseDirectory, "Tharvalis.Desktop");
             string script = $"""
                 "{exe}" --windowed --mute --frames 20000 --no-vsync --data-dir "{data}" --scene sandbox > "{data}/out.txt" 2>&1 &
                 sleep 3
                 W=$(xdotool search --name Tharvalis | head -1)
                 xdotool keydown --window $W Escape; sleep 0.15; xdotool keyup --window $W Escape; sleep 0.6
-                xdotool mousemove --window $W 640 522; sleep 0.3; xdotool click 1
+                xdotool mousemove --window $W 640 560; sleep 0.3; xdotool click 1
                 wait
                 """;
             var run = Process.Start(new ProcessStartInfo("xvfb-run", new[] { "-a", "-s", "-screen 0 1280x720x24", "bash", "-c", script }) { UseShellExecute = false })!;
