@@ -38,7 +38,6 @@ public class ReferenceOrderTests
         "Bosses -> Player (sideways)", // AxeBladeStrike uses shieldbar
         "Combat -> Bosses", // HitDispatch uses UndeadHitRows
         "Combat -> Enemies", // HitDispatch uses SkeletonCharacterLogic
-        "Enemies -> Levels", // FighterCore uses MainScriptEveryKindofUnimportantstufs
         "Enemies -> Player (sideways)", // arrowgoesplayer uses cancs
         "Frontend -> Levels (sideways)", // OnPausedMuteVolumes uses secondfloorboosterscript
         "Frontend -> Story (sideways)", // ControlsHint uses TheOpening
