@@ -41,7 +41,6 @@ public class ReferenceOrderTests
         "Enemies -> Player (sideways)", // arrowgoesplayer uses cancs
         "Frontend -> Levels (sideways)", // OnPausedMuteVolumes uses secondfloorboosterscript
         "Frontend -> Story (sideways)", // ControlsHint uses TheOpening
-        "Player -> Bosses (sideways)", // ComboHits uses UndeadBossIsDead
         "Player -> Frontend", // cancs uses OnPausedMuteVolumes
         "Player -> Story", // cancs uses EpisodeOneMusic
         "Story -> Levels (sideways)", // EpisodeOneMusic uses secondfloorboosterscript
