@@ -16,8 +16,8 @@ public sealed class VoiceTable
         public bool Loop;
     }
 
-    private readonly Dictionary<int, Entry> entries = new();
-    private readonly List<int> finished = new();
+    private readonly Dictionary<int, Entry> entries = new(64); // room for a loud fight from the start: no growing mid-game
+    private readonly List<int> finished = new(64);
     private int lastHandle;
 
     public int Start(AudioClip clip, float volume, bool loop, double now)
