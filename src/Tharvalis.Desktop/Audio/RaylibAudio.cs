@@ -103,6 +103,8 @@ internal sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
 
     public bool IsPlaying(int voice, double now) => DeviceReady ? mix.IsPlaying(voice, now) : silent.IsPlaying(voice, now);
 
+    public VoiceTable Voices => DeviceReady ? mix.Voices : silent.Voices;
+
     private readonly SilentAudio silent = new();
 
     /// <summary>Once a frame: lets in samples that have been made and forgets voices that ended.</summary>

@@ -45,7 +45,7 @@ internal sealed class DesktopHost
     };
 
     /// <summary>The game in its window; <paramref name="rehearsal"/> is the one <see cref="StartRehearsal"/> began (null: begun here).</summary>
-    public static int Run(LaunchOptions options, string dataFolder, HostLog log, Task<IReadOnlyList<(float, string)>>? rehearsal = null, Task<string?>? openGl = null,
+    public static int Run(LaunchOptions options, string dataFolder, HostLog log, Task<Rehearsal>? rehearsal = null, Task<string?>? openGl = null,
         QuitSignals? signals = null) =>
         new DesktopHost(options, dataFolder, log) { signals = signals }.Run(rehearsal ?? StartRehearsal(options), openGl);
 
@@ -57,16 +57,27 @@ internal sealed class DesktopHost
     /// (whose glyphs are made before the real first frame). The launcher begins it as soon as it
     /// knows the window will open.
     /// </summary>
-    public static Task<IReadOnlyList<(float, string)>> StartRehearsal(LaunchOptions options) => Task.Run(() =>
+    public static Task<Rehearsal> StartRehearsal(LaunchOptions options) => Task.Run(() =>
     {
         StaticFields.Register(typeof(GameScenes).Assembly);
-        var texts = new List<(float, string)>();
-        GameSession.Rehearse(options, (size, text) => texts.Add((size, text)));
+        // As a first start first: a scene that then asks a question (the menu's, how hard the
+        // fights should be) is rehearsed again as any other start, and each start gets its texts.
+        var firstStart = new List<(float, string)>();
+        IReadOnlyList<(float, string)> chosen = firstStart;
+        if (GameSession.Rehearse(options, (size, text) => firstStart.Add((size, text)), firstStart: true))
+        {
+            var others = new List<(float, string)>();
+            GameSession.Rehearse(options, (size, text) => others.Add((size, text)));
+            chosen = others;
+        }
         StaticFields.ResetAll();
-        return (IReadOnlyList<(float, string)>)texts;
+        return new Rehearsal(chosen, firstStart);
     });
 
-    private int Run(Task<IReadOnlyList<(float, string)>> rehearsal, Task<string?>? openGl)
+    /// <summary>The texts the rehearsal drew in its frame, with their sizes: on any start, and on a first start (nothing chosen yet).</summary>
+    public sealed record Rehearsal(IReadOnlyList<(float, string)> Texts, IReadOnlyList<(float, string)> FirstStartTexts);
+
+    private int Run(Task<Rehearsal> rehearsal, Task<string?>? openGl)
     {
         var script = GameSession.LoadScript(options);
         GameSession.CheckScene(options);
@@ -91,11 +102,22 @@ internal sealed class DesktopHost
         OpenWindow(icon);
         WindowsConsole.LeaveParentConsole(log);
         var renderer = new DrawListRenderer(fonts);
+        // The window is black until the first frame anyway: a black picture presented now, with
+        // a speck of each way of painting, sets the display's first present up while the game is
+        // still being built, not in the first frame.
+        Raylib.BeginDrawing();
+        if (ColourClear.Available) ColourClear.Run(new EColor(0, 0, 0));
+        else Raylib.ClearBackground(RColor.Black);
         renderer.CompilePaintingWays();
+        Raylib.EndDrawing();
         Prepared ready;
         try
         {
             ready = preparing.GetAwaiter().GetResult();
+            // The textures of the glyphs made ahead, and the widths of the rehearsed texts'
+            // letters, while nothing shows yet.
+            fonts.FinishPrepared();
+            foreach (var (size, text) in ready.Texts) ready.Metrics.Measure(text, size);
         }
         catch
         {
@@ -150,7 +172,9 @@ internal sealed class DesktopHost
         var clock = new FrameClock(options.FixedStep);
         var focus = new FocusPause();
         var stats = new FrameStats();
-        var list = new DrawList();
+        // Scene changes fade through black; the list shown is the fade's.
+        var fade = new SceneFade();
+        var list = fade.Building;
         bool overlay = false;
         var notice = new ProblemNotice();
         long? limit = session.FrameLimit(headless: false);
@@ -211,8 +235,10 @@ internal sealed class DesktopHost
             audio.Update(world.Time.UnscaledTime);
             long t1 = Stopwatch.GetTimestamp();
 
-            world.BuildDrawList(list);
-            list.RemoveHidden();
+            fade.Step(world.SceneLoads, dt);
+            world.BuildDrawList(fade.Building);
+            fade.Building.RemoveHidden();
+            list = fade.Shown;
             notice.Update(world.Store.Problem, Raylib.GetTime());
             var (x, y, w, h) = scaler.Destination;
             // A window the canvas's own size is drawn into directly: the canvas texture and the
@@ -223,14 +249,14 @@ internal sealed class DesktopHost
             if (direct)
             {
                 Raylib.BeginDrawing();
-                DrawCanvas(renderer, list, touch, MuteIndicatorView.LabelFor(audio.Muted, OnPausedMuteVolumes.musicMuted), overlay ? stats.Overlay : null, notice.Text);
+                DrawCanvas(renderer, list, fade.Veil, touch, MuteIndicatorView.LabelFor(audio.Muted, OnPausedMuteVolumes.musicMuted), overlay ? stats.Overlay : null, notice.Text);
                 Raylib.EndDrawing();
             }
             else
             {
                 var canvas = Canvas();
                 Raylib.BeginTextureMode(canvas);
-                DrawCanvas(renderer, list, touch, MuteIndicatorView.LabelFor(audio.Muted, OnPausedMuteVolumes.musicMuted), overlay ? stats.Overlay : null, notice.Text);
+                DrawCanvas(renderer, list, fade.Veil, touch, MuteIndicatorView.LabelFor(audio.Muted, OnPausedMuteVolumes.musicMuted), overlay ? stats.Overlay : null, notice.Text);
                 Raylib.EndTextureMode();
                 if (screenshot) SaveCanvas(canvas, Path.Combine(dataFolder, "screenshots", "tharvalis-" + DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture) + ".png"));
 
@@ -256,7 +282,7 @@ internal sealed class DesktopHost
             renderer.Prepare(list);
             var canvas = Canvas();
             Raylib.BeginTextureMode(canvas);
-            DrawCanvas(renderer, list, touch, MuteIndicatorView.LabelFor(audio.Muted, OnPausedMuteVolumes.musicMuted), overlay ? stats.Overlay : null, notice.Text);
+            DrawCanvas(renderer, list, fade.Veil, touch, MuteIndicatorView.LabelFor(audio.Muted, OnPausedMuteVolumes.musicMuted), overlay ? stats.Overlay : null, notice.Text);
             Raylib.EndTextureMode();
             SaveCanvas(canvas, options.ScreenshotFile);
         }
@@ -323,9 +349,13 @@ internal sealed class DesktopHost
         return false;
     }
 
-    private static void DrawCanvas(DrawListRenderer renderer, DrawList list, TouchControls touch, string? muted, string? overlay, string? notice)
+    private static void DrawCanvas(DrawListRenderer renderer, DrawList list, byte veil, TouchControls touch, string? muted, string? overlay, string? notice)
     {
         renderer.Draw(list);
+        // The black of a scene change, over the game's picture and under the host's own controls.
+        if (veil > 0)
+            renderer.Rect(new Vector2(CanvasScaler.CanvasWidth / 2f, CanvasScaler.CanvasHeight / 2f),
+                new Vector2(CanvasScaler.CanvasWidth + 4f, CanvasScaler.CanvasHeight + 4f), 0f, new EColor(0, 0, 0, veil), default, 0f);
         TouchControlsView.Draw(renderer, touch);
         if (muted != null) MuteIndicatorView.Draw(renderer, muted);
         if (overlay != null) DrawOverlay(renderer, overlay);
@@ -403,7 +433,8 @@ internal sealed class DesktopHost
     }
 
     /// <summary>What the game needs besides the window, made while the window opens.</summary>
-    private sealed record Prepared(HostSettings Settings, ControlBindings Bindings, TouchControls Touch, DesktopInput Input, RaylibAudio Audio, GameSession Session);
+    private sealed record Prepared(HostSettings Settings, ControlBindings Bindings, TouchControls Touch, DesktopInput Input, RaylibAudio Audio, GameSession Session,
+        FontMetrics Metrics, IReadOnlyList<(float Size, string Text)> Texts);
 
     /// <summary>
     /// Off the window's thread, once the rehearsal is over (the glyphs of its texts are made from
@@ -412,11 +443,14 @@ internal sealed class DesktopHost
     /// fails here is thrown to the window's thread as it stands (a <see cref="LaunchException"/>
     /// is still a launch error).
     /// </summary>
-    private Prepared Prepare(ScriptedInput? script, Task<IReadOnlyList<(float, string)>> rehearsal, Task<(HostSettings, ControlBindings)> reading,
+    private Prepared Prepare(ScriptedInput? script, Task<Rehearsal> rehearsal, Task<(HostSettings, ControlBindings)> reading,
         Task<RaylibAudio> opening, GameFonts fonts)
     {
-        fonts.PrepareGlyphs(rehearsal.GetAwaiter().GetResult());
         var (loaded, bindings) = reading.GetAwaiter().GetResult();
+        var rehearsed = rehearsal.GetAwaiter().GetResult();
+        bool firstStart = GameSession.AsksFights(options, script, chosen: !string.IsNullOrEmpty(options.Difficulty ?? loaded.Difficulty));
+        var texts = firstStart ? rehearsed.FirstStartTexts : rehearsed.Texts;
+        fonts.PrepareGlyphs(texts);
         log.Write("font: " + fonts.Source);
         var touch = new TouchControls { Visible = loaded.TouchControls };
         var input = new DesktopInput(bindings, touch);
@@ -427,6 +461,6 @@ internal sealed class DesktopHost
         audio.Prepare(SoundBank.All);
         var metrics = new FontMetrics(fonts);
         var session = GameSession.Start(options, dataFolder, log, script, input, audio, w => w.Ui.MeasureText = metrics.Measure, bindings, loaded);
-        return new Prepared(loaded, bindings, touch, input, audio, session);
+        return new Prepared(loaded, bindings, touch, input, audio, session, metrics, texts);
     }
 }

@@ -19,6 +19,8 @@ internal sealed class OptionsBridge
     private bool difficultySwitched;
     private readonly string startLanguage;
     private bool languageSwitched;
+    private readonly bool startReduced;
+    private bool effectsSwitched;
 
     /// <summary>Watches <paramref name="options"/> (already loaded by <see cref="Load"/>) for the panel's changes.</summary>
     public OptionsBridge(GameOptions options)
@@ -28,6 +30,7 @@ internal sealed class OptionsBridge
         startDifficulty = options.Difficulty;
         startChosen = options.DifficultyChosen;
         startLanguage = options.Language;
+        startReduced = options.ReducedEffects;
     }
 
     /// <summary>
@@ -39,7 +42,8 @@ internal sealed class OptionsBridge
     {
         bool fullscreen = launch.Fullscreen || (settings.Fullscreen && !launch.Windowed);
         options.Load(settings.MusicVolume, settings.EffectsVolume, fullscreen, settings.ScreenShake, settings.Assist || launch.Invincible, settings.TouchControls,
-            launch.Difficulty ?? settings.Difficulty, launch.Language ?? settings.Language);
+            launch.Difficulty ?? settings.Difficulty, launch.Language ?? settings.Language,
+            (launch.Effects ?? settings.Effects) == HostSettings.ReducedEffects);
         foreach (var (name, keys) in bindings.Actions) options.SetKeys(name, keys);
         Assists.Invincible = options.Assist;
     }
@@ -60,6 +64,7 @@ internal sealed class OptionsBridge
     {
         if (o.Assist != startAssist) assistSwitched = true;
         if (o.Language != startLanguage) languageSwitched = true;
+        if (o.ReducedEffects != startReduced) effectsSwitched = true;
         if (o.Difficulty != startDifficulty || o.DifficultyChosen != startChosen) difficultySwitched = true;
         return old with
         {
@@ -72,6 +77,8 @@ internal sealed class OptionsBridge
             // Like the assist, a difficulty given on the command line holds for that run alone.
             // A language given on the command line, too, holds for that run alone.
             Language = languageSwitched ? o.Language : old.Language,
+            // And so does the look given there (--effects).
+            Effects = effectsSwitched ? (o.ReducedEffects ? HostSettings.ReducedEffects : HostSettings.FullEffects) : old.Effects,
             Difficulty = difficultySwitched ? (o.DifficultyChosen ? o.Difficulty : "") : old.Difficulty,
         };
     }

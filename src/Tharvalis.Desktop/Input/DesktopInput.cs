@@ -17,6 +17,8 @@ internal sealed class DesktopInput : IInputProvider
     private readonly List<Vector2> taps = new();
     private Vector2 mouse;
     private bool leftOnCanvas;
+    private bool pointerDown;
+    private readonly DeviceTracker devices = new();
 
     public DesktopInput(ControlBindings bindings, TouchControls touch)
     {
@@ -47,6 +49,7 @@ internal sealed class DesktopInput : IInputProvider
         if (leftDown) pointers[n++] = mouse;
         int touchPoints = Raylib.GetTouchPointCount();
         TouchedNow = Touch.NoteTouches(touchPoints, leftDown || Raylib.IsMouseButtonDown(MouseButton.Right));
+        pointerDown = leftDown || touchPoints > 0 || Raylib.IsMouseButtonDown(MouseButton.Right) || Raylib.IsMouseButtonDown(MouseButton.Middle);
         int touches = Math.Min(touchPoints, pointers.Length - n);
         for (int i = 0; i < touches; i++) pointers[n++] = scaler.WindowToCanvas(Raylib.GetTouchPosition(i));
         Touch.Update(pointers.AsSpan(0, n));
@@ -60,7 +63,7 @@ internal sealed class DesktopInput : IInputProvider
     public void Poll(long frame, InputFrame into)
     {
         var pad = ReadGamepad();
-        InputMapper.Map(bindings, isDown, in pad, into);
+        InputMapper.Map(bindings, isDown, in pad, into, devices, pointerDown);
         Touch.Apply(into);
         into.Mouse[0] = leftOnCanvas;
         into.Mouse[1] = Raylib.IsMouseButtonDown(MouseButton.Right);

@@ -13,9 +13,12 @@ public static class InputMapper
     /// <summary>The stick must travel this far up or down to count as guard or down.</summary>
     public const float StickVerticalThreshold = 0.6f;
 
-    public static void Map(ControlBindings bindings, Func<Key, bool> isDown, in GamepadState pad, InputFrame into)
+    public static void Map(ControlBindings bindings, Func<Key, bool> isDown, in GamepadState pad, InputFrame into, DeviceTracker? devices = null,
+        bool pointer = false)
     {
         for (int k = 1; k < InputFrame.KeyCount; k++) into.Keys[k] = isDown((Key)k);
+        // The device in hand, from the keyboard's own keys before the pad's buttons join them.
+        into.Device = devices?.Note(into.Keys, in pad, pointer, bindings.GamepadDeadZone) ?? InputDevice.Keyboard;
         FromKeys(bindings, in pad, into);
     }
 
@@ -28,6 +31,8 @@ public static class InputMapper
     {
         float h = into.Horizontal, v = into.Vertical;
         bool jump = into.Jump, fire1 = into.Fire1, fire2 = into.Fire2;
+        // A script's clicks and taps are the mouse's; the rest of its frames, the keyboard's.
+        into.Device = into.Taps.Count > 0 || into.Mouse[0] || into.Mouse[1] || into.Mouse[2] ? InputDevice.Pointer : InputDevice.Keyboard;
         FromKeys(bindings, default, into);
         if (h != 0f) into.Horizontal = h;
         if (v != 0f) into.Vertical = v;

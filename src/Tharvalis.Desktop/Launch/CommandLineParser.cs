@@ -52,7 +52,7 @@ public static class CommandLineParser
     {
         "--scene", "--data-dir", "--mute", "--windowed", "--fullscreen", "--seed", "--headless", "--frames", "--input", "--record",
         "--dump", "--screenshot", "--bench", "--bench-window", "--no-vsync", "--export-icons", "--log-fps", "--fighters", "--invincible", "--difficulty", "--language",
-        "--autoplay", "--autoplay-reaction", "--autoplay-difficulty", "--help", "-h", "-?", "--version",
+        "--effects", "--autoplay", "--autoplay-reaction", "--autoplay-difficulty", "--help", "-h", "-?", "--version",
     };
 
     /// <summary>
@@ -99,6 +99,7 @@ public static class CommandLineParser
         var invincible = new Option<bool>("--invincible") { Description = "Assist: the hero takes no damage and his shield never breaks." };
         var difficulty = new Option<string>("--difficulty") { Description = "How hard the fights are: story (half damage, half stamina, slower enemies) or normal.", HelpName = "LEVEL" };
         var language = new Option<string>("--language") { Description = "The language of the game's texts: en (English) or tr (Türkçe); the saved choice unless given.", HelpName = "LANG" };
+        var effects = new Option<string>("--effects") { Description = "The look for this run: full, or reduced for a weak machine (no glows or drifting motes, half the crowd); the saved choice unless given.", HelpName = "LOOK" };
         var autoplay = new Option<bool>("--autoplay") { Description = "The autoplayer plays from the menu to the end (or the --scene asked for) through the bound keys; it reports where it is stuck and each episode's time." };
         var autoplayDifficulty = new Option<string>("--autoplay-difficulty") { Description = "The difficulty the autoplayer picks when the game asks: normal (unless given) or story.", HelpName = "LEVEL" };
         var autoplayReaction = new Option<string>("--autoplay-reaction") { Description = "The autoplayer's reaction to a wind-up, in seconds (at least 0.2; 0.25 unless given).", HelpName = "SECONDS" };
@@ -106,7 +107,7 @@ public static class CommandLineParser
         var root = new RootCommand("Tharvalis: a gladiator's story in four episodes.")
         {
             scene, dataDir, mute, windowed, fullscreen, seed, headless, frames, input, record, dump, screenshot, bench, benchWindow, noVsync, logFps, exportIcons,
-            invincible, fighters, autoplay, autoplayReaction, autoplayDifficulty, difficulty, language,
+            invincible, fighters, autoplay, autoplayReaction, autoplayDifficulty, difficulty, language, effects,
         };
 
         var parsed = root.Parse(args);
@@ -147,6 +148,7 @@ public static class CommandLineParser
             Invincible = parsed.GetValue(invincible),
             Difficulty = Text(difficulty),
             Language = Text(language),
+            Effects = Text(effects),
             Autoplay = parsed.GetValue(autoplay),
             AutoplayReaction = Text(autoplayReaction),
             AutoplayDifficulty = Text(autoplayDifficulty),
@@ -178,6 +180,8 @@ public static class CommandLineParser
             return Failed(Fail($"--difficulty is story or normal, not {QuotedText.Quote(given.Difficulty, 40)}."));
         if (given.Language != null && !Tharvalis.Game.State.GameText.IsKnown(given.Language))
             return Failed(Fail($"--language is {string.Join(" or ", Tharvalis.Game.State.GameText.Languages)}, not {QuotedText.Quote(given.Language, 40)}."));
+        if (given.Effects is not (null or HostSettings.FullEffects or HostSettings.ReducedEffects))
+            return Failed(Fail($"--effects is full or reduced, not {QuotedText.Quote(given.Effects, 40)}."));
         int? fighterCount = given.Fighters;
         if (fighterCount > Tharvalis.Game.Scenes.Arena.ArenaCrowd.MaxFighters)
             return Failed(Fail($"--fighters can be at most {Tharvalis.Game.Scenes.Arena.ArenaCrowd.MaxFighters}, not {fighterCount}."));
@@ -235,6 +239,7 @@ public static class CommandLineParser
             Invincible = given.Invincible,
             Difficulty = given.Difficulty,
             Language = given.Language,
+            Effects = given.Effects,
             Fighters = fighterCount,
             ExportIconsDir = Full(given.ExportIcons),
             Autoplay = given.Autoplay,

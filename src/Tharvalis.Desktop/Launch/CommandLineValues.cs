@@ -28,6 +28,8 @@ internal sealed record CommandLineValues
     public string? Difficulty { get; init; }
 
     public string? Language { get; init; }
+
+    public string? Effects { get; init; }
     public bool Autoplay { get; init; }
     public string? AutoplayReaction { get; init; }
     public string? AutoplayDifficulty { get; init; }

@@ -75,13 +75,19 @@ internal sealed class GameSession
         settings ??= HostSettings.Load(dataFolder, log.Write);
         IInputProvider? scripted = script == null ? null : new BoundScript(script, bindings);
         IInputProvider provider = scripted == null ? input ?? new NoInput() : input == null ? scripted : new ScriptThenLive(script!, scripted, input);
+        // The profiles: a player's run writes the index of a folder from before profiles (its
+        // progress is profile 1 as it stands); other runs write nothing until a profile is changed.
+        bool player = !options.Headless && script == null;
+        var shelf = ProfileShelf.Open(dataFolder, writeIndex: player, log.Write);
         var world = new World(new WorldOptions
         {
             Seed = options.Seed,
-            Storage = new FileStorage(dataFolder),
+            Profiles = shelf,
             Input = provider,
             Audio = audio,
         });
+        // Only a player (or the autoplayer, which answers as one) is asked to choose a profile on a first start.
+        world.Profiles.SkipFirstStart = (options.Headless || script != null) && !options.Autoplay;
         // The game's own lines go to the log file; problems also to the console.
         world.Log.Sink = log.WriteToFile;
         world.Log.ProblemSink = log.Write;
@@ -96,7 +102,7 @@ internal sealed class GameSession
         if (input == null || script != null) world.UseAdvertSettings(new AdvertSettings { AutoCloseSeconds = AdvertSettings.Default.CloseAfterSeconds });
         // Only a player (or the autoplayer, which answers as one) is asked how hard the fights
         // should be: other headless and scripted runs play the saved choice, or Normal, unasked.
-        if ((options.Headless || script != null) && !options.Autoplay) world.Options.DifficultyChosen = true;
+        if (!AsksFights(options, script, world.Options.DifficultyChosen)) world.Options.DifficultyChosen = true;
         Autoplayer? autoplayer = null;
         if (options.Autoplay)
         {
@@ -110,6 +116,8 @@ internal sealed class GameSession
         }
         configure?.Invoke(world);
         GameScenes.Register(world);
+        // Left idle on the title, the game plays itself (not while the autoplayer is the player already).
+        if (!options.Autoplay) TitleDemo.AddTo(world);
 
         var recorder = options.RecordFile != null ? new InputRecorder() : null;
         var session = new GameSession(options, world, dataFolder, script, recorder) { Autoplayer = autoplayer };
@@ -126,18 +134,29 @@ internal sealed class GameSession
     }
 
     /// <summary>
+    /// Whether the run asks the player how hard the fights should be: on a first start
+    /// (<paramref name="chosen"/> false: nothing saved or given), when a player (or the autoplayer,
+    /// which answers as one) is there to answer; other headless and scripted runs play Normal unasked.
+    /// </summary>
+    public static bool AsksFights(LaunchOptions options, ScriptedInput? script, bool chosen) =>
+        !chosen && (!(options.Headless || script != null) || options.Autoplay);
+
+    /// <summary>
     /// Builds the scene asked for in a world of its own (new-game progress in memory, no sound, no
     /// input) and plays and draws one frame of it, only so that the runtime compiles that code and
     /// the shared caches of rigs and clips fill. The class-wide fields it set must be reset after
     /// (<see cref="StaticFields.ResetAll"/>). Any failure is ignored: the real start reports it.
     /// The texts of that frame are given to <paramref name="texts"/> (their size in canvas pixels),
-    /// so that their glyphs can be made before the real first frame.
+    /// so that their glyphs can be made before the real first frame. With <paramref name="firstStart"/>
+    /// it is a first start (nothing chosen yet), and the answer is whether the scene asked a
+    /// question then (the menu asks how hard the fights should be), so its texts differ.
     /// </summary>
-    public static void Rehearse(LaunchOptions options, Action<float, string>? texts = null)
+    public static bool Rehearse(LaunchOptions options, Action<float, string>? texts = null, bool firstStart = false)
     {
         try
         {
             var world = new World(new WorldOptions { Seed = options.Seed });
+            world.Options.DifficultyChosen = !firstStart;
             GameScenes.Register(world);
             var (name, index) = FindScene(world, options.Scene);
             if (name != null) world.LoadSceneNow(name);
@@ -146,14 +165,18 @@ internal sealed class GameSession
             var list = new DrawList();
             world.BuildDrawList(list);
             list.RemoveHidden();
-            if (texts == null) return;
-            float ppu = list.View.PixelsPerUnit;
-            foreach (ref readonly var c in list.Commands)
-                if (c.Kind == DrawKind.Text) texts(c.Space == DrawSpace.World ? c.Radius * ppu : c.Radius, list.TextOf(in c));
+            if (texts != null)
+            {
+                float ppu = list.View.PixelsPerUnit;
+                foreach (ref readonly var c in list.Commands)
+                    if (c.Kind == DrawKind.Text) texts(c.Space == DrawSpace.World ? c.Radius * ppu : c.Radius, list.TextOf(in c));
+            }
+            return firstStart && world.FindObjectOfType<Tharvalis.Game.Frontend.DifficultyChoice>() != null;
         }
         catch (Exception)
         {
             // Only a rehearsal.
+            return false;
         }
     }
 

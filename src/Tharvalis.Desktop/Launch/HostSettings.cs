@@ -15,7 +15,7 @@ public sealed record HostSettings
 {
     public const string FileName = "options.json";
 
-    private static readonly string[] Keys = { "musicVolume", "effectsVolume", "muted", "fullscreen", "screenShake", "assist", "difficulty", "touchControls", "language" };
+    private static readonly string[] Keys = { "musicVolume", "effectsVolume", "muted", "fullscreen", "screenShake", "assist", "difficulty", "touchControls", "language", "effects" };
 
     /// <summary>Volume of music, 0 to 1.</summary>
     public float MusicVolume { get; init; } = 0.7f;
@@ -38,6 +38,11 @@ public sealed record HostSettings
 
     /// <summary>The language of the texts, "en" or "tr" (English unless chosen).</summary>
     public string Language { get; init; } = Tharvalis.Game.State.GameText.Fallback;
+
+    /// <summary>The look: "full", or "reduced" for a weak machine (the glows and drifting motes left out, half the crowd).</summary>
+    public string Effects { get; init; } = FullEffects;
+
+    public const string FullEffects = "full", ReducedEffects = "reduced";
 
     /// <summary>
     /// Show the on-screen move pad and buttons. Off on a desktop until the player turns them on
@@ -62,6 +67,7 @@ public sealed record HostSettings
         w.WriteString("difficulty", Difficulty);
         w.WriteBoolean("touchControls", TouchControls);
         w.WriteString("language", Language);
+        w.WriteString("effects", Effects);
     }, UnknownEntries.Parse(Unknown));
 
     /// <summary>The settings of the data folder without writing anything: the defaults for what is missing or unusable (headless runs).</summary>
@@ -85,6 +91,13 @@ public sealed record HostSettings
         return Tharvalis.Game.State.GameText.IsKnown(value);
     }
 
+    /// <summary>"full" or "reduced".</summary>
+    private static bool EffectsName(JsonElement e, out string value)
+    {
+        value = e.ValueKind == JsonValueKind.String ? e.GetString()! : "";
+        return value is FullEffects or ReducedEffects;
+    }
+
     internal static HostSettings Load(string folder, Action<string> log, bool create)
     {
         string path = Path.Combine(folder, FileName);
@@ -101,6 +114,7 @@ public sealed record HostSettings
             Difficulty = file.Get("difficulty", d.Difficulty, DifficultyName),
             TouchControls = file.Get<bool>("touchControls", d.TouchControls, SettingsFile.Bool),
             Language = file.Get("language", d.Language, LanguageName),
+            Effects = file.Get("effects", d.Effects, EffectsName),
             Unknown = UnknownEntries.Format(file.Unknown),
             ReadOnly = !file.Writable,
         };

@@ -50,6 +50,9 @@ public sealed record LaunchOptions
     /// <summary>The language of the texts ("en" or "tr"), or null for the saved choice.</summary>
     public string? Language { get; init; }
 
+    /// <summary>The look ("full" or "reduced") for this run, or null for the saved choice.</summary>
+    public string? Effects { get; init; }
+
     /// <summary>A crowd of this many fighters is added around the hero once the first scene is built.</summary>
     public int? Fighters { get; init; }
 

@@ -103,7 +103,9 @@ public static class Launcher
     /// <summary>Temporary files of the game's own files that a run which died mid-save left behind (the folder is ours now).</summary>
     private static void RemoveStrayTempFiles(string dataFolder)
     {
-        SafeFile.RemoveStrayTempFiles(Path.Combine(dataFolder, FileStorage.DefaultFileName));
+        for (int slot = 1; slot <= ProfileShelf.SlotCount; slot++)
+            SafeFile.RemoveStrayTempFiles(Path.Combine(dataFolder, ProfileShelf.ProgressFileName(slot)));
+        SafeFile.RemoveStrayTempFiles(Path.Combine(dataFolder, ProfileShelf.FileName));
         SafeFile.RemoveStrayTempFiles(Path.Combine(dataFolder, HostSettings.FileName));
         SafeFile.RemoveStrayTempFiles(Path.Combine(dataFolder, ControlBindings.FileName));
     }

@@ -22,7 +22,7 @@ internal static class QuickCommandLine
         ("--input", Kind.Text), ("--record", Kind.Text), ("--dump", Kind.Text), ("--screenshot", Kind.Text),
         ("--bench", Kind.Switch), ("--bench-window", Kind.Switch), ("--no-vsync", Kind.Switch), ("--export-icons", Kind.Text),
         ("--log-fps", Kind.Switch), ("--fighters", Kind.Count), ("--invincible", Kind.Switch), ("--autoplay", Kind.Switch), ("--difficulty", Kind.Text),
-        ("--language", Kind.Text),
+        ("--language", Kind.Text), ("--effects", Kind.Text),
     };
 
     /// <summary>The values of a plain command line, or null to leave it to the library.</summary>
@@ -94,6 +94,7 @@ internal static class QuickCommandLine
         "--screenshot" => v with { Screenshot = value },
         "--difficulty" => v with { Difficulty = value },
         "--language" => v with { Language = value },
+        "--effects" => v with { Effects = value },
         _ => v with { ExportIcons = value },
     };
 }

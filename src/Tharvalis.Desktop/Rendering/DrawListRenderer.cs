@@ -154,6 +154,13 @@ internal sealed unsafe partial class DrawListRenderer : IDisposable
             Raylib.SetTextureFilter(glyphLike, TextureFilter.Bilinear);
             Raylib.DrawTexturePro(glyphLike, new Rectangle(0, 0, 2, 2), new Rectangle(0, 0, 3, 3), Vector2.Zero, 0f, new RColor(0, 0, 0, 1));
             Rlgl.DrawRenderBatchActive();
+            if (!Plain)
+            {
+                // The text atlas: its texture, the painting into it and from it.
+                atlas.Warm(glyphLike);
+                Raylib.DrawTexturePro(atlas.Texture, new Rectangle(0, 0, 2, 2), new Rectangle(0, 0, 3, 3), Vector2.Zero, 0f, new RColor(0, 0, 0, 1));
+                Rlgl.DrawRenderBatchActive();
+            }
             Raylib.UnloadTexture(glyphLike);
         }
         End();

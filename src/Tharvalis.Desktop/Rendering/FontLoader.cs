@@ -41,7 +41,7 @@ internal static class FontLoader
     }
 
     /// <summary>Letter spacing per pixel of text size for a TTF (its glyphs carry their own side bearings).</summary>
-    public const float TtfSpacing = 1f / 48f;
+    public const float TtfSpacing = Tharvalis.Engine.FontFile.LetterSpacing;
 
     /// <summary>The built-in pixel font wants a pixel of space in ten.</summary>
     public const float PixelFontSpacing = 1f / 10f;
@@ -103,6 +103,13 @@ internal static class FontLoader
         }
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         return font;
+    }
+
+    /// <summary>The advance of the glyph at <paramref name="index"/> of glyphs made by <see cref="MakeGlyphs"/>, as the library measures it.</summary>
+    public static unsafe float Advance(in Glyphs made, int index)
+    {
+        var g = made.Font.Glyphs[index];
+        return g.AdvanceX != 0 ? g.AdvanceX : made.Font.Recs[index].Width + g.OffsetX;
     }
 
     /// <summary>Frees glyphs made by <see cref="MakeGlyphs"/> that were never used.</summary>

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Tharvalis.Engine;
 
 namespace Tharvalis.Desktop;
 
@@ -15,7 +16,7 @@ namespace Tharvalis.Desktop;
 internal sealed class GameFonts : IDisposable
 {
     /// <summary>The pixel sizes glyphs are made at (about 1.2 apart); larger texts scale the largest up.</summary>
-    public static readonly int[] Bands = { 12, 14, 17, 20, 24, 28, 34, 40, 48, 58, 70, 84, 100, 120, 144, 172 };
+    public static readonly int[] Bands = FontFile.Bands;
 
     private readonly string? path;
     private readonly int[] codepoints;
@@ -56,12 +57,7 @@ internal sealed class GameFonts : IDisposable
     public float LetterSpacing(float size) => size * Spacing;
 
     /// <summary>The index of the band a text of <paramref name="size"/> pixels is drawn from.</summary>
-    public static int BandOf(float size)
-    {
-        for (int i = 0; i < Bands.Length; i++)
-            if (Bands[i] >= size) return i;
-        return Bands.Length - 1;
-    }
+    public static int BandOf(float size) => FontFile.BandOf(size);
 
     /// <summary>The font to draw <paramref name="text"/> at <paramref name="size"/> pixels with.</summary>
     public Font For(float size, ReadOnlySpan<char> text) => ForBand(BandOf(size), text);
@@ -137,6 +133,21 @@ internal sealed class GameFonts : IDisposable
             if (ahead[band] != null || loaded[band] != null) continue;
             if (small[band] && FontLoader.MakeGlyphs(data, Bands[band], codepoints) is { } glyphs) ahead[band] = (glyphs, null);
             else if (used[band] is { Count: > 0 } have && FontLoader.MakeGlyphs(data, Bands[band], have.ToArray()) is { } some) ahead[band] = (some, have);
+        }
+    }
+
+    /// <summary>
+    /// On the window's thread, before the first frame: the textures of every band whose glyphs
+    /// were made ahead, so the first frame does not wait for them.
+    /// </summary>
+    public void FinishPrepared()
+    {
+        for (int band = 0; band < Bands.Length; band++)
+        {
+            if (loaded[band] != null || ahead[band] is not { } made) continue;
+            if (FinishAhead(band) is not Font font) continue;
+            if (made.Letters != null) letters[band] = made.Letters;
+            loaded[band] = font;
         }
     }
 

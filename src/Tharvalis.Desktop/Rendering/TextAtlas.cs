@@ -329,15 +329,48 @@ internal sealed unsafe class TextAtlas : IDisposable
         new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
     };
 
+    private void Make()
+    {
+        if (made) return;
+        target = Raylib.LoadRenderTexture(Width, Height);
+        // Pictures are painted pixel for pixel at whole-pixel places.
+        Raylib.SetTextureFilter(target.Texture, TextureFilter.Point);
+        made = true;
+    }
+
+    /// <summary>
+    /// Before the first frame: the texture made, and a speck painted into it each way its
+    /// pictures are painted (its areas cleared without blending, letters from <paramref name="glyphLike"/>
+    /// blended as they are), so that neither the texture nor the software rasteriser's code for
+    /// them is made while a frame waits. Every area is cleared before its picture is drawn, so
+    /// the speck never shows.
+    /// </summary>
+    public void Warm(Texture2D glyphLike)
+    {
+        Make();
+        Raylib.BeginTextureMode(target);
+        Rlgl.DisableColorBlend();
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        Rlgl.Begin(0x0007);
+        Rlgl.Color4ub(255, 255, 255, 0);
+        Rlgl.Vertex2f(0f, 0f);
+        Rlgl.Vertex2f(0f, 2f);
+        Rlgl.Vertex2f(2f, 2f);
+        Rlgl.Vertex2f(2f, 0f);
+        Rlgl.End();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+        const int SrcAlpha = 0x0302, OneMinusSrcAlpha = 0x0303, One = 1, Add = 0x8006;
+        Rlgl.SetBlendFactorsSeparate(SrcAlpha, OneMinusSrcAlpha, One, OneMinusSrcAlpha, Add, Add);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        Raylib.DrawTexturePro(glyphLike, new Rectangle(0, 0, 2, 2), new Rectangle(0, 0, 2, 2), System.Numerics.Vector2.Zero, 0f, new RColor(255, 255, 255, 1));
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+    }
+
     private void DrawFresh()
     {
-        if (!made)
-        {
-            target = Raylib.LoadRenderTexture(Width, Height);
-            // Pictures are painted pixel for pixel at whole-pixel places.
-            Raylib.SetTextureFilter(target.Texture, TextureFilter.Point);
-            made = true;
-        }
+        Make();
         Raylib.BeginTextureMode(target);
         // Each area first becomes clear, in the colour its text's edges fade to (white for a
         // plain text, the outline's colour for an outlined one), so soft edges keep their colour.

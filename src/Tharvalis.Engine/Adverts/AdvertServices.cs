@@ -43,6 +43,15 @@ public static class AdvertServices
         if (holder.Service is LocalAdvertService local && !local.IsGone()) local.Settings = settings;
     }
 
+    /// <summary>A copied world gets the copy of its original's service.</summary>
+    internal static void CopyTo(World from, World to, GraphCloner cloner)
+    {
+        if (!Services.TryGetValue(from, out var holder)) return;
+        var copy = Services.GetOrCreateValue(to);
+        copy.Service = (IAdvertService?)cloner.Copy(holder.Service);
+        copy.Settings = holder.Settings;
+    }
+
     /// <summary>Makes <paramref name="service"/> the world's advert service (tests, other hosts).</summary>
     public static void UseAdvertService(this World world, IAdvertService service)
     {

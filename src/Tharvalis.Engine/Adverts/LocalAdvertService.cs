@@ -61,6 +61,14 @@ public sealed class LocalAdvertService : Component, IAdvertService, IDrawable, I
     /// <summary>The card's line under the headline.</summary>
     public string Line { get; set; } = Tagline;
 
+    /// <summary>The card's foot while it cannot be closed yet, and once it can (the game gives them in its language).</summary>
+    public string WaitText { get; set; } = WaitHint;
+
+    public string CloseText { get; set; } = CloseHint;
+
+    /// <summary>The widest a line of the card may be, in canvas pixels: a longer one is drawn smaller.</summary>
+    public const float TextWidth = CameraView.CanvasWidth - 120f;
+
     /// <summary>The advert on screen may be closed now.</summary>
     public bool CanClose => showing != null && Time.UnscaledTime - shownAt + TimeSlack >= Settings.CloseAfterSeconds;
 
@@ -193,6 +201,13 @@ public sealed class LocalAdvertService : Component, IAdvertService, IDrawable, I
         return null;
     }
 
+    /// <summary>The size a line is drawn at: <paramref name="size"/>, or smaller when it would be wider than <see cref="TextWidth"/>.</summary>
+    private float Fitted(string text, float size)
+    {
+        float w = World.Ui.MeasureText(text, size);
+        return w > TextWidth ? size * TextWidth / w : size;
+    }
+
     private static bool ClosePressed(InputState input) =>
         input.GetKeyDown(Key.Escape) || input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space)
         || input.GetKeyDown(Key.Backspace) || input.Taps.Count > 0;
@@ -207,19 +222,28 @@ public sealed class LocalAdvertService : Component, IAdvertService, IDrawable, I
         var sand = new Color(214, 168, 92);
         var ember = new Color(196, 72, 40);
 
-        list.Rect(s, DrawOrder, center, new Vector2(CameraView.CanvasWidth, CameraView.CanvasHeight), new Color(14, 12, 20, 245));
+        // Opaque: nothing of the screen it covers shows through the card.
+        list.Rect(s, DrawOrder, center, new Vector2(CameraView.CanvasWidth, CameraView.CanvasHeight), new Color(14, 12, 20));
         // A sun over the arena wall and a raised sword.
         list.Circle(s, DrawOrder + 1, new Vector2(center.X, 470f), 120f, ember.WithAlpha((byte)140));
         list.Rect(s, DrawOrder + 2, new Vector2(center.X, 560f), new Vector2(CameraView.CanvasWidth, 160f), new Color(58, 44, 36));
         list.Line(s, DrawOrder + 3, new Vector2(center.X, 560f), new Vector2(center.X, 390f), 8f, new Color(210, 214, 224));
         list.Line(s, DrawOrder + 3, new Vector2(center.X - 34f, 540f), new Vector2(center.X + 34f, 540f), 10f, sand);
 
-        list.Text(s, DrawOrder + 4, new Vector2(center.X, 150f), Headline, 96f, sand, TextAlign.Center);
-        list.Text(s, DrawOrder + 4, new Vector2(center.X, 290f), Line, 30f, Color.White, TextAlign.Center);
+        float headline = Fitted(Headline, 96f);
+        list.Text(s, DrawOrder + 4, new Vector2(center.X, 198f - headline / 2f), Headline, headline, sand, TextAlign.Center);
+        list.Text(s, DrawOrder + 4, new Vector2(center.X, 290f), Line, Fitted(Line, 30f), Color.White, TextAlign.Center);
 
         bool closable = CanClose;
-        list.Text(s, DrawOrder + 4, new Vector2(center.X, 660f), closable ? CloseHint : WaitHint, 26f,
-            closable ? Color.White : new Color(170, 160, 150), TextAlign.Center);
+        string foot = closable ? CloseText : WaitText;
+        list.Text(s, DrawOrder + 4, new Vector2(center.X, 660f), foot, Fitted(foot, 26f), closable ? Color.White : new Color(170, 160, 150),
+            TextAlign.Center);
+        // A card that closes by itself shows how long it stays.
+        if (Settings.AutoCloseSeconds is float auto && auto > 0f)
+        {
+            float left = Math.Clamp(1f - (float)(Time.UnscaledTime - shownAt) / auto, 0f, 1f);
+            list.Rect(s, DrawOrder + 4, new Vector2(center.X, 700f), new Vector2(400f * left, 6f), sand.WithAlpha((byte)200));
+        }
         if (!closable) return;
         list.Rect(s, DrawOrder + 5, CloseButtonCenter, CloseButtonSize, new Color(40, 36, 48), 0f, sand, 3f);
         list.Text(s, DrawOrder + 6, CloseButtonCenter - new Vector2(0f, 22f), CloseLabel, 40f, Color.White, TextAlign.Center);

@@ -36,6 +36,9 @@ public interface IAudioBackend
 
     /// <summary>True while the voice plays: looping voices until stopped, others for the clip's length.</summary>
     bool IsPlaying(int voice, double now);
+
+    /// <summary>The account of playing voices the game sees (a copy of the world starts from a copy of it), or null.</summary>
+    VoiceTable? Voices => null;
 }
 
 /// <summary>Plays nothing, but keeps the same account of playing voices as a real device would.</summary>
@@ -48,11 +51,18 @@ public sealed class SilentAudio : IAudioBackend
     /// <summary>Voices started and not yet stopped or finished at <paramref name="now"/>.</summary>
     public int CountPlaying(double now) => voices.CountPlaying(now);
 
-    public int Start(AudioClip clip, float volume, bool loop, double now) => voices.Start(clip, volume, loop, now);
+    /// <summary>A voice that has played to its end is forgotten when the next one starts, as a device forgets it.</summary>
+    public int Start(AudioClip clip, float volume, bool loop, double now)
+    {
+        voices.RemoveFinished(now);
+        return voices.Start(clip, volume, loop, now);
+    }
 
     public void SetVolume(int voice, float volume) => voices.SetVolume(voice, volume);
 
     public void Stop(int voice) => voices.Stop(voice);
 
     public bool IsPlaying(int voice, double now) => voices.IsPlaying(voice, now);
+
+    public VoiceTable Voices => voices;
 }

@@ -126,6 +126,8 @@ public sealed class MixingAudio : IAudioBackend
 
     public bool IsPlaying(int voice, double now) => voices.IsPlaying(voice, now);
 
+    public VoiceTable Voices => voices;
+
     /// <summary>Voices started and not yet stopped or finished at <paramref name="now"/>.</summary>
     public int CountPlaying(double now) => voices.CountPlaying(now);
 

@@ -16,7 +16,8 @@ public sealed class VoiceTable
         public bool Loop;
     }
 
-    private readonly Dictionary<int, Entry> entries = new(64); // room for a loud fight from the start: no growing mid-game
+    // Room for the voices of a busy fight, so a new high of them does not grow the table mid-fight.
+    private readonly Dictionary<int, Entry> entries = new(64);
     private readonly List<int> finished = new(64);
     private int lastHandle;
 

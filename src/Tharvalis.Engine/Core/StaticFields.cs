@@ -59,6 +59,12 @@ public static class StaticFields
         lock (Gate) return Registered.Contains(assembly);
     }
 
+    /// <summary>The assemblies registered so far.</summary>
+    internal static Assembly[] Assemblies()
+    {
+        lock (Gate) return Registered.ToArray();
+    }
+
     public static int Count
     {
         get { lock (Gate) return Recorded.Count; }

@@ -7,6 +7,9 @@ public sealed class WorldOptions
 {
     public int Seed { get; init; } = 1;
     public ISettingsStorage? Storage { get; init; }
+
+    /// <summary>The player's profiles; without it, one profile whose progress is <see cref="Storage"/>.</summary>
+    public IProfileShelf? Profiles { get; init; }
     public IInputProvider? Input { get; init; }
     public IAudioBackend? Audio { get; init; }
 }
@@ -42,7 +45,9 @@ public sealed partial class World
         Random = new GameRandom(options.Seed);
         CosmeticRandom = new GameRandom(options.Seed ^ CosmeticSeedMix);
         Input = new InputState { Provider = options.Input ?? new NoInput() };
-        Store = new SettingsStore(options.Storage ?? new MemoryStorage(), Log);
+        var shelf = options.Profiles ?? new MemoryProfileShelf(options.Storage);
+        Store = new SettingsStore(shelf.StorageOf(shelf.Current), Log);
+        Profiles = new ProfileBook(shelf, Store);
         Audio = options.Audio ?? new SilentAudio();
         Sequences = new SequenceRunner(this);
         Physics = new PhysicsWorld2D(this);
@@ -64,6 +69,9 @@ public sealed partial class World
     private const int CosmeticSeedMix = 0x5C0FFEE;
     public InputState Input { get; }
     public SettingsStore Store { get; }
+
+    /// <summary>The player's profiles; the store holds the progress of the one played.</summary>
+    public ProfileBook Profiles { get; }
     public IAudioBackend Audio { get; }
     public SceneManager Scenes { get; } = new();
     public Layers Layers { get; } = new();

@@ -36,6 +36,9 @@ public sealed class InputFrame
     /// <summary>Names of objects whose UI button is pressed this frame (automation).</summary>
     public readonly List<string> ButtonPresses = new();
 
+    /// <summary>The device the player used last (the prompts show its keys or buttons).</summary>
+    public InputDevice Device;
+
     public void Clear()
     {
         Horizontal = Vertical = ScrollWheel = 0f;
@@ -44,6 +47,7 @@ public sealed class InputFrame
         Array.Clear(Mouse);
         Taps.Clear();
         ButtonPresses.Clear();
+        Device = InputDevice.Keyboard;
     }
 
     public void CopyTo(InputFrame other)
@@ -61,7 +65,21 @@ public sealed class InputFrame
         other.Taps.AddRange(Taps);
         other.ButtonPresses.Clear();
         other.ButtonPresses.AddRange(ButtonPresses);
+        other.Device = Device;
     }
+}
+
+/// <summary>The kinds of device a player plays with.</summary>
+public enum InputDevice
+{
+    /// <summary>The keyboard (and the mouse beside it: its prompts are the keys).</summary>
+    Keyboard,
+
+    /// <summary>A gamepad.</summary>
+    Gamepad,
+
+    /// <summary>The mouse or a touch screen alone (clicks and taps).</summary>
+    Pointer,
 }
 
 /// <summary>Feeds the engine one <see cref="InputFrame"/> per frame (keyboard and touch on the desktop, a script in tests).</summary>

@@ -39,6 +39,9 @@ public sealed class InputState
 
     public Vector2 MousePosition => current.MousePosition;
 
+    /// <summary>The device the player used last.</summary>
+    public InputDevice Device => current.Device;
+
     public float ScrollWheel => swallowed ? 0f : current.ScrollWheel;
 
     public IReadOnlyList<Vector2> Taps => swallowed ? NoTaps : current.Taps;

@@ -62,6 +62,7 @@ public sealed partial class PhysicsWorld2D
     private readonly QueryReportFixtureDelegate triggerCallback;
     private Fixture? triggerFixture;
     private Collider2D? triggerCollider;
+    private AABB triggerBox;
     private readonly Vector2[] triggerPoints = new Vector2[ShapeOverlap.MaxPoints];
     private readonly Vector2[] candidatePoints = new Vector2[ShapeOverlap.MaxPoints];
 
@@ -81,6 +82,7 @@ public sealed partial class PhysicsWorld2D
         ends.EnsureCapacity(pairs);
         // Up to two points on each side of a pair.
         if (points.Length < 4 * pairs) Array.Resize(ref points, 4 * pairs);
+        FillContactPool(pairs);
         // The library's island and its solver grow the same way, tens of kilobytes at a time.
         int contacts = Math.Max(Aether.ContactManager.ContactCount, pairs);
         var island = Aether.Island;
@@ -102,6 +104,42 @@ public sealed partial class PhysicsWorld2D
             }
         }
     }
+
+    /// <summary>
+    /// The library keeps the contacts it is done with in a pool for the next pairs whose boxes
+    /// meet, and makes a new one (264 bytes) whenever a scene reaches a new number of them at
+    /// once: the pool is filled up to <paramref name="wanted"/> contacts in use or kept. A kept
+    /// contact is one the library itself has reset, so which one a pair gets changes nothing.
+    /// </summary>
+    private void FillContactPool(int wanted)
+    {
+        if (ContactPool == null || NewContact == null || SetNext == null) return;
+        var manager = Aether.ContactManager;
+        if (ContactPool.GetValue(manager) is not Contact head) return;
+        int have = manager.ContactCount;
+        for (var c = head.Next; c != null && c != head && have < wanted; c = c.Next) have++;
+        var noFixtures = new object?[] { null, 0, null, 0 };
+        for (; have < wanted; have++)
+        {
+            var contact = (Contact)NewContact.Invoke(noFixtures);
+            SetNext(contact, head.Next);
+            SetNext(head, contact);
+        }
+    }
+
+    private const System.Reflection.BindingFlags Inside = System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic;
+
+    /// <summary>The library's pool of contacts, its contact's own constructor and its link setter (none public); null where they cannot be reached.</summary>
+    private static readonly System.Reflection.FieldInfo? ContactPool =
+        typeof(ContactManager).GetField("_contactPoolList", Inside) is { } pool && typeof(Contact).IsAssignableFrom(pool.FieldType) ? pool : null;
+
+    private static readonly System.Reflection.ConstructorInfo? NewContact =
+        typeof(Contact).GetConstructor(Inside, [typeof(Fixture), typeof(int), typeof(Fixture), typeof(int)]);
+
+    private static readonly Action<Contact, Contact>? SetNext =
+        typeof(Contact).GetProperty("Next")?.GetSetMethod(nonPublic: true) is { } set
+            ? (Action<Contact, Contact>)Delegate.CreateDelegate(typeof(Action<Contact, Contact>), set, throwOnBindFailure: false)!
+            : null;
 
     /// <summary>The island's contact solver (not public in the library); null where it cannot be reached.</summary>
     private static readonly System.Reflection.FieldInfo? IslandSolver =
@@ -136,27 +174,25 @@ public sealed partial class PhysicsWorld2D
         }
 
         SortByLayer();
-        for (int i = 0; i < colliders.Count; i++)
+        for (int i = 0; i < liveTriggers.Count; i++)
         {
-            var c = colliders[i];
-            if (!c.IsTrigger || !c.IsLive) continue;
+            var c = liveTriggers[i];
             int meets = layerMasks[c.GameObject.Layer & 31];
             if (meets == 0) continue;
             triggerCollider = c;
             // A trigger that meets only a few colliders (a sensor for the hero, say) tries those;
-            // one that meets many asks the broad phase what is near. Both find the same pairs.
+            // one that meets many asks the broad phase what is near. Both find the same pairs:
+            // the broad phase holds each shape by a box round it, and the few tried directly are
+            // passed over by that box too before their exact shapes are compared.
             bool direct = CountOnLayers(meets) <= DirectTriggerLimit;
             for (int f = 0; f < c.Fixtures.Count; f++)
             {
                 var fixture = c.Fixtures[f];
                 triggerFixture = fixture;
+                fixture.Body.GetTransform(out ATransform xf);
+                fixture.Shape.ComputeAABB(out triggerBox, ref xf, 0);
                 if (direct) TryLayers(meets);
-                else
-                {
-                    fixture.Body.GetTransform(out ATransform xf);
-                    fixture.Shape.ComputeAABB(out AABB aabb, ref xf, 0);
-                    Aether.QueryAABB(triggerCallback, ref aabb);
-                }
+                else Aether.QueryAABB(triggerCallback, ref triggerBox);
             }
         }
         triggerFixture = null;
@@ -192,23 +228,58 @@ public sealed partial class PhysicsWorld2D
     /// <summary>A trigger meeting at most this many live colliders tries each of them instead of querying the broad phase.</summary>
     private const int DirectTriggerLimit = 48;
 
-    private readonly List<Collider2D>[] liveByLayer = NewLayerLists();
+    private readonly List<Collider2D>[] liveByLayer = NewLayerLists<Collider2D>();
 
-    private static List<Collider2D>[] NewLayerLists()
+    /// <summary>The shapes of the live colliders by layer, each with the broad phase's box round it.</summary>
+    private readonly List<LiveShape>[] liveShapesByLayer = NewLayerLists<LiveShape>();
+
+    /// <summary>A shape of a live collider and the box the broad phase holds it by (never smaller than the shape where it is).</summary>
+    private struct LiveShape
     {
-        var lists = new List<Collider2D>[Layers.Count];
-        for (int i = 0; i < lists.Length; i++) lists[i] = new List<Collider2D>();
+        public Fixture Fixture;
+        public AABB Box;
+        public bool Boxed;
+    }
+
+    private static List<T>[] NewLayerLists<T>()
+    {
+        var lists = new List<T>[Layers.Count];
+        for (int i = 0; i < lists.Length; i++) lists[i] = new List<T>();
         return lists;
     }
 
-    /// <summary>The live colliders of this step by layer.</summary>
+    /// <summary>The live triggers of this step, in the order they were registered.</summary>
+    private readonly List<Collider2D> liveTriggers = new();
+
+    /// <summary>The live colliders of this step by layer with their shapes, and the live triggers among them.</summary>
     private void SortByLayer()
     {
-        for (int i = 0; i < liveByLayer.Length; i++) liveByLayer[i].Clear();
+        for (int i = 0; i < liveByLayer.Length; i++)
+        {
+            liveByLayer[i].Clear();
+            liveShapesByLayer[i].Clear();
+        }
+        liveTriggers.Clear();
+        var broadPhase = Aether.ContactManager.BroadPhase;
         for (int i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
-            if (c.IsLive) liveByLayer[c.GameObject.Layer & 31].Add(c);
+            if (!c.IsLive) continue;
+            int layer = c.GameObject.Layer & 31;
+            liveByLayer[layer].Add(c);
+            var shapes = liveShapesByLayer[layer];
+            for (int f = 0; f < c.Fixtures.Count; f++)
+            {
+                var fixture = c.Fixtures[f];
+                var shape = new LiveShape { Fixture = fixture };
+                if (fixture.ProxyCount == 1)
+                {
+                    broadPhase.GetFatAABB(fixture.Proxies[0].ProxyId, out shape.Box);
+                    shape.Boxed = true;
+                }
+                shapes.Add(shape);
+            }
+            if (c.IsTrigger) liveTriggers.Add(c);
         }
     }
 
@@ -220,17 +291,21 @@ public sealed partial class PhysicsWorld2D
         return n;
     }
 
-    /// <summary>Offers every shape of the live colliders on the layers of the mask to the trigger being checked.</summary>
+    /// <summary>
+    /// Offers every shape of the live colliders on the layers of the mask to the trigger being
+    /// checked, passing over those whose box in the broad phase misses the trigger's, as a query would.
+    /// </summary>
     private void TryLayers(int mask)
     {
-        for (int layer = 0; layer < liveByLayer.Length; layer++)
+        for (int layer = 0; layer < liveShapesByLayer.Length; layer++)
         {
             if ((mask & (1 << layer)) == 0) continue;
-            var list = liveByLayer[layer];
-            for (int k = 0; k < list.Count; k++)
+            var shapes = CollectionsMarshal.AsSpan(liveShapesByLayer[layer]);
+            for (int k = 0; k < shapes.Length; k++)
             {
-                var fixtures = list[k].Fixtures;
-                for (int f = 0; f < fixtures.Count; f++) TriggerCallback(fixtures[f]);
+                ref var shape = ref shapes[k];
+                if (shape.Boxed && !AABB.TestOverlap(ref shape.Box, ref triggerBox)) continue;
+                TriggerCallback(shape.Fixture);
             }
         }
     }

@@ -1,4 +1,4 @@
 namespace Tharvalis.Engine;
 
 /// <summary>The kinds of backdrop the episodes use.</summary>
-public enum BackdropStyle : byte { Arena, Forest, Castle }
+public enum BackdropStyle : byte { Arena, Forest, Castle, Tomb }

@@ -31,6 +31,8 @@ public static partial class ParallaxBackdrop
             s.Rect(new Vector2(0f, From + (i + 0.5f) * h), new Vector2(600f, h + 0.02f), Color.Lerp(p.SkyBottom, p.SkyTop, t * t * (3f - 2f * t)));
         }
         s.Rect(new Vector2(0f, To + 40f), new Vector2(600f, 80f), p.SkyTop);
+        // The sun (the moon by night); the vaults of the tombs have none.
+        if (p.Style == BackdropStyle.Tomb) return s;
         var glow = p.Accent.WithAlpha((byte)60);
         s.Circle(new Vector2(7f, 3.5f), 2.6f, glow);
         s.Circle(new Vector2(7f, 3.5f), 1.8f, p.Accent.WithAlpha((byte)90));

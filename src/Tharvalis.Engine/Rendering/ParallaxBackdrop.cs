@@ -3,9 +3,9 @@ using System.Numerics;
 namespace Tharvalis.Engine;
 
 /// <summary>
-/// Builds an episode's backdrop: a sky that moves with the camera and three repeating layers
-/// (far, middle, near) drawn procedurally in the palette's colours; the arena has a fourth,
-/// distant one, and its far layer is the stands. The shapes come from their
+/// Builds an episode's backdrop: a sky that moves with the camera and four repeating layers
+/// (distant, far, middle, near) drawn procedurally in the palette's colours, each deeper one
+/// nearer the colour of the air; the arena's far layer is the stands. The shapes come from their
 /// own seeded generator, so a backdrop never draws on the game's random numbers. Each layer's
 /// endless strips come first in its pattern, where the layer draws them once across the view.
 /// </summary>
@@ -18,7 +18,7 @@ public static partial class ParallaxBackdrop
 
     /// <summary>
     /// Creates the object "Backdrop" (under <paramref name="parent"/> if given) with the layers
-    /// "Sky", "Far", "Mid" and "Near" (the arena's "Distant" between its sky and far). With the camera centred at <paramref name="reference"/>
+    /// "Sky", "Distant", "Far", "Mid" and "Near". With the camera centred at <paramref name="reference"/>
     /// the layers' ground line is at height <paramref name="horizonY"/>.
     /// </summary>
     public static GameObject Build(World world, ParallaxPalette palette, Vector2 reference, float horizonY,
@@ -29,20 +29,18 @@ public static partial class ParallaxBackdrop
         using (world.Building())
         {
             var root = world.CreateObject("Backdrop", parent);
-            if (palette.Style == BackdropStyle.Arena)
+            // The sky in soft steps, then the distant layer (the arena's hills, far ridges, the tombs'
+            // deepest hall), then the far one (the arena's stands).
+            AddLayer(world, root, "Sky", GradedSky(palette), 0f, 1f, 1f, reference, reference.Y, -1100);
+            AddLayer(world, root, "Distant", Distant(palette, random), 30f, DistantFactor, DistantFactor, reference, horizonY, -1095);
+            AddLayer(world, root, "Far", palette.Style switch
             {
-                // The sky in soft steps, hills beyond the arena, then its stands.
-                AddLayer(world, root, "Sky", GradedSky(palette), 0f, 1f, 1f, reference, reference.Y, -1100);
-                AddLayer(world, root, "Distant", ArenaDistant(palette, random), 30f, DistantFactor, DistantFactor, reference, horizonY, -1095);
-                AddLayer(world, root, "Far", ArenaStands(palette), 24f, FarFactor, FarFactor, reference, horizonY, -1090);
-            }
-            else
-            {
-                AddLayer(world, root, "Sky", Sky(palette), 0f, 1f, 1f, reference, reference.Y, -1100);
-                AddLayer(world, root, "Far", Far(palette, random), 24f, FarFactor, FarFactor, reference, horizonY, -1090);
-            }
-            AddLayer(world, root, "Mid", Mid(palette, random), 18f, MidFactor, MidFactor, reference, horizonY, -1080);
-            AddLayer(world, root, "Near", Near(palette, random), 14f, NearFactor, NearFactor, reference, horizonY, -1070);
+                BackdropStyle.Arena => ArenaStands(palette),
+                BackdropStyle.Tomb => TombFar(palette),
+                _ => Far(palette, random),
+            }, 24f, FarFactor, FarFactor, reference, horizonY, -1090);
+            AddLayer(world, root, "Mid", palette.Style == BackdropStyle.Tomb ? TombMid(palette, random) : Mid(palette, random), 18f, MidFactor, MidFactor, reference, horizonY, -1080);
+            AddLayer(world, root, "Near", palette.Style == BackdropStyle.Tomb ? TombNear(palette) : Near(palette, random), 14f, NearFactor, NearFactor, reference, horizonY, -1070);
             return root;
         }
     }
@@ -59,19 +57,6 @@ public static partial class ParallaxBackdrop
         layer.Factor = factor;
         layer.VerticalFactor = verticalFactor;
         layer.SortingOrder = order;
-    }
-
-    private static Sprite Sky(ParallaxPalette p)
-    {
-        var s = new Sprite("sky");
-        s.Rect(new Vector2(0f, 40f), new Vector2(600f, 80f), p.SkyTop);
-        s.Rect(new Vector2(0f, -40f), new Vector2(600f, 80f), p.SkyBottom);
-        for (int i = 0; i < 4; i++)
-            s.Rect(new Vector2(0f, 1f + i * 2f), new Vector2(600f, 2.05f), Color.Lerp(p.SkyBottom, p.SkyTop, (i + 1) / 5f));
-        var glow = p.Accent.WithAlpha((byte)70);
-        s.Circle(new Vector2(7f, 3.5f), 2.2f, glow);
-        s.Circle(new Vector2(7f, 3.5f), 1.3f, p.Accent);
-        return s;
     }
 
     private static Sprite Far(ParallaxPalette p, GameRandom r)
@@ -201,7 +186,7 @@ public static partial class ParallaxBackdrop
                     float x = 3.5f + i * 7f;
                     s.Rect(new Vector2(x, 1.5f), new Vector2(1f, 5f), fill, 0f, outline, 0.08f);
                     s.Polygon(new Vector2[] { new(x + 0.6f, 3.6f), new(x + 1.8f, 3.6f), new(x + 1.8f, 1.4f), new(x + 1.2f, 1.9f), new(x + 0.6f, 1.4f) },
-                        Color.Lerp(p.Accent, Color.Red, 0.6f), outline, 0.06f);
+                        Color.Lerp(Color.Lerp(p.Accent, Color.Red, 0.8f), p.Shadow, 0.5f), outline, 0.06f);
                 }
                 break;
         }

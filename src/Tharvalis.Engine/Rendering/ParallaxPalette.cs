@@ -25,4 +25,9 @@ public sealed record ParallaxPalette(
     public static readonly ParallaxPalette Castle = new(BackdropStyle.Castle,
         Color.Hex(0x2B2940), Color.Hex(0x8C7D8E), Color.Hex(0x6B6873), Color.Hex(0x55525C), Color.Hex(0x3C3A42),
         Color.Hex(0xF0C878), Color.Hex(0x1A191E));
+
+    /// <summary>The dark of the tombs: vaults fading to black, cold stone, warm torches far off.</summary>
+    public static readonly ParallaxPalette Tomb = new(BackdropStyle.Tomb,
+        Color.Hex(0x0C0B13), Color.Hex(0x2A2638), Color.Hex(0x4A4560), Color.Hex(0x3A3650), Color.Hex(0x2A2738),
+        Color.Hex(0xFFAA3C), Color.Hex(0x08070C));
 }

@@ -17,6 +17,7 @@ public sealed class GameOptions
     private bool screenShake = true;
     private bool assist;
     private bool touchControls;
+    private bool reducedEffects;
     private string difficulty = "normal";
     private bool difficultyChosen = true;
     private string language = "en";
@@ -24,6 +25,12 @@ public sealed class GameOptions
     {
         new[] { Key.A, Key.Left }, new[] { Key.D, Key.Right }, new[] { Key.W, Key.Up }, new[] { Key.S, Key.Down },
         new[] { Key.Space }, new[] { Key.J }, new[] { Key.K },
+    };
+
+    // The pad's button for each action of Actions (the host's layout; the prompts name it).
+    private readonly PadButton[] padButtons =
+    {
+        PadButton.LeftStick, PadButton.LeftStick, PadButton.LeftBumper, PadButton.DpadDown, PadButton.A, PadButton.X, PadButton.Y,
     };
 
     /// <summary>Raised by every change.</summary>
@@ -53,6 +60,25 @@ public sealed class GameOptions
     /// <summary>The on-screen buttons for touch and mouse play (off on a desktop until wanted).</summary>
     public bool TouchControls { get => touchControls; set => Set(ref touchControls, value); }
 
+    /// <summary>The gamepad button of an action (a name of <see cref="Actions"/>), as the host lays the pad out.</summary>
+    public PadButton PadButtonOf(string action) => padButtons[IndexOf(action)];
+
+    /// <summary>The host's pad layout: the button of an action.</summary>
+    public void SetPadButton(string action, PadButton button)
+    {
+        int i = IndexOf(action);
+        if (padButtons[i] == button) return;
+        padButtons[i] = button;
+        Version++;
+    }
+
+    /// <summary>
+    /// The cheaper look for a weak machine ("Effects: reduced"): what only adorns the scenes (glows,
+    /// drifting motes, half the crowd) is left out; what a fight is read by stays. Drawing alone
+    /// reads it, so play is the same either way.
+    /// </summary>
+    public bool ReducedEffects { get => reducedEffects; set => Set(ref reducedEffects, value); }
+
     /// <summary>The keys of an action (a name of <see cref="Actions"/>).</summary>
     public IReadOnlyList<Key> KeysOf(string action) => keys[IndexOf(action)];
 
@@ -80,8 +106,10 @@ public sealed class GameOptions
     }
 
     /// <summary>Sets everything at once without counting it as the player's change (the host's start-up).</summary>
-    public void Load(float music, float effects, bool full, bool shake, bool assists, bool touch = false, string? fights = null, string? words = null)
+    public void Load(float music, float effects, bool full, bool shake, bool assists, bool touch = false, string? fights = null, string? words = null,
+        bool reduced = false)
     {
+        reducedEffects = reduced;
         language = string.IsNullOrEmpty(words) ? "en" : words;
         difficultyChosen = !string.IsNullOrEmpty(fights);
         difficulty = difficultyChosen ? fights! : "normal";

@@ -33,10 +33,10 @@ namespace Tharvalis.Engine;
 /// </summary>
 public sealed partial class SettingsStore
 {
-    private readonly ISettingsStorage storage;
+    private ISettingsStorage storage;
     private readonly GameLog log;
     private readonly Dictionary<string, SettingValue> entries = new(StringComparer.Ordinal);
-    private readonly SaveWriter writer;
+    private SaveWriter writer;
     private bool loaded;
 
     // Every change counts up; the store is dirty until a save of the latest count has worked.
@@ -263,6 +263,31 @@ public sealed partial class SettingsStore
             Collect();
         }
     }
+
+    /// <summary>
+    /// Saves what is unsaved to the storage used so far and then keeps the store in
+    /// <paramref name="next"/> (another profile): its data is read on the next use, through the
+    /// same rules. A save that fails first leaves the store where it was and throws. Without
+    /// <paramref name="saveFirst"/> (the profile was deleted) what was not saved is dropped.
+    /// </summary>
+    public void SwitchStorage(ISettingsStorage next, bool saveFirst = true)
+    {
+        ArgumentNullException.ThrowIfNull(next);
+        if (saveFirst) Flush();
+        else WaitForSave();
+        if (saveFirst && IsDirty && !savingDisabled) throw new IOException($"the progress could not be saved to {storage.Description} first");
+        storage = next;
+        writer = new SaveWriter(next);
+        entries.Clear();
+        loadNotes.Clear();
+        loaded = false;
+        changes = savedChanges = 0;
+        retryAfterFailure = lastSaveFailed = savingDisabled = keptCopy = false;
+        Problem = null;
+    }
+
+    /// <summary>Where the store keeps its data now.</summary>
+    public ISettingsStorage Storage => storage;
 
     /// <summary>Waits for a save in flight and takes its outcome, without starting another (tests, tools).</summary>
     public void WaitForSave()

@@ -232,6 +232,14 @@ public sealed partial class UiCanvas
     internal void MarkOrderDirty() => orderDirty = true;
 
     /// <summary>The draw order of an element among the screen primitives (later in the hierarchy draws over earlier).</summary>
+    /// <summary>The element that draws at a draw-list order (tools reading a frame's list use it), or null.</summary>
+    public UiElement? ElementDrawnAt(float order)
+    {
+        EnsureOrder();
+        int rank = (int)order;
+        return rank == order && rank >= 0 && rank < orderedCount ? ordered[rank] : null;
+    }
+
     internal float OrderOf(UiElement e)
     {
         EnsureOrder();

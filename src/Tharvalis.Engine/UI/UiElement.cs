@@ -162,6 +162,15 @@ public class UiElement : Component
 
     public bool ContainsScreenPoint(Vector2 point) => ScreenRect.Contains(point);
 
+    /// <summary>Moves the element back onto the canvas where it would be cut at an edge, keeping <paramref name="margin"/> pixels from it.</summary>
+    public void KeepInsideCanvas(float margin)
+    {
+        var r = ScreenRect;
+        float dx = r.Left < margin ? margin - r.Left : r.Right > UiCanvas.Width - margin ? UiCanvas.Width - margin - r.Right : 0f;
+        float dy = r.Top < margin ? margin - r.Top : r.Bottom > UiCanvas.Height - margin ? UiCanvas.Height - margin - r.Bottom : 0f;
+        if (dx != 0f || dy != 0f) ScreenPosition += new Vector2(dx, dy);
+    }
+
     /// <summary>The opacity given by the canvas groups on this object and above it.</summary>
     public float Alpha
     {

@@ -17,7 +17,8 @@ namespace Tharvalis.Engine;
 public sealed class UiText : UiElement, IDrawable
 {
     private string text = "";
-    private readonly List<(int Start, int Length)> lines = new();
+    // Room for a few lines when the label is made, not when it first wraps mid-scene.
+    private readonly List<(int Start, int Length)> lines = new(8);
     private string? linesOf;
     private float linesWidth = -1f;
     private float linesSize = -1f;

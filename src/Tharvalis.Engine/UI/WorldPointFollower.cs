@@ -22,6 +22,9 @@ public sealed class WorldPointFollower : Component
     /// <summary>The element placed; null means the first UI element on this object.</summary>
     public UiElement? Element { get; set; }
 
+    /// <summary>Pixels to keep from the canvas's edges (a speech bubble is never cut by them); negative lets the element go off.</summary>
+    public float KeepOnCanvas { get; set; } = -1f;
+
     public override void OnCreate() => World.Ui.AddFollower(this);
 
     internal override void EngineRemoved() => World.Ui.RemoveFollower(this);
@@ -39,5 +42,6 @@ public sealed class WorldPointFollower : Component
         if (e == null || e.IsGone()) return;
         var p = FollowedPoint;
         e.ScreenPosition = cam.View.WorldToCanvas(new Vector2(p.X, p.Y));
+        if (KeepOnCanvas >= 0f) e.KeepInsideCanvas(KeepOnCanvas);
     }
 }

@@ -121,6 +121,8 @@ public sealed class MenuPilot
         switch (name)
         {
             case "RestartButton": return 0;
+            // A first start's profile: the first slot, with the game's own name.
+            case "ProfileSlot1Button": return 0;
             case "DifficultyStoryButton" or "DifficultyNormalButton": return name == difficultyButton ? 0 : int.MaxValue;
             case EpisodeEndPanel.ButtonName: return 0;
             case "PlayButton": return 1;

@@ -9,9 +9,9 @@ namespace Tharvalis.Game.Bosses;
 /// </summary>
 public sealed class AxeBladeStrike : Component
 {
-    public int Damage = 40;
-    public int ShieldDamage = 50;
-    public float Reach = 2.2f;
+    public int Damage = FighterData.Current.Bosses.AxeBoss.Damage;
+    public int ShieldDamage = FighterData.Current.Bosses.AxeBoss.ShieldDamage;
+    public float Reach = FighterData.Current.Bosses.AxeBoss.Reach;
     public int Mask;
     public GameObject[] Blades = Array.Empty<GameObject>();
     public shieldbar? ShieldBar;

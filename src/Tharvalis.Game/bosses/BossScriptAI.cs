@@ -23,10 +23,10 @@ public sealed class BossScriptAI : Component
     public static BossScriptAI? instance;
 
     // ---- scene values
-    public int health = 1000;
-    public float DefaultTimer = 2.5f;
-    public float WalkSpeed = 4f;
-    public float DetectionRadius = 4f;
+    public int health = FighterData.Current.Bosses.AxeBoss.Health;
+    public float DefaultTimer = FighterData.Current.Bosses.AxeBoss.AttackInterval;
+    public float WalkSpeed = FighterData.Current.Bosses.AxeBoss.WalkSpeed;
+    public float DetectionRadius = FighterData.Current.Bosses.AxeBoss.DetectionRadius;
     public int layermask;
 
     // ---- run time
@@ -37,7 +37,7 @@ public sealed class BossScriptAI : Component
     public bool attack;
     public bool super;
     public bool isdead;
-    public float RaycastDistance = 3f;
+    public float RaycastDistance = FighterData.Current.Bosses.AxeBoss.SightDistance;
     public RaycastHit2D raycastLeftAndRight;
     public RaycastHit2D raycastUp;
 

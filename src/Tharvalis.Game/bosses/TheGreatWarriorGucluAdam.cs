@@ -33,17 +33,17 @@ public sealed partial class TheGreatWarriorGucluAdam : Component
     public const int HitsBeforeRoll = 5;
     public const int HitsBeforeSuper = 13;
 
-    public int MaxHealth = 1500;
-    public int hit = 50;
-    public int DemageShield = 40;
-    public float RunningSpeed = 4f;
+    public int MaxHealth = FighterData.Current.Bosses.GreatWarrior.Health;
+    public int hit = FighterData.Current.Bosses.GreatWarrior.Hit;
+    public int DemageShield = FighterData.Current.Bosses.GreatWarrior.ShieldWear;
+    public float RunningSpeed = FighterData.Current.Bosses.GreatWarrior.RunSpeed;
     public GameObject? attackpoint;
     public float attackRadius = 3f;
     public float attackdistance = 0.5f;
-    public float standartInspectorvalueOFDefaultAttackTimer1 = 1.7f;
-    public float standartInspectorvalueOFDefaultAttackTimer2 = 2.7f;
-    public float attack1Defaulttime = 3f;
-    public float attack2Defaulttime = 5f;
+    public float standartInspectorvalueOFDefaultAttackTimer1 = FighterData.Current.Bosses.GreatWarrior.FirstAttackWait;
+    public float standartInspectorvalueOFDefaultAttackTimer2 = FighterData.Current.Bosses.GreatWarrior.SecondAttackWait;
+    public float attack1Defaulttime = FighterData.Current.Bosses.GreatWarrior.FirstAttackStart;
+    public float attack2Defaulttime = FighterData.Current.Bosses.GreatWarrior.SecondAttackStart;
     public int layermask;
     public UiSlider? slider;
     public shieldbar? shieldbarscript;

@@ -9,7 +9,7 @@ namespace Tharvalis.Game.Bosses;
 /// </summary>
 public sealed class TheGreatWarriorSuper : Component
 {
-    public float gitmehizi = 9f;
+    public float gitmehizi = FighterData.Current.Bosses.GreatWarrior.LeapSpeed;
     public GameObject? ziplamayeri;
     public BoxCollider2D? BoxTriggerCollider;
     public BoxCollider2D? ColliderliBoxCollider;

@@ -26,8 +26,8 @@ public sealed partial class UndeadBossScript : Component
     public const string DeathState = "UndeadIsDead";
 
     /// <summary>The first phase starts at this health; each phase lowers the next one by <see cref="PhaseStep"/>.</summary>
-    public const int FirstPhaseHealth = 1900;
-    public const int PhaseStep = 500;
+    public static int FirstPhaseHealth => FighterData.Current.Bosses.Undead.FirstPhaseHealth;
+    public static int PhaseStep => FighterData.Current.Bosses.Undead.PhaseStep;
 
     // ---------------------------------------------------------------- settings (scene)
 

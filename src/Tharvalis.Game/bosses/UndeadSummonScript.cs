@@ -10,9 +10,9 @@ namespace Tharvalis.Game.Bosses;
 /// </summary>
 public sealed class UndeadSummonScript : Component
 {
-    public const float ChaseSpeed = 4f;
-    public const int ShieldDamage = 10;
-    public const int HealthDamage = 20;
+    public static float ChaseSpeed => FighterData.Current.Bosses.Undead.SpiritSpeed;
+    public static int ShieldDamage => FighterData.Current.Bosses.Undead.SpiritShieldDamage;
+    public static int HealthDamage => FighterData.Current.Bosses.Undead.SpiritDamage;
 
     /// <summary>Its fire, lit once it chases.</summary>
     public GameObject? Fireofshit;

@@ -16,10 +16,10 @@ public abstract class ArmedFighterCore : FighterCore
     /// <summary>Touched another fighter; cleared when a slide ends.</summary>
     public bool iscolliding;
 
-    protected ArmedFighterCore(int maxHealth, int maxHealth2, int demage, int demageShield) : base(maxHealth, maxHealth2)
+    protected ArmedFighterCore(string kind) : base(kind)
     {
-        Demage = demage;
-        DemageShield = demageShield;
+        Demage = Numbers.Damage;
+        DemageShield = Numbers.ShieldDamage;
     }
 
     protected sealed override int BlowDamage => Demage;

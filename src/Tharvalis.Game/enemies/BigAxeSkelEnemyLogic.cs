@@ -16,7 +16,7 @@ public sealed class BigAxeSkelEnemyLogic : FighterCore
     /// <summary>Its head, taken from <see cref="FighterCore.child"/> on the first frame.</summary>
     public new BigAXESkelTopPoint? tepenokta;
 
-    public BigAxeSkelEnemyLogic() : base(maxHealth: 100, maxHealth2: 0) { }
+    public BigAxeSkelEnemyLogic() : base("reducedbigaxe") { }
 
     public override FighterProfile Profile => SimpleSkeleton2Gethurtcs.Row;
 
@@ -24,8 +24,8 @@ public sealed class BigAxeSkelEnemyLogic : FighterCore
 
     protected override ITopPoint? TopPoint => tepenokta;
 
-    protected override int BlowDamage => SimpleSkeleton2Gethurtcs.FixedDemage;
-    protected override int BlowShieldDamage => SimpleSkeleton2Gethurtcs.FixedDemageShield;
+    protected override int BlowDamage => Numbers.Damage;
+    protected override int BlowShieldDamage => Numbers.ShieldDamage;
     protected override bool OutOfHealth => currenthealth == 0;
     protected override bool StopsOnPlayerDeath => false;
     protected override bool HeedsSideCutscenes => false;

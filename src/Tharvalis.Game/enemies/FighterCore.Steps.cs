@@ -85,7 +85,7 @@ public abstract partial class FighterCore
         {
             if (ishurting) return;
             float d = timertoattack - lasttimertoattack;
-            float interval = Difficulty.EnemyPause(World, p.SwingInterval);
+            float interval = Difficulty.EnemyPause(World, Numbers.SwingInterval);
             if (d > interval && !(HeedsSideCutscenes && PlayerIsInLuidge()))
             {
                 Attack();

@@ -147,11 +147,16 @@ public abstract partial class FighterCore : Component, IDrawable
     private Vector2 reachRayTo;
     private bool reachRayShown;
 
-    protected FighterCore(int maxHealth, int maxHealth2)
+    /// <param name="kind">The kind's name in the fighters' data file, where its numbers are.</param>
+    protected FighterCore(string kind)
     {
-        maxhealth = maxHealth;
-        maxhealth2 = maxHealth2;
+        Numbers = FighterData.Of(kind);
+        maxhealth = Numbers.Health;
+        maxhealth2 = Numbers.Health2;
     }
+
+    /// <summary>The kind's numbers as the data file gives them (health, blow, swing interval, speed, reach).</summary>
+    public FighterNumbers Numbers { get; }
 
     /// <summary>The names and kinds that set this class apart.</summary>
     public abstract FighterProfile Profile { get; }

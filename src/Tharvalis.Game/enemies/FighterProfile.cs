@@ -48,8 +48,7 @@ public enum FighterSlideLogs
 }
 
 /// <summary>
-/// What sets one fighter class apart from the others: its animator's names, its swing
-/// interval and the kinds of its turning and chasing, damage rule, slide and slide logs.
+/// What sets one fighter class apart from the others: its animator's names and the kinds of its turning and chasing, damage rule, slide and slide logs.
 /// </summary>
 public sealed record FighterProfile
 {
@@ -67,9 +66,6 @@ public sealed record FighterProfile
 
     /// <summary>The death state's name where others look it up (null: the kind's name and "death").</summary>
     public string? DeathState { get; init; }
-
-    /// <summary>Seconds between two swings.</summary>
-    public float SwingInterval { get; init; } = 2f;
 
     public FighterChase Chase { get; init; } = FighterChase.Free;
     public FighterDamageRule Damage { get; init; } = FighterDamageRule.FlinchFirst;

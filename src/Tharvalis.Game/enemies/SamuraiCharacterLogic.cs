@@ -7,7 +7,6 @@ public sealed class SamuraiCharacterLogic : ArmedFighterCore
 {
     public static readonly FighterProfile Row = new()
     {
-        SwingInterval = 2f,
         Chase = FighterChase.Free,
         Damage = FighterDamageRule.HealthThenFlinch,
         Slide = FighterSlideEnd.AfterWait,
@@ -20,7 +19,7 @@ public sealed class SamuraiCharacterLogic : ArmedFighterCore
     /// <summary>The death clip has finished (the arena's wave spawner reads and clears it).</summary>
     public bool ısdead;
 
-    public SamuraiCharacterLogic() : base(maxHealth: 70, maxHealth2: 70, demage: 10, demageShield: 20) { }
+    public SamuraiCharacterLogic() : base("samurai") { }
 
     public override FighterProfile Profile => Row;
 

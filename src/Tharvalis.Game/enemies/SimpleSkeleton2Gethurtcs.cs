@@ -9,13 +9,9 @@ namespace Tharvalis.Game.Enemies;
 /// </summary>
 public sealed class SimpleSkeleton2Gethurtcs : FighterCore
 {
-    public const int FixedDemage = 15;
-    public const int FixedDemageShield = 40;
-
     public static readonly FighterProfile Row = new()
     {
         DeathIsBool = true,
-        SwingInterval = 2f,
         Chase = FighterChase.FreeReduced,
         Damage = FighterDamageRule.FlinchFirst,
         Slide = FighterSlideEnd.OnArrivalAtMovingTarget,
@@ -25,14 +21,14 @@ public sealed class SimpleSkeleton2Gethurtcs : FighterCore
     /// <summary>The SimpleSkeleton2Gethurtcs created last.</summary>
     public static SimpleSkeleton2Gethurtcs? skeletoninstance;
 
-    public SimpleSkeleton2Gethurtcs() : base(maxHealth: 100, maxHealth2: 100) { }
+    public SimpleSkeleton2Gethurtcs() : base("reducedskeleton") { }
 
     public override FighterProfile Profile => Row;
 
     protected override void RegisterInstance() => skeletoninstance = this;
 
-    protected override int BlowDamage => FixedDemage;
-    protected override int BlowShieldDamage => FixedDemageShield;
+    protected override int BlowDamage => Numbers.Damage;
+    protected override int BlowShieldDamage => Numbers.ShieldDamage;
 
     /// <summary>It dies only while its health is exactly 0.</summary>
     protected override bool OutOfHealth => currenthealth == 0;

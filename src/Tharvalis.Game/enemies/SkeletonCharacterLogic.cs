@@ -20,9 +20,6 @@ public sealed class SkeletonCharacterLogic : ArmedFighterCore
     public const string HurtTrigger = "hurt";
     public const string AttackState = "skeletonyenianimasyonsaldırıi";
 
-    /// <summary>Seconds between two swings.</summary>
-    public const float SwingInterval = 2f;
-
     public static readonly FighterProfile Row = new()
     {
         Chase = FighterChase.PatrolAndDetection,
@@ -56,7 +53,7 @@ public sealed class SkeletonCharacterLogic : ArmedFighterCore
     /// <summary>The death clip has finished. The arena's wave spawner reads and clears it.</summary>
     public bool ısdead;
 
-    public SkeletonCharacterLogic() : base(maxHealth: 200, maxHealth2: 70, demage: 10, demageShield: 20) { }
+    public SkeletonCharacterLogic() : base("skeleton") { }
 
     public override FighterProfile Profile => Row;
 

@@ -11,7 +11,6 @@ public sealed class SkeletonCharacterLogic1 : ArmedFighterCore
     {
         WalkBool = "ıswalking2", AttackBool = "ısattacking2", DeathParameter = "ısdead2", DeathIsBool = true, HurtTrigger = "hurt2",
         AttackState = "skeletonyenianimasyonsaldırıi",
-        SwingInterval = 2f,
         Chase = FighterChase.Free,
         Damage = FighterDamageRule.FlinchFirst,
         Slide = FighterSlideEnd.OnArrivalOrContact,
@@ -36,7 +35,7 @@ public sealed class SkeletonCharacterLogic1 : ArmedFighterCore
     /// <summary>The SkeletonCharacterLogic1 created last.</summary>
     public static SkeletonCharacterLogic1? skeletoninstance;
 
-    public SkeletonCharacterLogic1() : base(maxHealth: 100, maxHealth2: 70, demage: 10, demageShield: 20) { }
+    public SkeletonCharacterLogic1() : base("skeleton2") { }
 
     public override FighterProfile Profile => Row;
 

@@ -11,7 +11,6 @@ public sealed class SkeletonCharacterLogic2 : ArmedFighterCore
     {
         WalkBool = "ıswalking3", AttackBool = "ısattacking3", DeathParameter = "ısdead3", DeathIsBool = true, HurtTrigger = "hurt3",
         AttackState = "BigAxeSaldırı",
-        SwingInterval = 4f,
         Chase = FighterChase.Free,
         Damage = FighterDamageRule.FlinchFirst,
         Slide = FighterSlideEnd.AfterWait,
@@ -39,7 +38,7 @@ public sealed class SkeletonCharacterLogic2 : ArmedFighterCore
     /// <summary>The death clip has finished (the arena's wave spawner reads and clears it).</summary>
     public bool ısdead;
 
-    public SkeletonCharacterLogic2() : base(maxHealth: 200, maxHealth2: 200, demage: 30, demageShield: 90) { }
+    public SkeletonCharacterLogic2() : base("bigaxe") { }
 
     public override FighterProfile Profile => Row;
 

@@ -12,7 +12,6 @@ public sealed class SkeletonCharacterLogic3 : ArmedFighterCore
     {
         WalkBool = "ıswalking4", AttackBool = "ısattacking4", DeathParameter = "ısdead4", DeathIsBool = true, HurtTrigger = "hurt4",
         AttackState = "CombatSkeletonAttack",
-        SwingInterval = 2.2f,
         Chase = FighterChase.Free,
         Damage = FighterDamageRule.FlinchFirst,
         Slide = FighterSlideEnd.AfterWait,
@@ -46,7 +45,7 @@ public sealed class SkeletonCharacterLogic3 : ArmedFighterCore
     /// <summary>The SkeletonCharacterLogic3 created last.</summary>
     public static SkeletonCharacterLogic3? skeletoninstance;
 
-    public SkeletonCharacterLogic3() : base(maxHealth: 125, maxHealth2: 200, demage: 15, demageShield: 25) { }
+    public SkeletonCharacterLogic3() : base("combatskeleton") { }
 
     public override FighterProfile Profile => Row;
 

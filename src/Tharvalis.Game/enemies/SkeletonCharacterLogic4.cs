@@ -13,7 +13,6 @@ public sealed class SkeletonCharacterLogic4 : ArmedFighterCore
         AttackState = "spartanwarriorattack",
         // The arena's spawner drops a heart while the second floor's spartan plays it.
         DeathState = Enemyinstantiate.SpartanDeathState,
-        SwingInterval = 2.2f,
         Chase = FighterChase.Free,
         Damage = FighterDamageRule.FlinchFirst,
         Slide = FighterSlideEnd.AfterWait,
@@ -41,7 +40,7 @@ public sealed class SkeletonCharacterLogic4 : ArmedFighterCore
     /// <summary>The death clip has finished (the arena's wave spawner reads and clears it).</summary>
     public bool ısdead;
 
-    public SkeletonCharacterLogic4() : base(maxHealth: 100, maxHealth2: 200, demage: 20, demageShield: 35) { }
+    public SkeletonCharacterLogic4() : base("spartan") { }
 
     public override FighterProfile Profile => Row;
 

@@ -11,7 +11,6 @@ public sealed class SkeletonCharacterLogic5 : ArmedFighterCore
     {
         WalkBool = "ıswalking6", AttackBool = "ısattacking6", DeathParameter = "ısdead6", DeathIsBool = true, HurtTrigger = "hurt6",
         AttackState = "CombatSkeleton2Attack",
-        SwingInterval = 2.2f,
         Chase = FighterChase.Free,
         Damage = FighterDamageRule.FlinchFirst,
         Slide = FighterSlideEnd.OnArrivalOrContact,
@@ -36,7 +35,7 @@ public sealed class SkeletonCharacterLogic5 : ArmedFighterCore
     /// <summary>The SkeletonCharacterLogic5 created last.</summary>
     public static SkeletonCharacterLogic5? skeletoninstance;
 
-    public SkeletonCharacterLogic5() : base(maxHealth: 100, maxHealth2: 200, demage: 20, demageShield: 35) { }
+    public SkeletonCharacterLogic5() : base("combatskeleton2") { }
 
     public override FighterProfile Profile => Row;
 

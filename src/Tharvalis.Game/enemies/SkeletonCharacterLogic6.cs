@@ -11,7 +11,6 @@ public sealed class SkeletonCharacterLogic6 : ArmedFighterCore
     {
         WalkBool = "ıswalking7", AttackBool = "ısattacking7", DeathParameter = "ısdead7", DeathIsBool = true, HurtTrigger = "hurt7",
         AttackState = "spartanwarriorattack2",
-        SwingInterval = 2.2f,
         Chase = FighterChase.Free,
         Damage = FighterDamageRule.FlinchFirst,
         Slide = FighterSlideEnd.OnArrivalOrContact,
@@ -39,7 +38,7 @@ public sealed class SkeletonCharacterLogic6 : ArmedFighterCore
     /// <summary>The death clip has finished (the arena's wave spawner reads and clears it).</summary>
     public bool ısdead;
 
-    public SkeletonCharacterLogic6() : base(maxHealth: 100, maxHealth2: 200, demage: 20, demageShield: 35) { }
+    public SkeletonCharacterLogic6() : base("spartan2") { }
 
     public override FighterProfile Profile => Row;
 

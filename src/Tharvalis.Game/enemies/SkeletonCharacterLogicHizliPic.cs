@@ -18,7 +18,6 @@ public sealed class SkeletonCharacterLogicHizliPic : ArmedFighterCore
 
     public static readonly FighterProfile Row = new()
     {
-        SwingInterval = 0.9f,
         Chase = FighterChase.PatrolWithBattleOverride,
         Damage = FighterDamageRule.HealthThenFlinch,
         Slide = FighterSlideEnd.AfterWait,
@@ -54,7 +53,7 @@ public sealed class SkeletonCharacterLogicHizliPic : ArmedFighterCore
     /// <summary>The death clip has finished (the arena's wave spawner reads and clears it).</summary>
     public bool ısdead;
 
-    public SkeletonCharacterLogicHizliPic() : base(maxHealth: 200, maxHealth2: 70, demage: 10, demageShield: 20)
+    public SkeletonCharacterLogicHizliPic() : base("fastskeleton")
     {
         dashSteps = new WaitThenCall(0.1f, DashOff);
     }

@@ -24,7 +24,22 @@ public sealed class AdManager : Component
 
     private static readonly Action<InitializationStatus> Ignore = static _ => { };
 
-    public override void OnFirstFrame() => World.AdvertService().Initialize(Ignore);
+    /// <summary>How long the card stays up when nobody presses anything; a press closes it sooner once it may be closed.</summary>
+    public const float CardSeconds = 4f;
+
+    public override void OnFirstFrame()
+    {
+        var service = World.AdvertService();
+        // The card goes on by itself: a player who does not know to press a key is not held by it.
+        if (service is LocalAdvertService { Settings.AutoCloseSeconds: null } local)
+            local.Settings = new AdvertSettings
+            {
+                ApplicationId = local.Settings.ApplicationId, InterstitialUnitId = local.Settings.InterstitialUnitId,
+                LoadSeconds = local.Settings.LoadSeconds, CloseAfterSeconds = local.Settings.CloseAfterSeconds,
+                NoFill = local.Settings.NoFill, AutoCloseSeconds = CardSeconds,
+            };
+        service.Initialize(Ignore);
+    }
 
     /// <summary>A new advert for the unit, replacing the one held, and its load.</summary>
     public void reklamyukle()
@@ -44,6 +59,8 @@ public sealed class AdManager : Component
         {
             local.Headline = headline;
             local.Line = line;
+            local.WaitText = GameText.Get("advert.wait");
+            local.CloseText = GameText.Get("advert.close");
         }
         ad.Show();
     }

@@ -16,29 +16,39 @@ public sealed class ControlsHint : Component
     public GameObject? cutsceneManager;
 
     private UiCanvasGroup? group;
+    private UiElement? plate;
     private float shown = -1f;
+
+    /// <summary>Where the line stands: low over the floor, or high under the HUD while the hero is down there.</summary>
+    public const float LowY = -36f, HighY = 160f;
 
     public override void OnFirstFrame()
     {
         group = GetComponent<UiCanvasGroup>();
+        plate = GetComponent<UiElement>();
         if (group != null) group.Alpha = 0f;
         if (World.Store.GetString(SaveKeys.EpisodeFinished(1)) == SaveKeys.IsFinished)
         {
             GameObject.SetActive(false);
             return;
         }
-        if (text != null) text.Text = Describe(World.Options);
     }
 
-    /// <summary>"Move A / D   Jump Space   Attack J   Guard W   Power K" from the keys now bound.</summary>
-    public static string Describe(GameOptions options) =>
-        GameText.Format("hint.controls",
-            First(options, "left"), First(options, "right"), First(options, "jump"), First(options, "attack"), First(options, "guard"), First(options, "power"));
+    /// <summary>"Move [A] / [D]   Jump [Space]   Attack [J]   Guard [W]   Power [K]" from the keys now bound (its label follows the device in hand).</summary>
+    public static string Describe(GameOptions options, InputDevice device = InputDevice.Keyboard) =>
+        GameText.Format("hint.controls", Prompts.For(options, device, Prompts.Move), Prompts.For(options, device, "jump"),
+            Prompts.For(options, device, "attack"), Prompts.For(options, device, "guard"), Prompts.For(options, device, "power"));
 
-    private static string First(GameOptions options, string action)
+    /// <summary>The line goes up under the HUD while the camera has the hero low on the screen, where it would lie over him.</summary>
+    private void KeepOffTheHero()
     {
-        var keys = options.KeysOf(action);
-        return keys.Count > 0 ? GameText.KeyName(keys[0]) : "-";
+        var cam = World.MainCamera;
+        var hero = cancs.ornek;
+        if (plate == null || cam == null || hero == null || hero.IsGone()) return;
+        float feet = cam.View.WorldToCanvas(hero.Transform.Position2D - new System.Numerics.Vector2(0f, 1f)).Y;
+        bool low = feet < UiCanvas.Height - 110f;
+        plate.AnchorMin = plate.AnchorMax = plate.Pivot = new System.Numerics.Vector2(0.5f, low ? 1f : 0f);
+        plate.AnchoredPosition = new System.Numerics.Vector2(0f, low ? LowY : HighY);
     }
 
     public override void OnFrame()
@@ -51,6 +61,14 @@ public sealed class ControlsHint : Component
             if (!blackGone || MainVariablesScript.isconversation || !HeroGates.CutsceneAllowsPlay(cutsceneManager)) return;
             shown = 0f;
         }
+        // A talk, a scene taking over or the hero's death puts the keys away at once: they would lie under its bubbles and panels.
+        if (MainVariablesScript.isconversation || !HeroGates.CutsceneAllowsPlay(cutsceneManager) || cancs.ornek is { currenhealthvalue: <= 0 })
+        {
+            group.Alpha = 0f;
+            GameObject.SetActive(false);
+            return;
+        }
+        KeepOffTheHero();
         shown += Time.UnscaledDeltaTime;
         float fade = shown < ShowSeconds ? Math.Min(1f, shown / 0.4f) : 1f - (shown - ShowSeconds) / FadeSeconds;
         group.Alpha = Math.Clamp(fade, 0f, 1f);

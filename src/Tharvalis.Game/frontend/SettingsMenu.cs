@@ -4,7 +4,7 @@ using Tharvalis.Engine;
 namespace Tharvalis.Game.Frontend;
 
 /// <summary>
-/// The settings panel: music and effects volume, full screen, screen shake, the assist and the
+/// The settings panel: music and effects volume, full screen, screen shake, the effects' look, the assist and the
 /// keys of each action. A key button waits for the next key pressed and makes it that action's
 /// first key (Escape leaves it as it was); while it waits it takes the keyboard for itself.
 /// </summary>
@@ -16,7 +16,7 @@ public sealed class SettingsMenu : Component, IUiModal
     public GameObject? panel;
 
     public UiText? musicLabel, effectsLabel;
-    public UiButton? fullscreenButton, shakeButton, assistButton, touchButton, difficultyButton, languageButton;
+    public UiButton? fullscreenButton, shakeButton, effectsLookButton, assistButton, touchButton, difficultyButton, languageButton;
 
     /// <summary>One button per action of <see cref="GameOptions.Actions"/>.</summary>
     public UiButton[] keyButtons = Array.Empty<UiButton>();
@@ -65,6 +65,8 @@ public sealed class SettingsMenu : Component, IUiModal
     public void effectsup() => World.Options.EffectsVolume = Step(World.Options.EffectsVolume, VolumeStep);
     public void switchfullscreen() => World.Options.Fullscreen = !World.Options.Fullscreen;
     public void switchshake() => World.Options.ScreenShake = !World.Options.ScreenShake;
+    /// <summary>Full effects or the reduced look for a weak machine; it shows from the next frame.</summary>
+    public void switcheffects() => World.Options.ReducedEffects = !World.Options.ReducedEffects;
     public void switchtouch() => World.Options.TouchControls = !World.Options.TouchControls;
     /// <summary>Story fights or the game's own (Normal); the choice counts as made.</summary>
     public void switchdifficulty()
@@ -116,6 +118,9 @@ public sealed class SettingsMenu : Component, IUiModal
         if (effectsLabel != null) effectsLabel.Text = GameText.Format("settings.effects", Percent(o.EffectsVolume));
         if (fullscreenButton != null) fullscreenButton.Label = GameText.Format("settings.fullscreen", OnOff(o.Fullscreen));
         if (shakeButton != null) shakeButton.Label = GameText.Format("settings.screen_shake", OnOff(o.ScreenShake));
+        if (effectsLookButton != null)
+            effectsLookButton.Label = GameText.Format("settings.effects_look",
+                GameText.Get(o.ReducedEffects ? "settings.effects_reduced" : "settings.effects_full"));
         if (assistButton != null) assistButton.Label = GameText.Format("settings.assist", OnOff(o.Assist));
         if (difficultyButton != null)
             difficultyButton.Label = GameText.Format("settings.difficulty",

@@ -73,6 +73,68 @@ public sealed partial class Enemyinstantiate
         _ => throw new ArgumentException("no member named " + name, nameof(name)),
     };
 
+    /// <summary>Puts <paramref name="o"/> in the member slot the rules know as <paramref name="name"/> (one of the arena data's member names).</summary>
+    internal void SetMember(string name, GameObject? o)
+    {
+        switch (name)
+        {
+            case nameof(eleman1): eleman1 = o; break; case nameof(eleman2): eleman2 = o; break; case nameof(eleman3): eleman3 = o; break;
+            case nameof(eleman4): eleman4 = o; break; case nameof(eleman5): eleman5 = o; break; case nameof(eleman6): eleman6 = o; break;
+            case nameof(eleman7): eleman7 = o; break; case nameof(elemanSS): elemanSS = o; break; case nameof(elemanSS2): elemanSS2 = o; break;
+            case nameof(eleman8): eleman8 = o; break; case nameof(eleman9): eleman9 = o; break; case nameof(eleman10): eleman10 = o; break;
+            case nameof(eleman11): eleman11 = o; break; case nameof(eleman12): eleman12 = o; break; case nameof(eleman13): eleman13 = o; break;
+            case nameof(eleman14): eleman14 = o; break; case nameof(ucanpislik1): ucanpislik1 = o; break; case nameof(ucanpislik2): ucanpislik2 = o; break;
+            case nameof(spartaneleman1): spartaneleman1 = o; break; case nameof(ucanpislik3): ucanpislik3 = o; break; case nameof(ucanpislik4): ucanpislik4 = o; break;
+            case nameof(secondfloorCombatSkeleton1): secondfloorCombatSkeleton1 = o; break; case nameof(secondfloorCombatSkeleton2): secondfloorCombatSkeleton2 = o; break; case nameof(ucanpislik5): ucanpislik5 = o; break;
+            case nameof(ucanpislik6): ucanpislik6 = o; break; case nameof(BigAxeSkeletonsecondfloor1): BigAxeSkeletonsecondfloor1 = o; break; case nameof(ucanpislik7): ucanpislik7 = o; break;
+            case nameof(easyskeleton): easyskeleton = o; break;
+            default: throw new ArgumentException("no member named " + name, nameof(name));
+        }
+    }
+
+    /// <summary>Puts a fighter standing in the arena in the slot the rules know as <paramref name="name"/>.</summary>
+    internal void SetPlaced(string name, GameObject? o)
+    {
+        switch (name)
+        {
+            case nameof(SkeletonEnemy1): SkeletonEnemy1 = o; break; case nameof(S1keletonEnemy1Clone1): S1keletonEnemy1Clone1 = o; break; case nameof(S2keletonEnemy1Clone2): S2keletonEnemy1Clone2 = o; break;
+            case nameof(s1partanenemyclone): s1partanenemyclone = o; break; case nameof(s2partanenemyclone): s2partanenemyclone = o; break; case nameof(s3partanenemyclone): s3partanenemyclone = o; break;
+            case nameof(s4partanenemyclone): s4partanenemyclone = o; break; case nameof(BiggaAxeeSkeleton): BiggaAxeeSkeleton = o; break; case nameof(BiggaAxeeSkeleton2): BiggaAxeeSkeleton2 = o; break;
+            default: throw new ArgumentException("no standing fighter named " + name, nameof(name));
+        }
+    }
+
+    /// <summary>Puts a template in the slot named <paramref name="name"/>.</summary>
+    internal void SetTemplate(string name, ObjectTemplate? t)
+    {
+        switch (name)
+        {
+            case nameof(newSkeleton): newSkeleton = t; break; case nameof(newCombatSkeleton): newCombatSkeleton = t; break; case nameof(newBigAxeSkeleton): newBigAxeSkeleton = t; break;
+            case nameof(newSpartan): newSpartan = t; break; case nameof(iskelet): iskelet = t; break; case nameof(ucanpislık): ucanpislık = t; break;
+            case nameof(skeletonenemy7): skeletonenemy7 = t; break;
+            default: throw new ArgumentException("no template named " + name, nameof(name));
+        }
+    }
+
+    private ObjectTemplate? TemplateNamed(string name) => name switch
+    {
+        nameof(newSkeleton) => newSkeleton,
+        nameof(newCombatSkeleton) => newCombatSkeleton,
+        nameof(newBigAxeSkeleton) => newBigAxeSkeleton,
+        nameof(newSpartan) => newSpartan,
+        nameof(iskelet) => iskelet,
+        nameof(ucanpislık) => ucanpislık,
+        nameof(skeletonenemy7) => skeletonenemy7,
+        _ => throw new ArgumentException("no template named " + name, nameof(name)),
+    };
+
+    private GameObject? PointNamed(string point) => point switch
+    {
+        "left" => leftenemyspawnerpoint, "middleLeft" => leftmiddleenemyspawnerpoint,
+        "middleRight" => rightmiddleenemyspawnerpoint, "right" => rightenemyspawnerpoint,
+        _ => throw new ArgumentException("no spawn point " + point, nameof(point)),
+    };
+
     /// <summary>
     /// Development entries: the ground floor counts as fought. Its first opponent leaves (the
     /// chain that follows him never starts) and the first bridge and stairs are built at once.

@@ -113,34 +113,9 @@ public sealed partial class Enemyinstantiate : Component
     public override void OnCreate()
     {
         instance = this;
-        eleman1 = Make(newCombatSkeleton, leftenemyspawnerpoint);
-        eleman2 = Make(newBigAxeSkeleton, leftenemyspawnerpoint);
-        eleman3 = Make(newSpartan, leftenemyspawnerpoint);
-        eleman4 = Make(iskelet, leftenemyspawnerpoint);
-        eleman5 = Make(newCombatSkeleton, leftenemyspawnerpoint);
-        eleman6 = Make(newBigAxeSkeleton, leftenemyspawnerpoint);
-        eleman7 = Make(newSpartan, leftenemyspawnerpoint);
-        elemanSS = Make(newSpartan, leftenemyspawnerpoint);
-        elemanSS2 = Make(newSpartan, rightenemyspawnerpoint);
-        eleman8 = Make(newCombatSkeleton, rightenemyspawnerpoint);
-        eleman9 = Make(newBigAxeSkeleton, rightenemyspawnerpoint);
-        eleman10 = Make(newSpartan, rightenemyspawnerpoint);
-        eleman11 = Make(iskelet, rightenemyspawnerpoint);
-        eleman12 = Make(newCombatSkeleton, rightenemyspawnerpoint);
-        eleman13 = Make(newBigAxeSkeleton, rightenemyspawnerpoint);
-        eleman14 = Make(newSpartan, rightenemyspawnerpoint);
-        ucanpislik1 = Make(ucanpislık, leftenemyspawnerpoint, new Vector3(0f, 20f, 0f));
-        ucanpislik2 = Make(ucanpislık, rightenemyspawnerpoint, new Vector3(0f, 20f, 0f));
-        spartaneleman1 = Make(newSpartan, leftenemyspawnerpoint, new Vector3(0f, 12f, 0f));
-        ucanpislik3 = Make(ucanpislık, rightenemyspawnerpoint, new Vector3(-10f, 40f, 0f));
-        ucanpislik4 = Make(ucanpislık, rightenemyspawnerpoint, new Vector3(0f, 25f, 0f));
-        secondfloorCombatSkeleton1 = Make(newCombatSkeleton, leftenemyspawnerpoint, new Vector3(0f, 12f, 0f));
-        secondfloorCombatSkeleton2 = Make(newCombatSkeleton, rightenemyspawnerpoint, new Vector3(0f, 12f, 0f));
-        ucanpislik5 = Make(ucanpislık, rightenemyspawnerpoint, new Vector3(-10f, 40f, 0f));
-        ucanpislik6 = Make(ucanpislık, leftenemyspawnerpoint, new Vector3(-10f, 40f, 0f));
-        BigAxeSkeletonsecondfloor1 = Make(newBigAxeSkeleton, leftenemyspawnerpoint, new Vector3(0f, 12f, 0f));
-        ucanpislik7 = Make(ucanpislık, leftenemyspawnerpoint, new Vector3(0f, 12f, 0f));
-        easyskeleton = Make(skeletonenemy7, leftenemyspawnerpoint, new Vector3(0f, 12f, 0f));
+        // The members of the waves, as the arena's data file lists them.
+        foreach (var m in ArenaWaves.Current.Members)
+            SetMember(m.Name, Make(TemplateNamed(m.Template), PointNamed(m.Point), new Vector3(m.Offset.X, m.Offset.Y, 0f)));
 
         biggaeaxe1logic = BiggaAxeeSkeleton?.GetComponent<SkeletonCharacterLogic2>();
         biggaeaxe2logic = BiggaAxeeSkeleton2?.GetComponent<SkeletonCharacterLogic2>();

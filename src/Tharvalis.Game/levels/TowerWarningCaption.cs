@@ -24,4 +24,15 @@ public sealed class TowerWarningCaption : Component
         string text = !shown ? "" : Coordinator.isworkingfirst ? FirstWarning : LastWarning;
         if (!ReferenceEquals(Label.Text, text) && Label.Text != text) Label.Text = text;
     }
+
+    /// <summary>The top band of the screen the HUD's plates and a boss's bar take, in pixels.</summary>
+    public const float HudBand = 150f;
+
+    /// <summary>Over its tower, but never up among the HUD's plates (placed after the tower's point has been followed).</summary>
+    public override void OnLateFrame()
+    {
+        if (Label == null || Label.Text.Length == 0) return;
+        var r = Label.ScreenRect;
+        if (r.Top < HudBand) Label.ScreenPosition += new System.Numerics.Vector2(0f, HudBand - r.Top);
+    }
 }

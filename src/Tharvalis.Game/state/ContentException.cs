@@ -6,11 +6,12 @@ namespace Tharvalis.Game.State;
 /// </summary>
 public sealed class ContentException : Exception
 {
-    public ContentException(string file, string? entry, string problem, Exception? inner = null)
-        : base(file + (entry != null ? ": entry \"" + entry + "\"" : "") + ": " + problem, inner)
+    public ContentException(string file, string? entry, string problem, Exception? inner = null, int line = 0)
+        : base(file + (line > 0 ? ": line " + line : "") + (entry != null ? ": entry \"" + entry + "\"" : "") + ": " + problem, inner)
     {
         File = file;
         Entry = entry;
+        Line = line;
     }
 
     /// <summary>The file, as named below the data folder (for example "texts/en.json").</summary>
@@ -18,4 +19,7 @@ public sealed class ContentException : Exception
 
     /// <summary>The entry of the file at fault, or null when the file as a whole is.</summary>
     public string? Entry { get; }
+
+    /// <summary>The line of the file at fault (1 for the first), or 0 where the file does not say.</summary>
+    public int Line { get; }
 }

@@ -4,7 +4,8 @@ namespace Tharvalis.Game.State;
 
 /// <summary>
 /// The game's data files, shipped in the folder "data" beside the assemblies: the text tables
-/// (texts/&lt;language&gt;.json) and the shop's ladders (shop.json). They are read once at start through the game's safe file reading
+/// (texts/&lt;language&gt;.json), the shop's ladders (shop.json) the fighters' numbers (fighters.json)
+/// and the wave and area rosters (arena.json, corridors.json). They are read once at start through the game's safe file reading
 /// and checked there; a missing, damaged or wrong entry stops the start with a
 /// <see cref="ContentException"/> naming the file and the entry.
 /// </summary>
@@ -45,9 +46,15 @@ public static class GameData
             if (missing.Count > 0) gaps.Add((table.File, missing));
         }
         var shop = ReadShop(folder);
+        var fighters = ReadFighters(folder);
+        var corridors = ReadCorridors(folder);
+        var arena = ReadArena(folder);
         GameText.Use(english, chosen, language);
         foreach (var (name, table) in others) GameText.Learn(name, table);
         ShopLadders.Use(shop);
+        FighterData.Use(fighters);
+        CorridorRosters.Use(corridors);
+        ArenaWaves.Use(arena);
     }
 
     /// <summary>The English table and, for another language, that language's, read and checked but not put in use.</summary>
@@ -78,6 +85,23 @@ public static class GameData
     /// <summary>The shop's ladders of <paramref name="folder"/>, read and checked but not put in use.</summary>
     public static ShopLadders ReadShop(string folder) =>
         ShopLadders.Parse(Read(folder, ShopLadders.File) ?? throw new ContentException(ShopLadders.File, null, "is missing from " + folder));
+
+    /// <summary>The fighters' and bosses' numbers of <paramref name="folder"/>, read and checked but not put in use.</summary>
+    public static FighterData ReadFighters(string folder) =>
+        FighterData.Parse(Read(folder, FighterData.File) ?? throw new ContentException(FighterData.File, null, "is missing from " + folder));
+
+    /// <summary>The corridor episodes' rosters of <paramref name="folder"/>, read and checked but not put in use.</summary>
+    public static CorridorRosters ReadCorridors(string folder)
+    {
+        var corridors = new List<int>();
+        foreach (var e in EpisodeDefinition.All)
+            if (e.RostersInData) corridors.Add(e.Number);
+        return CorridorRosters.Parse(Read(folder, CorridorRosters.File) ?? throw new ContentException(CorridorRosters.File, null, "is missing from " + folder), corridors);
+    }
+
+    /// <summary>The arena's wave rosters of <paramref name="folder"/>, read and checked but not put in use.</summary>
+    public static ArenaWaves ReadArena(string folder) =>
+        ArenaWaves.Parse(Read(folder, ArenaWaves.File) ?? throw new ContentException(ArenaWaves.File, null, "is missing from " + folder));
 
     public static string TextFile(string language) => TextsFolder + "/" + language + ".json";
 

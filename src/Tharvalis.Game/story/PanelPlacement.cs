@@ -13,6 +13,7 @@ internal static class PanelPlacement
         var element = panel.GetComponent<UiElement>();
         if (cam == null || element == null) return;
         element.ScreenPosition = cam.View.WorldToCanvas(new Vector2(worldPoint.X, worldPoint.Y));
+        element.KeepInsideCanvas(SpeechBubblePlacement.Margin);
     }
 
     /// <summary>At the object's position plus an offset.</summary>

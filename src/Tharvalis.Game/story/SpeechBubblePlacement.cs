@@ -3,8 +3,11 @@ using Tharvalis.Engine;
 
 namespace Tharvalis.Game.Story;
 
-/// <summary>Keeps a bubble's screen-space object beside its speaker: at the screen point of the speaker's position plus an offset.</summary>
-internal static class SpeechBubblePlacement
+/// <summary>
+/// Keeps a bubble's screen-space object beside its speaker: at the screen point of the speaker's
+/// position plus an offset, moved back inside the screen where that would cut it at an edge.
+/// </summary>
+public static class SpeechBubblePlacement
 {
     /// <summary>Where a bubble hangs from its speaker, in world units.</summary>
     public static readonly Vector3 BubbleOffset = new(3.5f, 3.5f, 0f);
@@ -18,5 +21,9 @@ internal static class SpeechBubblePlacement
         if (element == null) return;
         var p = speaker!.Transform.Position + offset;
         element.ScreenPosition = cam.View.WorldToCanvas(new Vector2(p.X, p.Y));
+        element.KeepInsideCanvas(Margin);
     }
+
+    /// <summary>Pixels a bubble keeps from the screen's edges.</summary>
+    public const float Margin = 10f;
 }

@@ -15,25 +15,78 @@ public static class Typewriter
     /// <summary>
     /// Appends the line to the label character by character (16-bit units), waiting the pause
     /// after each. The label reveals the line it was given at the start, so a character costs no
-    /// new string (see <see cref="UiText.BeginTyping"/>).
+    /// new string (see <see cref="UiText.BeginTyping"/>). The typing is a value kept in the
+    /// sequence that goes through it with <c>foreach</c>, so a line costs no object either.
     /// </summary>
-    public static IEnumerable<Wait> Type(UiText? label, string? line, float pause)
-    {
-        if (line == null) yield break;
-        label?.BeginTyping(line);
-        for (int i = 0; i < line.Length; i++)
-        {
-            // Should something else set the label's text meanwhile, the rest is appended to that.
-            if (label != null && !label.TypeNext()) label.Text += line[i];
-            yield return Wait.Seconds(pause);
-        }
-    }
+    public static Typing Type(UiText? label, string? line, float pause) => new(label, line, pause, hold: null);
 
     /// <summary>Types the line, then holds it for <paramref name="hold"/> seconds.</summary>
-    public static IEnumerable<Wait> TypeAndHold(UiText? label, string? line, float pause, float hold)
+    public static Typing TypeAndHold(UiText? label, string? line, float pause, float hold) => new(label, line, pause, hold);
+
+    /// <summary>
+    /// A line being typed, as the waits between its characters (and the hold after them): one
+    /// wait after each character, begun at the first <see cref="MoveNext"/>.
+    /// </summary>
+    public struct Typing : IEnumerable<Wait>, IEnumerator<Wait>
     {
-        foreach (var w in Type(label, line, pause)) yield return w;
-        yield return Wait.Seconds(hold);
+        private readonly UiText? label;
+        private readonly string? line;
+        private readonly float pause;
+        private readonly float? hold;
+        // -1 before the first step; then the characters typed; past the line once the hold was given.
+        private int typed;
+
+        internal Typing(UiText? label, string? line, float pause, float? hold)
+        {
+            this.label = label;
+            this.line = line;
+            this.pause = pause;
+            this.hold = hold;
+            typed = -1;
+            Current = default;
+        }
+
+        public Wait Current { get; private set; }
+
+        readonly object System.Collections.IEnumerator.Current => Current;
+
+        public readonly Typing GetEnumerator() => this;
+
+        readonly IEnumerator<Wait> IEnumerable<Wait>.GetEnumerator() => this;
+
+        readonly System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => this;
+
+        public bool MoveNext()
+        {
+            int length = line?.Length ?? 0;
+            if (typed < 0)
+            {
+                typed = 0;
+                if (line != null) label?.BeginTyping(line);
+            }
+            if (typed < length)
+            {
+                // Should something else set the label's text meanwhile, the rest is appended to that.
+                if (label != null && !label.TypeNext()) label.Text += line![typed];
+                typed++;
+                Current = Wait.Seconds(pause);
+                return true;
+            }
+            if (typed == length && hold is float h)
+            {
+                typed++;
+                Current = Wait.Seconds(h);
+                return true;
+            }
+            typed = length + 1;
+            return false;
+        }
+
+        public readonly void Reset() => throw new NotSupportedException();
+
+        public readonly void Dispose()
+        {
+        }
     }
 
     /// <summary>Empties the label.</summary>

@@ -27,6 +27,8 @@ public sealed class CommandLineTests
         { ["--autoplay", "--autoplay-difficulty", "hard"], "--autoplay-difficulty" },
         { ["--language", "de"], "--language" },
         { ["--language", ""], "--language" },
+        { ["--effects", "low"], "--effects" },
+        { ["--effects", ""], "--effects" },
     };
 
     [Theory]

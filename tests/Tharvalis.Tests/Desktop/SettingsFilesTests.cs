@@ -62,6 +62,7 @@ public sealed class SettingsFilesTests
         { HostSettings.FileName, """{ "effectsVolume": -0.1, "muted": "yes", "assist": true }""", Fate.Repaired, "\"muted\"", d => Options(d) is { EffectsVolume: 1f, Muted: false, Assist: true } },
         { HostSettings.FileName, """{ "difficulty": "nightmare", "fullscreen": true }""", Fate.Repaired, "\"difficulty\"", d => Options(d) is { Difficulty: "", Fullscreen: true } },
         { HostSettings.FileName, """{ "language": "klingon", "difficulty": "story" }""", Fate.Repaired, "\"language\"", d => Options(d) is { Language: "en", Difficulty: "story" } },
+        { HostSettings.FileName, """{ "effects": "ultra", "language": "tr" }""", Fate.Repaired, "\"effects\"", d => Options(d) is { Effects: "full", Language: "tr" } },
         { HostSettings.FileName, """{ "fullscreen": true, "hdr": true, "voice": "tr" }""", Fate.Kept, "\"voice\"", d => Options(d).Fullscreen },
     };
 
@@ -171,11 +172,11 @@ public sealed class SettingsFilesTests
         var first = HostSettings.LoadOrCreate(data.Path, log.Add);
         Assert.Equal(new HostSettings(), first);
         Assert.Equal("", first.Difficulty);
-        (first with { MusicVolume = 0.25f, Muted = true, TouchControls = false, Difficulty = "story", Language = "tr" }).TrySave(data.Path, log.Add);
+        (first with { MusicVolume = 0.25f, Muted = true, TouchControls = false, Difficulty = "story", Language = "tr", Effects = "reduced" }).TrySave(data.Path, log.Add);
         Assert.Contains("\"difficulty\": \"story\"", File.ReadAllText(data.File(HostSettings.FileName)));
         var again = HostSettings.LoadOrCreate(data.Path, log.Add);
         Assert.Empty(log);
-        Assert.Equal(new HostSettings { MusicVolume = 0.25f, Muted = true, TouchControls = false, Difficulty = "story", Language = "tr" }, again);
+        Assert.Equal(new HostSettings { MusicVolume = 0.25f, Muted = true, TouchControls = false, Difficulty = "story", Language = "tr", Effects = "reduced" }, again);
         Assert.False(File.Exists(data.File(HostSettings.FileName + ".tmp")));
     }
 }

@@ -60,4 +60,36 @@ public class ArenaBackdropTests
         arena.Step((int)(StandsCrowd.CheerSeconds * 60) + 10);
         Assert.InRange(Heads(), seated - 0.05, seated + 0.05);
     }
+
+    /// <summary>A fight of a few seconds, drawn every frame: the state at its end, and how much each frame drew on average.</summary>
+    private static (string Dump, double Commands, double CrowdHeads) Fight(bool reduced)
+    {
+        using var arena = new ArenaFixture();
+        arena.World.Options.ReducedEffects = reduced;
+        arena.Play((f, i) =>
+        {
+            if (f < 90) i.Horizontal = 1;
+            else i.Fire1 = f % 20 == 0;
+        });
+        long commands = 0, heads = 0;
+        for (int f = 0; f < 360; f++)
+        {
+            arena.Step();
+            var drawn = Frame(arena.World);
+            commands += drawn.Count;
+            heads += drawn.Count(c => c.Order == -1089 && c.Kind == DrawKind.Circle);
+        }
+        return (StateDump.ToJson(arena.World), commands / 360.0, heads / 360.0);
+    }
+
+    [Fact]
+    public void The_reduced_look_draws_less_and_plays_the_same()
+    {
+        var full = Fight(reduced: false);
+        var reduced = Fight(reduced: true);
+        // The one difference in the state is the settings button that names the look.
+        Assert.Equal(full.Dump, reduced.Dump.Replace("\"Effects: reduced\"", "\"Effects: full\""));
+        Assert.True(reduced.Commands < full.Commands, $"{reduced.Commands} primitives a frame reduced against {full.Commands} full");
+        Assert.InRange(reduced.CrowdHeads, full.CrowdHeads * 0.35, full.CrowdHeads * 0.65);
+    }
 }

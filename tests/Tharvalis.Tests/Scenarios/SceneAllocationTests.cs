@@ -9,9 +9,9 @@ namespace Tharvalis.Tests.Scenarios;
 /// <summary>
 /// Whole scenes, stepped and drawn into a list as the game does, allocate nothing a frame once
 /// warmed up: episode 4's castle (its platform that turns solid starts its wait again every
-/// 0.6 s while the hero stands above it) and the crowd of three hundred fighters. The one
-/// allowance is the physics library's own contact objects, made only when more contacts exist
-/// at once than ever before (it keeps the ones that end for later).
+/// 0.6 s while the hero stands above it) and the crowd of three hundred fighters. The physics
+/// library makes a contact object whenever more contacts exist at once than ever before (it
+/// keeps the ones that end for later): the scene's build fills its pool, so it makes none then.
 /// </summary>
 public class SceneAllocationTests
 {
@@ -40,12 +40,11 @@ public class SceneAllocationTests
             world.Step(1f / 60f);
             world.BuildDrawList(list);
             long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            int made = ContactsMade(world);
-            if (bytes > 0 && made == contactsMade) heavy.Add($"frame {frame}: {bytes} B");
-            contactsMade = made;
+            if (bytes > 0) heavy.Add($"frame {frame}: {bytes} B");
         }
 
         Assert.True(heavy.Count == 0, string.Join("; ", heavy));
+        Assert.Equal(contactsMade, ContactsMade(world));
         if (scene == SceneNames.Episode4)
         {
             // The platform's wait started again and again in the measured frames.

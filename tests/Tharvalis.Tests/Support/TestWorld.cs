@@ -11,12 +11,13 @@ public sealed class TestWorld : IDisposable
 {
     public const float FrameSeconds = 1f / 60f;
 
-    public TestWorld(Action<long, InputFrame>? input = null, int seed = 1, IAudioBackend? audio = null)
+    /// <param name="inputProvider">Input from elsewhere (an input script, say) instead of <paramref name="input"/>.</param>
+    public TestWorld(Action<long, InputFrame>? input = null, int seed = 1, IAudioBackend? audio = null, IInputProvider? inputProvider = null)
     {
         StaticFields.ResetAll();
         Storage = new MemoryStorage();
         Input = new ScriptedInput(input);
-        World = new World(new WorldOptions { Seed = seed, Storage = Storage, Input = Input, Audio = audio });
+        World = new World(new WorldOptions { Seed = seed, Storage = Storage, Input = inputProvider ?? Input, Audio = audio });
     }
 
     public World World { get; }

@@ -71,6 +71,8 @@ public sealed class StandsCrowd : Component, IDrawable
         float left0 = view.Center.X - halfW - Seat, right0 = view.Center.X + halfW + Seat;
         float bottom = view.Center.Y - view.HalfHeight, top = view.Center.Y + view.HalfHeight;
         float t = (float)now;
+        // The reduced look seats every other place and keeps the arms down.
+        bool reduced = World.Options.ReducedEffects;
         for (int row = 0; row < ParallaxBackdrop.Tiers; row++)
         {
             float baseY = origin.Y + ParallaxBackdrop.TierBase(row) + 0.12f;
@@ -85,7 +87,7 @@ public sealed class StandsCrowd : Component, IDrawable
             for (int k = first; k <= last; k++)
             {
                 uint h = Hash(k, row);
-                if (h % 9 == 0) continue;
+                if (h % 9 == 0 || (reduced && (k & 1) != 0)) continue;
                 float x = origin.X + shift + k * Seat + ((h >> 8) % 100 - 50) * 0.0016f;
                 float phase = (h >> 4) % 628 * 0.01f;
                 float bob = 0.03f * MathF.Sin(t * (1.6f + (h >> 12) % 7 * 0.15f) + phase);
@@ -96,7 +98,7 @@ public sealed class StandsCrowd : Component, IDrawable
                 list.Rect(DrawSpace.World, SortingOrder, new Vector2(x, y + 0.2f * size), new Vector2(0.36f * size, 0.4f * size), tunic);
                 list.Circle(DrawSpace.World, SortingOrder, new Vector2(x, y + 0.5f * size), 0.13f * size, skin);
                 // Arms up while they cheer.
-                if (rowCheer > 0.35f && (h & 3) != 0)
+                if (!reduced && rowCheer > 0.35f && (h & 3) != 0)
                 {
                     list.Rect(DrawSpace.World, SortingOrder, new Vector2(x - 0.17f * size, y + 0.56f * size), new Vector2(0.07f, 0.32f * size), skin, 25f);
                     list.Rect(DrawSpace.World, SortingOrder, new Vector2(x + 0.17f * size, y + 0.56f * size), new Vector2(0.07f, 0.32f * size), skin, -25f);

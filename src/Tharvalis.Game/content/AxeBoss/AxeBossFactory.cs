@@ -25,9 +25,9 @@ public static class AxeBossFactory
     {
         public Vector3 Position { get; init; }
         public bool Active { get; init; } = true;
-        public int Health { get; init; } = 1000;
-        public int Damage { get; init; } = 40;
-        public int ShieldDamage { get; init; } = 50;
+        public int Health { get; init; } = FighterData.Current.Bosses.AxeBoss.Health;
+        public int Damage { get; init; } = FighterData.Current.Bosses.AxeBoss.Damage;
+        public int ShieldDamage { get; init; } = FighterData.Current.Bosses.AxeBoss.ShieldDamage;
         public shieldbar? ShieldBar { get; init; }
         public ObjectTemplate? BloodEffect { get; init; }
         public int SortingOrder { get; init; } = 20;

@@ -23,12 +23,12 @@ public static class LightningCasterFactory
     {
         public Vector3 Position { get; init; }
         public bool Active { get; init; }
-        public int Health { get; init; } = 16000;
-        public int Damage { get; init; } = 20;
-        public float AttackRadius { get; init; } = 1.6f;
-        public float ReachDistance { get; init; } = 1.2f;
-        public float WalkSpeed { get; init; } = 3.2f;
-        public int SummonLimit { get; init; } = 4;
+        public int Health { get; init; } = FighterData.Current.Bosses.Caster.Health;
+        public int Damage { get; init; } = FighterData.Current.Bosses.Caster.Damage;
+        public float AttackRadius { get; init; } = FighterData.Current.Bosses.Caster.AttackRadius;
+        public float ReachDistance { get; init; } = FighterData.Current.Bosses.Caster.ReachDistance;
+        public float WalkSpeed { get; init; } = FighterData.Current.Bosses.Caster.WalkSpeed;
+        public int SummonLimit { get; init; } = FighterData.Current.Bosses.Caster.SummonLimit;
         public float SummonLeft { get; init; }
         public float SummonRight { get; init; }
         public shieldbar? ShieldBar { get; init; }

@@ -58,6 +58,15 @@ public static class LightningFactory
         var r = o.AddComponent<RigRenderer>();
         r.Rig = look.Rig;
         r.SortingOrder = 32;
+        // The strike lights the ground and whoever stands near it, from the crack until the bolt fades.
+        var light = o.AddComponent<Glow>();
+        light.Light = new Color(150, 205, 255, 120);
+        light.Radius = 4f;
+        light.Offset = new Vector2(0f, -ground + 1.4f);
+        light.Flicker = 0.18f;
+        light.Delay = WarnTime;
+        light.Lifetime = FadeTime - WarnTime;
+        light.SortingOrder = 31;
     });
 
     private static (CharacterRig, AnimatorController) Look(string name, float ground, float height, bool summons)

@@ -18,14 +18,14 @@ public sealed record CourtFighterSetup
     /// <summary>The fight starts switched off; the closing story switches it on.</summary>
     public bool FightEnabled { get; init; }
 
-    public int MaxHealth { get; init; } = 100;
-    public int HitsBeforeDash { get; init; } = 4;
-    public float Speed { get; init; } = 3f;
-    public int Damage { get; init; } = 100;
-    public float StrikeRadius { get; init; } = 1.6f;
-    public float AttackInterval { get; init; } = 1.5f;
-    public float SightSideways { get; init; } = 1.5f;
-    public float SightUp { get; init; } = 2.5f;
+    public int MaxHealth { get; init; } = FighterData.Current.Bosses.Court.Health;
+    public int HitsBeforeDash { get; init; } = FighterData.Current.Bosses.Court.HitsBeforeDash;
+    public float Speed { get; init; } = FighterData.Current.Bosses.Court.Speed;
+    public int Damage { get; init; } = FighterData.Current.Bosses.Court.Damage;
+    public float StrikeRadius { get; init; } = FighterData.Current.Bosses.Court.StrikeRadius;
+    public float AttackInterval { get; init; } = FighterData.Current.Bosses.Court.AttackInterval;
+    public float SightSideways { get; init; } = FighterData.Current.Bosses.Court.SightSideways;
+    public float SightUp { get; init; } = FighterData.Current.Bosses.Court.SightUp;
     public int Mask { get; init; } = GameLayers.Mask(GameLayers.Player);
 
     public UiSlider? HealthBar { get; init; }

@@ -18,9 +18,6 @@ public static class BigAxeSkeletonFactory
         Rig = static () => FighterLooks.Rig(FighterLooks.Bigaxe),
         Controller = static () => controller.Value,
         Patrols = false,
-        MoveSpeed = 2.2f,
-        AttackDistance = 1.3f,
-        StrikeRange = 1.5f,
     }.Sized(FighterLooks.Bigaxe.Size);
 
     public static GameObject Build(World world, SkeletonFighterSetup setup) => FighterFactory.Build(world, Kind, setup);

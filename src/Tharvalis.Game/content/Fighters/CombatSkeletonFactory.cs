@@ -18,9 +18,6 @@ public static class CombatSkeletonFactory
         Rig = static () => FighterLooks.Rig(FighterLooks.Combatskeleton),
         Controller = static () => controller.Value,
         Patrols = false,
-        MoveSpeed = 3.8f,
-        AttackDistance = 1.0f,
-        StrikeRange = 1.1f,
     }.Sized(FighterLooks.Combatskeleton.Size);
 
     public static GameObject Build(World world, SkeletonFighterSetup setup) => FighterFactory.Build(world, Kind, setup);

@@ -46,9 +46,6 @@ public static class FastSkeletonFactory
         Patrols = true,
         // The dash's 10 units per second die away within a couple of units.
         LinearDamping = 4f,
-        MoveSpeed = 5.0f,
-        AttackDistance = 0.8f,
-        StrikeRange = 0.9f,
     }.Sized(FighterLooks.Fastskeleton.Size);
 
     public static GameObject Build(World world, SkeletonFighterSetup setup) => FighterFactory.Build(world, Kind, setup);

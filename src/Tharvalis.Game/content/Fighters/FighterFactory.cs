@@ -90,11 +90,11 @@ public static class FighterFactory
 
         var logic = kind.AddLogic(root);
         if (setup.MaxHealth is int health) logic.maxhealth = health;
-        logic.movespeed = setup.MoveSpeed ?? kind.MoveSpeed;
+        logic.movespeed = setup.MoveSpeed ?? logic.Numbers.MoveSpeed;
         logic.movespeed2 = setup.SlideSpeed;
-        logic.attackdistance = setup.AttackDistance ?? kind.AttackDistance;
+        logic.attackdistance = setup.AttackDistance ?? logic.Numbers.AttackDistance;
         logic.layermask = setup.ReachMask;
-        logic.enemydetectionrange = setup.StrikeRange ?? kind.StrikeRange;
+        logic.enemydetectionrange = setup.StrikeRange ?? logic.Numbers.StrikeRange;
         logic.layermaskenemyhit = setup.StrikeMask;
         logic.Tharvalis = setup.Player;
         logic.child = head;

@@ -5,8 +5,8 @@ namespace Tharvalis.Game.Content;
 
 /// <summary>
 /// What makes one kind of fighter: its tag, its logic class, its drawing and animator, the
-/// shapes of its body, head and weapon point in its own units, whether it patrols, and its
-/// usual speed and reach. The factories of <see cref="FighterFactory"/> build any kind.
+/// shapes of its body, head and weapon point in its own units, and whether it patrols (its
+/// numbers are in the fighters' data file). The factories of <see cref="FighterFactory"/> build any kind.
 /// </summary>
 public sealed record FighterKind
 {
@@ -37,10 +37,6 @@ public sealed record FighterKind
 
     /// <summary>How fast the body's own speed dies away (a dash that must stop short, say).</summary>
     public float LinearDamping { get; init; }
-
-    public float MoveSpeed { get; init; } = 3.5f;
-    public float AttackDistance { get; init; } = 0.9f;
-    public float StrikeRange { get; init; } = 1.0f;
 
     /// <summary>The same kind with its body, head, weapon point and corpse grown by <paramref name="size"/>.</summary>
     public FighterKind Sized(float size) => this with

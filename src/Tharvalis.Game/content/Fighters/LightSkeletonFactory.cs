@@ -17,9 +17,6 @@ public static class LightSkeletonFactory
         Rig = static () => FighterLooks.Rig(FighterLooks.Lightskeleton),
         Controller = static () => controller.Value,
         Patrols = false,
-        MoveSpeed = 4.2f,
-        AttackDistance = 0.8f,
-        StrikeRange = 0.9f,
     }.Sized(FighterLooks.Lightskeleton.Size);
 
     public static GameObject Build(World world, SkeletonFighterSetup setup) => FighterFactory.Build(world, Kind, setup);

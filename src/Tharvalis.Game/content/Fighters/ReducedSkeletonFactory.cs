@@ -17,9 +17,6 @@ public static class ReducedSkeletonFactory
         Rig = static () => FighterLooks.Rig(FighterLooks.Reducedskeleton),
         Controller = static () => controller.Value,
         Patrols = false,
-        MoveSpeed = 3.4f,
-        AttackDistance = 0.9f,
-        StrikeRange = 1.0f,
     }.Sized(FighterLooks.Reducedskeleton.Size);
 
     public static GameObject Build(World world, SkeletonFighterSetup setup) => FighterFactory.Build(world, Kind, setup);

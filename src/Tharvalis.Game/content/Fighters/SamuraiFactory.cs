@@ -18,9 +18,6 @@ public static class SamuraiFactory
         Controller = static () => controller.Value,
         Material = HitMaterial.Flesh,
         Patrols = false,
-        MoveSpeed = 3.6f,
-        AttackDistance = 1.1f,
-        StrikeRange = 1.1f,
     }.Sized(FighterLooks.Samurai.Size);
 
     public static GameObject Build(World world, SkeletonFighterSetup setup) => FighterFactory.Build(world, Kind, setup);

@@ -18,9 +18,6 @@ public static class SimpleSkeleton2Factory
         Rig = static () => FighterLooks.Rig(FighterLooks.Skeleton2),
         Controller = static () => controller.Value,
         Patrols = false,
-        MoveSpeed = 3.6f,
-        AttackDistance = 0.9f,
-        StrikeRange = 1.0f,
     }.Sized(FighterLooks.Skeleton2.Size);
 
     public static GameObject Build(World world, SkeletonFighterSetup setup) => FighterFactory.Build(world, Kind, setup);

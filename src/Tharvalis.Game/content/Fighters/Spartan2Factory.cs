@@ -19,9 +19,6 @@ public static class Spartan2Factory
         Controller = static () => controller.Value,
         Material = HitMaterial.Flesh,
         Patrols = false,
-        MoveSpeed = 3.2f,
-        AttackDistance = 1.5f,
-        StrikeRange = 1.0f,
     }.Sized(FighterLooks.Spartan2.Size);
 
     public static GameObject Build(World world, SkeletonFighterSetup setup) => FighterFactory.Build(world, Kind, setup);

@@ -19,9 +19,6 @@ public static class SpartanFactory
         Controller = static () => controller.Value,
         Material = HitMaterial.Flesh,
         Patrols = false,
-        MoveSpeed = 3.4f,
-        AttackDistance = 0.9f,
-        StrikeRange = 1.0f,
     }.Sized(FighterLooks.Spartan.Size);
 
     public static GameObject Build(World world, SkeletonFighterSetup setup) => FighterFactory.Build(world, Kind, setup);

@@ -18,9 +18,6 @@ public static class VikingFactory
         Controller = static () => controller.Value,
         Material = HitMaterial.Flesh,
         Patrols = false,
-        MoveSpeed = 3.3f,
-        AttackDistance = 1.0f,
-        StrikeRange = 1.1f,
     }.Sized(FighterLooks.Viking.Size);
 
     public static GameObject Build(World world, SkeletonFighterSetup setup) => FighterFactory.Build(world, Kind, setup);

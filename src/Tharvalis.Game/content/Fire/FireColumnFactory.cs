@@ -45,6 +45,14 @@ public static class FireColumnFactory
         var look = o.AddComponent<RigRenderer>();
         look.Rig = Rig;
         look.SortingOrder = 30;
+        // The flame lights what stands around it while it burns.
+        var light = o.AddComponent<Glow>();
+        light.Light = new Color(255, 130, 40, 90);
+        light.Radius = 3.4f;
+        light.Offset = new Vector2(0f, Height * 0.35f);
+        light.Flicker = 0.1f;
+        light.Lifetime = Length;
+        light.SortingOrder = 25;
     });
 
     private static CharacterRig BuildRig()

@@ -21,15 +21,15 @@ public sealed record FlyerSetup
     public AudioClip? ShieldSound { get; init; } = SoundBank.ShieldBlock;
     public AudioClip? ShieldBreakSound { get; init; } = SoundBank.ShieldBreak;
 
-    public int MaxHealth { get; init; } = 100;
-    public int Demage { get; init; } = 12;
-    public int DemageShield { get; init; } = 20;
+    public int MaxHealth { get; init; } = FighterData.Current.Flyer.Health;
+    public int Demage { get; init; } = FighterData.Current.Flyer.Damage;
+    public int DemageShield { get; init; } = FighterData.Current.Flyer.ShieldDamage;
 
     /// <summary>Hovering speed, units per second.</summary>
-    public float MoveSpeed { get; init; } = 3f;
+    public float MoveSpeed { get; init; } = FighterData.Current.Flyer.MoveSpeed;
 
     /// <summary>Radius of the attack zone in which it swoops, in its own units.</summary>
-    public float AttackZoneRadius { get; init; } = 2.6f;
+    public float AttackZoneRadius { get; init; } = FighterData.Current.Flyer.AttackZoneRadius;
 
     public int SortingOrder { get; init; } = 11;
 }

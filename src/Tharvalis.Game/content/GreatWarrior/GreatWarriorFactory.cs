@@ -20,9 +20,9 @@ public sealed record GreatWarriorSetup
     public ObjectTemplate? PlayerBloodEffect { get; init; }
     public ObjectTemplate? HealEffect { get; init; }
     public ObjectTemplate? Explosion { get; init; }
-    public int MaxHealth { get; init; } = 1500;
-    public int Hit { get; init; } = 50;
-    public int ShieldWear { get; init; } = 40;
+    public int MaxHealth { get; init; } = FighterData.Current.Bosses.GreatWarrior.Health;
+    public int Hit { get; init; } = FighterData.Current.Bosses.GreatWarrior.Hit;
+    public int ShieldWear { get; init; } = FighterData.Current.Bosses.GreatWarrior.ShieldWear;
 }
 
 /// <summary>
@@ -52,10 +52,10 @@ public static class GreatWarriorFactory
     /// From his centre: the sideways sight (a little past his front, where his blade reaches)
     /// and, half as long, the upward one (just past the top of his head).
     /// </summary>
-    public const float SightDistance = 3.3f;
+    public static float SightDistance => FighterData.Current.Bosses.GreatWarrior.SightDistance;
 
     public static readonly Vector3 AttackPointLocal = new(1.1f, 0.35f, 0f);
-    public const float AttackRadius = 2.0f;
+    public static float AttackRadius => FighterData.Current.Bosses.GreatWarrior.AttackRadius;
 
     public static GameObject Build(World world, GreatWarriorSetup setup)
     {
@@ -115,7 +115,7 @@ public static class GreatWarriorFactory
 
         var super = root.AddComponent<TheGreatWarriorSuper>();
         super.Enabled = false;
-        super.gitmehizi = 9f;
+        super.gitmehizi = FighterData.Current.Bosses.GreatWarrior.LeapSpeed;
         super.ziplamayeri = setup.JumpPoint;
         super.BoxTriggerCollider = sensorBox;
         super.ColliderliBoxCollider = solid;

@@ -32,15 +32,15 @@ public sealed record UndeadBossSetup
     public ObjectTemplate? SpiritHitEffect { get; init; }
 
     /// <summary>About sixty sword hits of 40 from full to nothing; the phases start at 1900.</summary>
-    public float MaxHealth { get; init; } = 2400f;
+    public float MaxHealth { get; init; } = FighterData.Current.Bosses.Undead.Health;
 
     /// <summary>One blow: a hero with the golden hearts' 7400 takes about nineteen of them, one who guards the wind-ups wins.</summary>
-    public int Demage { get; init; } = 400;
+    public int Demage { get; init; } = FighterData.Current.Bosses.Undead.Damage;
 
-    public float MoveSpeed { get; init; } = 2.5f;
-    public float AttackInterval { get; init; } = 4f;
-    public float SightLength { get; init; } = 4f;
-    public float StrikeRange { get; init; } = 4f;
+    public float MoveSpeed { get; init; } = FighterData.Current.Bosses.Undead.MoveSpeed;
+    public float AttackInterval { get; init; } = FighterData.Current.Bosses.Undead.AttackInterval;
+    public float SightLength { get; init; } = FighterData.Current.Bosses.Undead.SightLength;
+    public float StrikeRange { get; init; } = FighterData.Current.Bosses.Undead.StrikeRange;
 
     /// <summary>What the sight ray and the strike see (the hero's body).</summary>
     public int Mask { get; init; } = GameLayers.Mask(GameLayers.Player);

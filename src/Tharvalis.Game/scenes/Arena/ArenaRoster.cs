@@ -27,6 +27,10 @@ public static class ArenaRoster
         EasySkeleton,
     }
 
+    /// <summary>The role a data file names (the role's name, first letter small).</summary>
+    public static Role RoleNamed(string name) =>
+        Enum.TryParse<Role>(char.ToUpperInvariant(name[0]) + name[1..], out var role) ? role : throw new ArgumentException("no arena role " + name, nameof(name));
+
     public static FighterKind Kind(Role role) => role switch
     {
         Role.FirstOpponent or Role.SkeletonClone => SkeletonFactory.Kind,

@@ -72,6 +72,7 @@ public static partial class ArenaScene
         var follower = panel.AddComponent<WorldPointFollower>();
         follower.Target = king.Transform;
         follower.Offset = KingPanelOffset;
+        follower.KeepOnCanvas = SpeechBubblePlacement.Margin;
         panel.AddComponent<UiCanvasGroup>();
         var leave = panel.AddComponent<PanelLeaves>();
         leave.Machine = animator;

@@ -83,6 +83,7 @@ public static partial class ArenaScene
         var follower = label.GameObject.AddComponent<WorldPointFollower>();
         follower.Target = archer.Transform;
         follower.Offset = new Vector3(side, 3.2f, 0f);
+        follower.KeepOnCanvas = SpeechBubblePlacement.Margin;
         var caption = label.GameObject.AddComponent<TowerWarningCaption>();
         caption.Machine = machine;
         caption.State = state;

@@ -6,7 +6,7 @@ namespace Tharvalis.Game.Scenes.Arena;
 
 // The waves: the enemies placed in the scene (the first opponent, the two skeleton clones, the
 // four spartans and two big-axe skeletons, all but the first waiting inactive), the templates the
-// spawner prepares its members from, and the spawner with its way up.
+// spawner prepares its members from (both as data/arena.json lists them), and the spawner with its way up.
 public static partial class ArenaScene
 {
     public const string SpawnerName = "EnemySpawner";
@@ -33,25 +33,15 @@ public static partial class ArenaScene
         var s = o.AddComponent<Enemyinstantiate>();
         // However the waves come, two big axes at most fight the hero at a time; a third waits its turn.
         o.AddComponent<ArenaPacing>().hero = hero.Transform;
-        s.SkeletonEnemy1 = Place(ArenaRoster.Role.FirstOpponent, "SkeletonEnemy1", ArenaLayout.CenterX + 8f, facingLeft: true, active: true);
-        s.S1keletonEnemy1Clone1 = Place(ArenaRoster.Role.SkeletonClone, "S1keletonEnemy1Clone1", l + 3f, facingLeft: false);
-        s.S2keletonEnemy1Clone2 = Place(ArenaRoster.Role.SkeletonClone, "S2keletonEnemy1Clone2", r - 3f, facingLeft: true);
-        // The left-zone pair stands on the right, the right-zone pair on the left.
-        s.s1partanenemyclone = Place(ArenaRoster.Role.Spartan, "s1partanenemyclone", r - 3f, facingLeft: true);
-        s.s2partanenemyclone = Place(ArenaRoster.Role.Spartan2, "s2partanenemyclone", r - 7f, facingLeft: true);
-        s.s3partanenemyclone = Place(ArenaRoster.Role.Spartan, "s3partanenemyclone", l + 3f, facingLeft: false);
-        s.s4partanenemyclone = Place(ArenaRoster.Role.Spartan2, "s4partanenemyclone", l + 7f, facingLeft: false);
-        s.BiggaAxeeSkeleton = Place(ArenaRoster.Role.BigAxe, "BiggaAxeeSkeleton", l + 4f, facingLeft: false);
-        s.BiggaAxeeSkeleton2 = Place(ArenaRoster.Role.BigAxe, "BiggaAxeeSkeleton2", r - 4f, facingLeft: true);
+        var waves = ArenaWaves.Current;
+        foreach (var p in waves.Placed)
+        {
+            float at = p.Anchor switch { "leftWall" => l, "rightWall" => r, _ => ArenaLayout.CenterX } + p.Dx;
+            s.SetPlaced(p.Name, Place(ArenaRoster.RoleNamed(p.Role), p.Name, at, p.FacingLeft, p.Active));
+        }
 
         var waiting = fighter with { Active = false };
-        s.newSkeleton = ArenaRoster.Template(ArenaRoster.Role.SkeletonClone, "newSkeleton", waiting);
-        s.newCombatSkeleton = ArenaRoster.Template(ArenaRoster.Role.CombatSkeleton, "newCombatSkeleton", waiting);
-        s.newBigAxeSkeleton = ArenaRoster.Template(ArenaRoster.Role.BigAxeMember, "newBigAxeSkeleton", waiting);
-        s.newSpartan = ArenaRoster.Template(ArenaRoster.Role.SpartanMember, "newSpartan", waiting);
-        s.iskelet = ArenaRoster.Template(ArenaRoster.Role.PlainSkeleton, "iskelet", waiting);
-        s.ucanpislık = ArenaRoster.Template(ArenaRoster.Role.Flyer, "ucanpislık", waiting);
-        s.skeletonenemy7 = ArenaRoster.Template(ArenaRoster.Role.EasySkeleton, "skeletonenemy7", waiting);
+        foreach (var (name, role) in waves.Templates) s.SetTemplate(name, ArenaRoster.Template(ArenaRoster.RoleNamed(role), name, waiting));
         s.heartgameobjectprefeb = HeartPickupFactory.Template("heartitem");
 
         s.leftenemyspawnerpoint = world.FindIncludingInactive(ObjectNames.LeftEnemySpawnerPoint);

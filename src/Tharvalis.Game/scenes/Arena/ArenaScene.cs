@@ -48,6 +48,7 @@ public static partial class ArenaScene
         foreach (var layer in backdrop.Children)
             if (layer.Name == "Far") spectators.Stands = layer.GetComponent<ParallaxLayer>();
         spectators.Paint(ParallaxPalette.Arena);
+        PlaceAir.Build(world, BackdropStyle.Arena);
 
         var level = world.CreateObject("Level");
         var grids = Structure(world, level);

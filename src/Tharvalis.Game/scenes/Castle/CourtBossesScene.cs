@@ -24,6 +24,7 @@ public static class CourtBossesScene
         using var _ = world.Building();
 
         ParallaxBackdrop.Build(world, ParallaxPalette.Castle, new Vector2(0f, FloorTop + 6f), FloorTop + 2f);
+        PlaceAir.Build(world, BackdropStyle.Castle);
         SceneKit.Ground(world, "Floor", new Vector2((Left + Right) / 2f, FloorTop - 1.5f), new Vector2(Right - Left, 3f), Stone, StoneTop);
         SceneKit.Ground(world, "LeftWall", new Vector2(Left - 1f, FloorTop + 10f), new Vector2(2f, 24f), Stone, Stone.Darken(0.2f));
         SceneKit.Ground(world, "RightWall", new Vector2(Right + 1f, FloorTop + 10f), new Vector2(2f, 24f), Stone, Stone.Darken(0.2f));

@@ -28,9 +28,12 @@ public static class ChestKit
     /// </summary>
     public static UiButton OpenButton(World world, GameObject canvas)
     {
-        var b = UiKit.Button(world, canvas, OpenButtonName, GameText.Get("chest.open"), new Vector2(0.5f, 1f), new Vector2(0, -150), new Vector2(220, 64),
+        var b = UiKit.Button(world, canvas, OpenButtonName, GameText.Get("chest.open"), new Vector2(0.5f, 1f), new Vector2(0, -150), new Vector2(200, 54),
             UiKit.ButtonStyle.Good, 30);
         b.SortingOrder = 120;
+        // Over the hero's head: at the bottom of the screen it covered his legs and the fighters beside him.
+        b.GameObject.AddComponent<PromptOverHead>();
+        PromptLabel.On(null, b, "chest.open", Prompts.Interact);
         var key = b.GameObject.AddComponent<ButtonKey>();
         key.button = b;
         key.keys = OpenKeys;

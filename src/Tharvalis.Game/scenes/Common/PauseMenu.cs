@@ -37,8 +37,9 @@ public static class PauseMenu
         var music = UiKit.Button(world, frame, "MusicButton", PauseMenuActions.MusicOn, new Vector2(0.5f, 0f), new Vector2(0, 258), size);
         var toMenu = UiKit.Button(world, frame, "QuitToMenuButton", GameText.Get("pause.quit_to_menu"), new Vector2(0.5f, 0f), new Vector2(0, 332), size);
         var quit = UiKit.Button(world, frame, "QuitButton", GameText.Get("pause.quit_game"), new Vector2(0.5f, 0f), new Vector2(0, 406), size);
-        UiKit.Label(world, frame, "PauseKeys", GameText.Get("pause.keys"), new Vector2(0.5f, 1f), new Vector2(0, -18), new Vector2(400, 26), 18, UiKit.Muted,
+        var pauseKeys = UiKit.Label(world, frame, "PauseKeys", GameText.Get("pause.keys"), new Vector2(0.5f, 1f), new Vector2(0, -18), new Vector2(400, 26), 18, UiKit.Muted,
             TextAlign.Center);
+        PromptLabel.On(pauseKeys, null, "pause.keys", Prompts.Back);
 
         var volumes = root.AddComponent<OnPausedMuteVolumes>();
         volumes.Episode1normalmüzik = levelMusic;

@@ -3,7 +3,7 @@ using Tharvalis.Engine;
 
 namespace Tharvalis.Game.Scenes;
 
-/// <summary>The settings panel, the same in the menu and in the pause menu: volumes, full screen, shake, assist and keys.</summary>
+/// <summary>The settings panel, the same in the menu and in the pause menu: volumes, full screen, shake, the effects' look, assist and keys.</summary>
 public static class SettingsPanel
 {
     public static SettingsParts Build(World world, GameObject canvas, int sortingOrder = 450)
@@ -13,7 +13,7 @@ public static class SettingsPanel
 
         var panel = UiKit.Group(world, canvas, "Settings", sortingOrder);
         UiKit.Backdrop(world, panel, "SettingsShade", new Color(6, 4, 3, 210));
-        var frame = UiKit.Panel(world, panel, "SettingsFrame", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1000, 640)).GameObject;
+        var frame = UiKit.Panel(world, panel, "SettingsFrame", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1000, 690)).GameObject;
         UiKit.Label(world, frame, "SettingsTitle", GameText.Get("settings.title"), new Vector2(0.5f, 0f), new Vector2(0, 20), new Vector2(600, 60), 48, UiKit.Gold,
             TextAlign.Center);
 
@@ -30,6 +30,7 @@ public static class SettingsPanel
         var wide = new Vector2(392, 46);
         var full = UiKit.Button(world, frame, "FullscreenButton", GameText.Get("settings.fullscreen_button"), new Vector2(0f, 0f), new Vector2(40, 232), wide);
         var shake = UiKit.Button(world, frame, "ShakeButton", GameText.Get("settings.screen_shake_button"), new Vector2(0f, 0f), new Vector2(40, 284), wide);
+        var look = UiKit.Button(world, frame, "EffectsLookButton", GameText.Get("settings.effects_look_button"), new Vector2(0f, 0f), new Vector2(40, 544), wide);
         // How hard the fights are, and beside it the assist (no damage at all) of its own.
         var fights = UiKit.Button(world, frame, "DifficultyButton", GameText.Get("settings.difficulty_button"), new Vector2(0f, 0f), new Vector2(40, 336), wide);
         var assist = UiKit.Button(world, frame, "AssistButton", GameText.Get("settings.assist_button"), new Vector2(0f, 0f), new Vector2(40, 388), wide);
@@ -37,6 +38,7 @@ public static class SettingsPanel
         var language = UiKit.Button(world, frame, "LanguageButton", GameText.Get("settings.language_button"), new Vector2(0f, 0f), new Vector2(40, 492), wide);
         menu.fullscreenButton = full;
         menu.shakeButton = shake;
+        menu.effectsLookButton = look;
         menu.assistButton = assist;
         menu.difficultyButton = fights;
         menu.touchButton = touch;
@@ -69,13 +71,14 @@ public static class SettingsPanel
         effectsUp.OnClick.Bind(menu, nameof(SettingsMenu.effectsup));
         full.OnClick.Bind(menu, nameof(SettingsMenu.switchfullscreen));
         shake.OnClick.Bind(menu, nameof(SettingsMenu.switchshake));
+        look.OnClick.Bind(menu, nameof(SettingsMenu.switcheffects));
         assist.OnClick.Bind(menu, nameof(SettingsMenu.switchassist));
         fights.OnClick.Bind(menu, nameof(SettingsMenu.switchdifficulty));
         touch.OnClick.Bind(menu, nameof(SettingsMenu.switchtouch));
         language.OnClick.Bind(menu, nameof(SettingsMenu.switchlanguage));
         close.OnClick.Bind(menu, nameof(SettingsMenu.close));
 
-        var buttons = new List<UiButton> { musicDown, musicUp, effectsDown, effectsUp, full, shake, fights, assist, touch, language };
+        var buttons = new List<UiButton> { musicDown, musicUp, effectsDown, effectsUp, full, shake, fights, assist, touch, language, look };
         buttons.AddRange(keyButtons);
         buttons.Add(close);
         var focus = UiKit.Focus(panel, close, modal: true, priority: 50, buttons.ToArray());

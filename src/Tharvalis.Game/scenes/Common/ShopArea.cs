@@ -21,9 +21,12 @@ public static class ShopArea
 
     public static canshoparea Build(World world, GameObject canvas, ShopParts shop, string name, Vector2 groundPosition)
     {
-        var button = UiKit.Button(world, canvas, ButtonName, GameText.Get("shop.enter"), new Vector2(0.5f, 1f), new Vector2(0, -150), new Vector2(220, 64),
+        var button = UiKit.Button(world, canvas, ButtonName, GameText.Get("shop.enter"), new Vector2(0.5f, 1f), new Vector2(0, -150), new Vector2(200, 54),
             UiKit.ButtonStyle.Good, 30);
         button.SortingOrder = 120;
+        // Over the hero's head: at the bottom of the screen it covered his legs and the fighters beside him.
+        button.GameObject.AddComponent<PromptOverHead>();
+        PromptLabel.On(null, button, "shop.enter", Prompts.Interact);
         shop.BindOpen(button);
         var key = button.GameObject.AddComponent<ButtonKey>();
         key.button = button;

@@ -87,6 +87,7 @@ public static class ShopPanel
 
         var skill = Line(world, frame, 3, "Fire", GameText.Get("shop.fire"), GameText.Get("shop.fire_what"), GameText.Get("shop.fire_caption"), SaveKeys.SkillLevel, SaveKeys.SkillPrice,
             new Color(236, 110, 30), out var fValue, out var fPrice, out buys[3], out var fMax);
+        if (skill.FindChild("FireWhat")?.GetComponent<UiText>() is { } fireWhat) PromptLabel.On(fireWhat, null, "shop.fire_what", "power");
         fValue.FontSize = 17;
         fValue.WordWrap = true;
         var f = skill.AddComponent<skillacveyukselt>();

@@ -18,7 +18,11 @@ public static class CorridorBackground
 
     public static (GameObject A, GameObject B) Build(World world, CorridorPalette p, Layout layout)
     {
-        ParallaxBackdrop.Build(world, p.Backdrop, new Vector2(layout.FirstPiece, layout.FloorTop + 6f), layout.FloorTop + 3f);
+        // Seen through the halls' arches, the tombs beyond and the castle's walls outside start at the
+        // floor; the forest's hills rise beyond the trees.
+        float horizon = layout.FloorTop + (p.Forest ? 3f : p.Banners ? -0.6f : 1f);
+        ParallaxBackdrop.Build(world, p.Backdrop, new Vector2(layout.FirstPiece, layout.FloorTop + 6f), horizon);
+        PlaceAir.Build(world, p.Backdrop.Style);
         LayerGroup(world, p, layout);
 
         var a = Piece(world, p, "BackgroundPieceA", layout.FirstPiece, layout);
@@ -86,7 +90,7 @@ public static class CorridorBackground
         }
     }
 
-    /// <summary>A piece of tomb wall: bricks, two arched niches and a row of pillars.</summary>
+    /// <summary>A piece of the hall's wall: an open arcade, so the halls behind show through it (trees in the forest).</summary>
     private static GameObject Piece(World world, CorridorPalette p, string name, float x, Layout layout)
     {
         var o = world.CreateObject(name);
@@ -101,30 +105,36 @@ public static class CorridorBackground
             o.AddComponent<BackgroundSaver>();
             return o;
         }
-        var s = new Sprite(name);
-        float h = 14f, half = PieceWidth / 2f;
-        s.Rect(new Vector2(0f, h / 2f), new Vector2(PieceWidth + 0.05f, h), p.WallDark);
-        for (int row = 0; row < 14; row++)
-        {
-            float y = 0.5f + row;
-            float offset = row % 2 == 0 ? 0f : 1.25f;
-            s.Rect(new Vector2(0f, y - 0.5f), new Vector2(PieceWidth, 0.08f), p.Mortar);
-            for (float bx = -half + offset; bx < half; bx += 2.5f)
-                s.Rect(new Vector2(bx, y), new Vector2(0.08f, 1f), p.Mortar);
-        }
-        for (int i = 0; i < 2; i++)
-        {
-            float nx = -8.75f + i * 17.5f;
-            s.Rect(new Vector2(nx, 2.4f), new Vector2(4f, 4.8f), p.Mortar);
-            s.Circle(new Vector2(nx, 4.8f), 2f, p.Mortar);
-            s.Rect(new Vector2(nx, 2.4f), new Vector2(3.4f, 4.6f), new Color(24, 20, 30));
-            s.Circle(new Vector2(nx, 4.8f), 1.7f, new Color(24, 20, 30));
-        }
-        for (int i = 0; i < 2; i++)
-            s.Rect(new Vector2(-PieceWidth / 4f + i * PieceWidth / 2f + 4.4f, 5f), new Vector2(1.2f, 10f), p.Wall, 0f, p.Mortar, 0.08f);
-        r.Sprite = s;
+        r.Sprite = HallPiece(name, p);
         o.AddComponent<BackgroundSaver>();
         return o;
+    }
+
+    /// <summary>
+    /// A piece of a hall: four arches on pillars under a band of coursed stone, the pillars lit on
+    /// the side of the torches; the castle's hangs a red banner from every other pillar.
+    /// </summary>
+    private static Sprite HallPiece(string name, CorridorPalette p)
+    {
+        var s = new Sprite(name);
+        const float Height = 14f, Bay = PieceWidth / 4f;
+        // The castle's arches are tall windows onto the dusk.
+        float Spring = p.Banners ? 6.4f : 5.2f;
+        float half = PieceWidth / 2f;
+        ArchShapes.Arcade(s, -half, 4, Bay, 1.8f, Spring, Height, p.Wall, p.Mortar, 1f, Color.Lerp(p.Wall, p.Torch, 0.12f));
+        float crown = Spring + (Bay - 1.8f) / 2f;
+        for (float y = crown + 1.2f; y < Height; y += 1.1f) s.Rect(new Vector2(0f, y), new Vector2(PieceWidth, 0.07f), p.Mortar);
+        if (p.Banners)
+            for (int k = 0; k < 4; k += 2)
+            {
+                float x = -half + k * Bay + Bay;
+                var cloth = new Color(150, 30, 32);
+                s.Polygon(cloth, new Vector2(x - 0.6f, crown + 0.9f), new Vector2(x + 0.6f, crown + 0.9f), new Vector2(x + 0.6f, crown - 2.6f),
+                    new Vector2(x, crown - 2.1f), new Vector2(x - 0.6f, crown - 2.6f));
+                s.Rect(new Vector2(x, crown - 0.4f), new Vector2(0.5f, 0.5f), new Color(230, 186, 70));
+                s.Rect(new Vector2(x, crown + 0.95f), new Vector2(1.5f, 0.14f), p.Iron);
+            }
+        return s;
     }
 
     /// <summary>A piece of the forest: dark trunks with their roots and low boughs over a black undergrowth.</summary>

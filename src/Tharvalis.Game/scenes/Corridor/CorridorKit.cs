@@ -135,8 +135,11 @@ public static class CorridorKit
         o.Transform.Position = new Vector3(x, y, 0f);
         var r = o.AddComponent<SpriteRenderer>();
         r.SortingOrder = -20;
+        var light = o.AddComponent<Glow>();
+        light.Light = p.Torch.WithAlpha((byte)70);
+        light.Radius = 1.9f;
+        light.Offset = new Vector2(0f, 0.6f);
         r.Sprite = new Sprite("torch")
-            .Circle(new Vector2(0f, 0.55f), 1.1f, p.Torch.WithAlpha((byte)40))
             .Rect(new Vector2(0f, 0f), new Vector2(0.14f, 0.6f), new Color(80, 56, 34), 0f, Hud.Ink, 0.03f)
             .Polygon(p.Torch, new Vector2(-0.14f, 0.3f), new Vector2(0.14f, 0.3f), new Vector2(0.05f, 0.85f), new Vector2(0f, 0.7f), new Vector2(-0.06f, 0.9f))
             .Polygon(new Color(255, 236, 150), new Vector2(-0.06f, 0.32f), new Vector2(0.06f, 0.32f), new Vector2(0f, 0.6f));

@@ -44,7 +44,12 @@ public static class StoryUi
         t.SortingOrder = 301;
 
         // A panel placed by its own component (the bubbles of a conversation) needs no follower.
-        if (follows) o.AddComponent<WorldPointFollower>().Element = bg;
+        if (follows)
+        {
+            var f = o.AddComponent<WorldPointFollower>();
+            f.Element = bg;
+            f.KeepOnCanvas = SpeechBubblePlacement.Margin;
+        }
         var anim = o.AddComponent<Animator>();
         var c = new AnimatorController(name).AddBool("foramoment").AddBool("isgone");
         var shown = c.BaseLayer.AddState("konusma", new AnimationClip("konusma", 1f, loop: true));

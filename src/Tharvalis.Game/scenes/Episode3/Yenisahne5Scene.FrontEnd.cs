@@ -14,6 +14,7 @@ public static partial class Yenisahne5Scene
         // Once the skill is bought and its flame shows, so does the key that casts it.
         var hint = Hud.Label(world, parts.HudRoot, "PowerKeyHint", GameText.Get("hud.power_key"), new Vector2(282, 100), 20, Hud.PowerFlame);
         hint.OutlineWidth = 3;
+        PromptLabel.On(hint, null, "hud.power_key", "power");
         var mirror = parts.HudRoot.AddComponent<powerifavaible>();
         mirror.power = parts.Hud.PowerBarDisplay;
         mirror.poweralınacak.Add(hint.GameObject);

@@ -37,8 +37,8 @@ public static partial class Yenisahne6Scene
         ThroneScenery(world, hall, top);
 
         var bars = StoryUi.Bars(world, parts.Canvas, "arasahnekesit");
-        var vezirBar = BossBar(world, parts.Canvas, "VezirHealth", GameText.Get("boss.vezir"), 610, new Color(90, 60, 130));
-        var kingBar = BossBar(world, parts.Canvas, "KingHealth", GameText.Get("boss.king"), 660, new Color(170, 40, 40));
+        var vezirBar = BossBar(world, parts.Canvas, "VezirHealth", GameText.Get("boss.vezir"), 598, new Color(90, 60, 130));
+        var kingBar = BossBar(world, parts.Canvas, "KingHealth", GameText.Get("boss.king"), 672, new Color(170, 40, 40));
         var shield = parts.Fighter.ShieldBar;
         float standY = top + CourtFighterSetup.DefaultScale * 0.8f + 0.02f;
 
@@ -106,7 +106,8 @@ public static partial class Yenisahne6Scene
     {
         var o = world.CreateObject(name, canvas);
         var bar = Hud.Bar(world, o, "Slider", new Vector2(340, y), new Vector2(600, 20), colour);
-        Hud.Label(world, o, "Name", title, new Vector2(340, y - 30), 22, Hud.Parchment);
+        // The name stands clear above its own bar (the bar above it ends 44 px higher).
+        Hud.Label(world, o, "Name", title, new Vector2(340, y - 32), 22, Hud.Parchment);
         o.SetActive(false);
         return bar;
     }

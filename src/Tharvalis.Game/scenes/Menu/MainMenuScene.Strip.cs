@@ -5,7 +5,7 @@ namespace Tharvalis.Game.Scenes.Menu;
 
 public static partial class MainMenuScene
 {
-    private sealed record StripParts(UiScrollRect Scroll, Scrollbarpositionadjuster Adjuster, UiButton ShopButton, UiButton SettingsButton);
+    private sealed record StripParts(UiScrollRect Scroll, Scrollbarpositionadjuster Adjuster, UiButton ShopButton, UiButton SettingsButton, UiButton ProfilesButton);
 
     /// <summary>Each card's window: the strip's position within 40 pixels of the card's centring position.</summary>
     public static readonly float[] StripDistances = { 40f, -40f, -440f, -520f, -920f, -1000f, -1400f, -1480f };
@@ -35,6 +35,9 @@ public static partial class MainMenuScene
             UiKit.ButtonStyle.Good, 28);
         var settings = UiKit.Button(world, content, "MenuSettingsButton", GameText.Get("menu.settings"), new Vector2(1f, 0f), new Vector2(-206, 30),
             new Vector2(170, 56));
+        // The profile played, beside the coins: it opens the Profiles page.
+        var profiles = UiKit.Button(world, content, "ProfilesOpenButton", GameText.Get("profiles.title"), Vector2.Zero, new Vector2(300, 30),
+            new Vector2(300, 56), labelSize: 24);
         var quit = UiKit.Button(world, content, "MenuQuitButton", GameText.Get("menu.quit"), new Vector2(1f, 0f), new Vector2(-30, 30), new Vector2(150, 56));
         quit.OnClick.Bind(content.AddComponent<OnQuit>(), nameof(OnQuit.quit));
 
@@ -88,11 +91,13 @@ public static partial class MainMenuScene
             labelSize: 54);
         left.OnClick.Bind(snap, nameof(StripSnap.previouscard));
         right.OnClick.Bind(snap, nameof(StripSnap.nextcard));
-        UiKit.Label(world, content, "StripKeys", GameText.Get("menu.strip_keys"), new Vector2(0.5f, 1f),
+        var stripKeys = UiKit.Label(world, content, "StripKeys", GameText.Get("menu.strip_keys"), new Vector2(0.5f, 1f),
             new Vector2(0, -34), new Vector2(1000, 28), 20, UiKit.Muted, TextAlign.Center);
+        PromptLabel.On(stripKeys, null, "menu.strip_keys", Prompts.Choose, Prompts.Confirm);
 
         var buttons = new List<UiButton>(cards);
         for (int i = 1; i < 4; i++) buttons.Add(continues[i]!.GetComponent<UiButton>()!);
+        buttons.Add(profiles);
         buttons.Add(shop);
         buttons.Add(settings);
         buttons.Add(quit);
@@ -100,7 +105,7 @@ public static partial class MainMenuScene
         focus.Navigator = snap;
         snap.focus = focus;
         content.SetActive(false);
-        return new StripParts(scroll, adjuster, shop, settings);
+        return new StripParts(scroll, adjuster, shop, settings, profiles);
     }
 
     private static (UiButton Card, GameObject? Continue, Animator Art) Card(World world, GameObject strip, int episode,

@@ -94,6 +94,7 @@ public static partial class MainMenuScene
         var hint = UiKit.Label(world, playObj, "PlayHint", GameText.Get("menu.play_hint"), new Vector2(0.5f, 1f), new Vector2(0, 16),
             new Vector2(400, 28), 20, UiKit.Parchment, TextAlign.Center);
         hint.Pivot = new Vector2(0.5f, 0f);
+        PromptLabel.On(hint, null, "menu.play_hint", Prompts.Confirm);
         UiKit.Focus(playObj, null, modal: false, priority: 5, play);
         playObj.SetActive(false);
 

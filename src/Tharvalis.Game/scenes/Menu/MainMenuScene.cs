@@ -25,6 +25,7 @@ public static partial class MainMenuScene
         camera.HalfHeight = 6.5f;
         camera.BackgroundColor = new Color(222, 140, 96);
         ParallaxBackdrop.Build(world, ParallaxPalette.Arena, new Vector2(0f, 4f), -1f);
+        PlaceAir.Build(world, BackdropStyle.Arena);
 
         var canvas = world.CreateObject("Canvas");
         var shade = world.CreateObject("Shade", canvas).AddComponent<UiImage>();
@@ -55,6 +56,7 @@ public static partial class MainMenuScene
         var shop = ShopPanel.Build(world, canvas, inLevel: false);
         shop.BindOpen(strip.ShopButton);
         DifficultyPanel(world, canvas);
+        ProfilesPanel(world, canvas, strip.ProfilesButton);
 
         var manager = world.CreateObject("MainMenuManager").AddComponent<MainMenuManagerScript>();
         manager.Barricades.AddRange(title.Barricades);

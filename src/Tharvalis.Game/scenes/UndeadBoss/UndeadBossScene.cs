@@ -93,6 +93,7 @@ public static class UndeadBossScene
     {
         GameLayers.Apply(world);
         ParallaxBackdrop.Build(world, ParallaxPalette.Arena, new Vector2(0f, FloorTop + 6f), FloorTop + 2f);
+        PlaceAir.Build(world, BackdropStyle.Arena);
         SceneKit.Ground(world, "TopFloor", new Vector2(0f, FloorTop - 1.5f), new Vector2(Right - Left, 3f), Stone, StoneTop);
         SceneKit.Ground(world, "LeftWall", new Vector2(Left - 1f, FloorTop + 10f), new Vector2(2f, 24f), Stone, Stone.Darken(0.2f));
         SceneKit.Ground(world, "RightWall", new Vector2(Right + 1f, FloorTop + 10f), new Vector2(2f, 24f), Stone, Stone.Darken(0.2f));

@@ -196,4 +196,20 @@ public sealed class AudioSourceTests
         Assert.Equal(0, silent.CountPlaying(11.0));
         Assert.False(silent.IsAudible);
     }
+
+    [Fact]
+    public void Silence_forgets_voices_that_have_ended_so_a_long_run_of_sounds_costs_nothing()
+    {
+        var silent = new SilentAudio();
+        int tune = silent.Start(Tune, 1f, true, 0.0);
+        int beep = silent.Start(Beep, 1f, false, 0.0);
+        // A sound every second for an hour of headless play, each over before the next.
+        for (int i = 1; i < 60; i++) silent.Start(Beep, 1f, false, i);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 60; i < 3600; i++) silent.Start(Beep, 1f, false, i);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.False(silent.IsPlaying(beep, 3600.0));
+        Assert.True(silent.IsPlaying(tune, 3600.0));
+        Assert.Equal(2, silent.CountPlaying(3599.2));
+    }
 }

@@ -49,13 +49,13 @@ public class ParallaxLayerTests
     [Fact]
     public void A_backdrop_draws_behind_everything_in_each_palette()
     {
-        foreach (var palette in new[] { ParallaxPalette.Arena, ParallaxPalette.Forest, ParallaxPalette.Castle })
+        foreach (var palette in new[] { ParallaxPalette.Arena, ParallaxPalette.Forest, ParallaxPalette.Castle, ParallaxPalette.Tomb })
         {
             var w = new World();
             using (w.Building()) w.CreateObject("Main Camera").AddComponent<Camera>().Transform.Position = new Vector3(0f, -125f, 0f);
             var root = ParallaxBackdrop.Build(w, palette, new Vector2(0f, -125f), -128f);
-            // Sky, far, middle and near; the arena has its distant hills too.
-            Assert.Equal(palette.Style == BackdropStyle.Arena ? 5 : 4, root.Children.Count);
+            // Sky, distant, far, middle and near.
+            Assert.Equal(5, root.Children.Count);
             var list = new DrawList();
             w.BuildDrawList(list);
             Assert.True(list.Count > 10, $"{palette.Style} drew {list.Count}");

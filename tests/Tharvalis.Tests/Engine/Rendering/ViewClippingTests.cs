@@ -17,12 +17,14 @@ public class ViewClippingTests
         { "Forest", 12f, 8f },
         { "Castle", 5.5f, -6f },
         { "Castle", 55.2f, 1f },
+        { "Tomb", -20.4f, 0.5f },
     };
 
     private static ParallaxPalette Palette(string name) => name switch
     {
         "Arena" => ParallaxPalette.Arena,
         "Forest" => ParallaxPalette.Forest,
+        "Tomb" => ParallaxPalette.Tomb,
         _ => ParallaxPalette.Castle,
     };
 

@@ -22,7 +22,7 @@ public class NoTextInSourceTests
     /// </summary>
     private static readonly string[] AllowedContexts =
     {
-        "Log(", "Log.Write(", "Log = ", "throw new ", "Exception(", "KeepAsideSaved(", "ReportRepair(", ".Track(",
+        "Log(", "Log.Write(", "Log = ", "throw new ", "Exception(", "throw file.Fault(", "throw Fault(", "KeepAsideSaved(", "ReportRepair(", ".Track(",
     };
 
     /// <summary>Single literals that are no text of the game's, by file.</summary>

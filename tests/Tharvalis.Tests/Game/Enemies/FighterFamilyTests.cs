@@ -29,12 +29,12 @@ public class FighterFamilyTests
         {
             Assert.Null(row.Class.GetField("Demage"));
             Assert.Null(row.Class.GetField("iscolliding"));
-            Assert.Equal(SimpleSkeleton2Gethurtcs.FixedDemage, row.Demage);
-            Assert.Equal(SimpleSkeleton2Gethurtcs.FixedDemageShield, row.DemageShield);
+            Assert.Equal(row.Demage, logic.Numbers.Damage);
+            Assert.Equal(row.DemageShield, logic.Numbers.ShieldDamage);
         }
         var p = logic.Profile;
         Assert.Equal((row.WalkBool, row.AttackBool, row.DeathParameter, row.DeathIsBool, row.HurtTrigger, row.AttackState, row.SwingInterval),
-            (p.WalkBool, p.AttackBool, p.DeathParameter, p.DeathIsBool, p.HurtTrigger, p.AttackState, p.SwingInterval));
+            (p.WalkBool, p.AttackBool, p.DeathParameter, p.DeathIsBool, p.HurtTrigger, p.AttackState, logic.Numbers.SwingInterval));
         Assert.Equal(row.HasIsDead, row.Class.GetField("ısdead") != null);
         foreach (var op in row.Removal) Assert.NotNull(row.Class.GetMethod(op, Type.EmptyTypes));
         Assert.Equal(row.Class != typeof(SimpleSkeleton2Gethurtcs), row.Class.GetMethod("gethurtsimpleskeleton2") != null);

@@ -64,6 +64,38 @@ public class SettingsTests
         Assert.True(Assists.Invincible);
         Assert.True(p.O.Fullscreen);
         Assert.Equal("Screen shake: Off", p.Label("ShakeButton"));
+        Assert.Equal("Effects: full", p.Label("EffectsLookButton"));
+        p.T.World.Ui.PressByName("EffectsLookButton");
+        p.T.Step();
+        Assert.True(p.O.ReducedEffects);
+        Assert.Equal("Effects: reduced", p.Label("EffectsLookButton"));
+    }
+
+    [Theory]
+    // saved      --effects   panel switches  -> reduced in play  saved after
+    [InlineData("full", null, 0, false, "full")]
+    [InlineData("reduced", null, 0, true, "reduced")]
+    [InlineData("full", "reduced", 0, true, "full")]
+    [InlineData("reduced", "full", 1, true, "reduced")]
+    [InlineData("full", null, 1, true, "reduced")]
+    [InlineData("reduced", null, 2, true, "reduced")]
+    public void The_look_of_the_command_line_holds_for_its_run_and_only_the_panels_choice_is_saved(
+        string saved, string? given, int switches, bool reducedInPlay, string savedAfter)
+    {
+        var o = new GameOptions();
+        var settings = new HostSettings { Effects = saved };
+        OptionsBridge.Load(o, settings, new ControlBindings(), new LaunchOptions { Effects = given });
+        Assert.Equal((given ?? saved) == "reduced", o.ReducedEffects);
+        var bridge = new OptionsBridge(o);
+        o.MusicVolume = 0.2f;
+        settings = bridge.SettingsOf(o, settings);
+        for (int i = 0; i < switches; i++)
+        {
+            o.ReducedEffects = !o.ReducedEffects;
+            settings = bridge.SettingsOf(o, settings);
+        }
+        Assert.Equal(reducedInPlay, o.ReducedEffects);
+        Assert.Equal(savedAfter, settings.Effects);
     }
 
     [Fact]

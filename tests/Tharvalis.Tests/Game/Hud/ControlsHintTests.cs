@@ -26,7 +26,7 @@ public class ControlsHintTests
         var hint = t.World.Find("ControlsHint")!;
         var group = hint.GetComponent<UiCanvasGroup>()!;
         Assert.True(group.Alpha > 0.9f);
-        Assert.Equal("Move A / D    Jump Space    Attack L    Guard W    Power K", t.World.Find("ControlsHintText")!.GetComponent<UiText>()!.Text);
+        Assert.Equal("Move [A] / [D]    Jump [Space]    Attack [L]    Guard [W]    Power [K]", t.World.Find("ControlsHintText")!.GetComponent<UiText>()!.Text);
         t.Step((int)((ControlsHint.ShowSeconds + ControlsHint.FadeSeconds) * 60) + 5);
         Assert.Null(t.World.Find("ControlsHint"));
     }

@@ -78,12 +78,15 @@ public class WritableStaticFieldsTests
         // The music switched off in the pause menu stays off for the rest of the run.
         "Tharvalis.Game.Frontend.OnPausedMuteVolumes.musicMuted",
 
-        // The game's words: the text tables read from the data folder at start, and the language shown.
+        // The game's data read from the data folder at start (words, shop, fighters, rosters), and the language shown.
         "Tharvalis.Game.State.GameText.english",
         "Tharvalis.Game.State.GameText.chosen",
         "Tharvalis.Game.State.GameText.Language",
         "Tharvalis.Game.State.GameText.Version",
         "Tharvalis.Game.State.ShopLadders.shipped",
+        "Tharvalis.Game.State.FighterData.shipped",
+        "Tharvalis.Game.State.CorridorRosters.shipped",
+        "Tharvalis.Game.State.ArenaWaves.shipped",
 
         // Development switches: they change what is drawn, never how the game plays.
         "Tharvalis.Game.Enemies.FighterCore.ShowReachRays",

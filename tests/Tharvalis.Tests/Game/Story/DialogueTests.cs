@@ -155,7 +155,7 @@ public class DialogueTests
     }
 
     [Fact]
-    public void A_bubble_hangs_beside_its_speaker_wherever_he_walks()
+    public void A_bubble_hangs_beside_its_speaker_wherever_he_walks_and_never_off_the_screen()
     {
         var t = new TestWorld();
         using var _ = t;
@@ -177,8 +177,9 @@ public class DialogueTests
             speaker.Transform.Position = new Vector3(i * 0.3f, -i * 0.1f, 0f);
             t.Step();
             var expected = camera.WorldToScreen(speaker.Transform.Position + new Vector3(3.5f, 3.5f, 0f));
-            Assert.Equal(expected.X, panel.ScreenPosition.X, 2);
-            Assert.Equal(expected.Y, panel.ScreenPosition.Y, 2);
+            // Beside him, moved back inside the screen (10 px from its edges) where it would be cut.
+            Assert.Equal(Math.Clamp(expected.X, 10f + 100f, 1270f - 100f), panel.ScreenPosition.X, 2);
+            Assert.Equal(Math.Clamp(expected.Y, 10f + 40f, 710f - 40f), panel.ScreenPosition.Y, 2);
         }
     }
 }

@@ -14,6 +14,23 @@ public class TypewriterTests
         public string Line = "";
 
         public void Tell() => StartSequence(Typewriter.Type(Label, Line, Pause).GetEnumerator());
+
+        /// <summary>A talk as the story scenes write them: lines typed and held one after another, the label cleared between them.</summary>
+        public void Talk(string[] lines) => StartSequence(Lines(lines));
+
+        private IEnumerator<Wait> Lines(string[] lines)
+        {
+            for (int i = 0; i < lines.Length; i++)
+            {
+                Typewriter.Clear(Label);
+                foreach (var w in Typewriter.TypeAndHold(Label, lines[i], Pause, 0.5f)) yield return w;
+            }
+            // No line: only the hold.
+            foreach (var w in Typewriter.TypeAndHold(Label, null, Pause, 0.5f)) yield return w;
+            Done = true;
+        }
+
+        public bool Done;
     }
 
     private static (World World, UiText Label, Teller Teller) Scene(string before, string line)
@@ -98,5 +115,27 @@ public class TypewriterTests
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.True(label.Text.Length > 60 && label.Text.Length < line.Length, $"typed {label.Text.Length} characters");
         Assert.Equal(0, allocated);
+    }
+
+    [Fact]
+    public void A_talk_of_several_lines_allocates_nothing_once_begun_and_holds_each_line()
+    {
+        string[] lines = ["Dur!", "Kim var orada?", "Kral seni bekliyor."];
+        var (world, label, teller) = Scene("", "");
+        teller.Talk(lines);
+        world.Step(1f / 60f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        // 4 characters at 0.05 s, then the 0.5 s hold: the first line stands whole for a while.
+        for (int i = 0; i < 30; i++) world.Step(1f / 60f);
+        Assert.Equal("Dur!", label.Text);
+        // The other two lines, typed whole (37 characters and 2 holds, 2.85 s in).
+        for (int i = 0; i < 150; i++) world.Step(1f / 60f);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal("Kral seni bekliyor.", label.Text);
+        Assert.Equal(0, allocated);
+        // Then its hold and the empty one: the talk is over at 3.85 s.
+        for (int i = 0; i < 60 && !teller.Done; i++) world.Step(1f / 60f);
+        Assert.True(teller.Done);
+        Assert.True(world.Time.UnscaledTime > 3.8f, $"over at {world.Time.UnscaledTime} s");
     }
 }
