@@ -100,6 +100,11 @@ internal sealed unsafe partial class DrawListRenderer
         // A disc's rim is blended.
         Use(Mode.Shapes);
         bool hasOutline = outlineWidth > 0f && outline.A > 0;
+        if (hasOutline && fill.A == 255 && batch != null)
+        {
+            OutlinedDisc(center, radius, radius + outlineWidth, fill, outline);
+            return;
+        }
         if (hasOutline && fill.A == 255) Disc(center, radius + outlineWidth, outline);
         if (fill.A > 0) Disc(center, radius, fill);
         if (hasOutline && fill.A < 255) Ring(center, radius, radius + outlineWidth, outline);
@@ -140,6 +145,52 @@ internal sealed unsafe partial class DrawListRenderer
         Rlgl.TexCoord2f(1f, 0f);
         Rlgl.Vertex2f(c.X + r, c.Y - r);
         Rlgl.End();
+    }
+
+    /// <summary>
+    /// An opaque disc over the larger disc of its outline, in one quad of the shape shader: the
+    /// same soft rims as the two discs painted one over the other.
+    /// </summary>
+    private void OutlinedDisc(Vector2 c, float r, float outer, EColor fill, EColor outline)
+    {
+        var quads = batch!;
+        quads.Color(fill);
+        quads.Whole(-1f, r / outer, MathF.Min(r, EdgesPerRadiusAtMost), outline);
+        Disc(c, outer, fill);
+        quads.Parts();
+    }
+
+    /// <summary>
+    /// A capsule from <paramref name="a"/> to <paramref name="b"/> (canvas pixels) in one quad of
+    /// the shape shader: the fill within <paramref name="radius"/> less <paramref name="half"/>, the
+    /// outline from there to the radius and half more, with hard edges as its polygon had.
+    /// </summary>
+    private void Capsule(Vector2 a, Vector2 b, float radius, float half, EColor fill, EColor outline)
+    {
+        var quads = batch!;
+        var d = b - a;
+        float length = d.Length();
+        var along = length > 1e-4f ? d / length : new Vector2(1f, 0f);
+        var across = new Vector2(-along.Y, along.X);
+        var mid = (a + b) * 0.5f;
+        float reach = radius + half + 0.5f;
+        float x = length * 0.5f + reach;
+        quads.Color(fill);
+        quads.Whole(length * 0.5f, radius, half, outline);
+        quads.BeginQuad(ModeShader);
+        quads.Disc(-x, -reach, 1f);
+        var p = mid - along * x - across * reach;
+        quads.Corner(p.X, p.Y);
+        quads.Disc(-x, reach, 1f);
+        p = mid - along * x + across * reach;
+        quads.Corner(p.X, p.Y);
+        quads.Disc(x, reach, 1f);
+        p = mid + along * x + across * reach;
+        quads.Corner(p.X, p.Y);
+        quads.Disc(x, -reach, 1f);
+        p = mid + along * x - across * reach;
+        quads.Corner(p.X, p.Y);
+        quads.Parts();
     }
 
     private void Ring(Vector2 c, float inner, float outer, EColor color)

@@ -198,7 +198,7 @@ internal sealed unsafe partial class DrawListRenderer : IDisposable
     /// </summary>
     private void Choose(in DrawCommand c, float area)
     {
-        bool opaque = c.Kind != DrawKind.Circle && c.Kind != DrawKind.Text && (c.Fill.A == 255 || c.Fill.A == 0)
+        bool opaque = c.Kind != DrawKind.Circle && c.Kind != DrawKind.Text && c.Kind != DrawKind.Capsule && (c.Fill.A == 255 || c.Fill.A == 0)
                       && (c.OutlineWidth <= 0f || c.Outline.A == 0 || c.Outline.A == 255);
         if (!opaque) Use(Mode.Shapes);
         else if (area >= OpaqueAreaPixels) Use(Mode.Opaque);
@@ -287,6 +287,23 @@ internal sealed unsafe partial class DrawListRenderer : IDisposable
                 Choose(in c, Vector2.Distance(a, b) * width);
                 Line(a, b, width, c.Fill);
                 break;
+            }
+            case DrawKind.Capsule:
+            {
+                // Drawn round in one quad where the shape shader paints it as its polygon would
+                // (opaque, outline not wider than the rod); else as that polygon.
+                float radius = c.Radius * scale;
+                bool outlined = c.OutlineWidth > 0f && c.Outline.A > 0;
+                float half = outlined ? MathF.Max(1f, c.OutlineWidth * scale) / 2f : 0f;
+                if (batch != null && c.Fill.A == 255 && (!outlined || c.Outline.A == 255) && radius - half > 0f)
+                {
+                    Use(Mode.Shapes);
+                    var a = world ? view.WorldToCanvas(c.A) : c.A;
+                    var b = world ? view.WorldToCanvas(c.B) : c.B;
+                    Capsule(a, b, radius, half, c.Fill, outlined ? c.Outline : c.Fill);
+                    break;
+                }
+                goto case DrawKind.Polygon;
             }
             case DrawKind.Polygon:
             {

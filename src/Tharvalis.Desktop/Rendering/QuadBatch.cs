@@ -9,22 +9,28 @@ namespace Tharvalis.Desktop;
 /// library's own batch takes every corner through a native call (two or three a corner, a
 /// crowd's figures make tens of thousands a frame). Corners carry a position, a z the shape
 /// shader reads (how many soft edges fit in a disc's radius; 1 for a flat shape), the disc
-/// coordinates and a colour, in the attribute places the library binds its shaders' inputs to.
+/// coordinates and a colour, and for a shape drawn whole in one quad (a capsule, an outlined
+/// disc) its measures and its outline's colour, in the attribute places the library binds its
+/// shaders' inputs to.
 /// </summary>
 internal sealed unsafe class QuadBatch : IDisposable
 {
     public const int Capacity = 8192;
 
     private const int FloatType = 0x1406, UnsignedByteType = 0x1401;
-    private const int PositionPlace = 0, TexCoordPlace = 1, ColorPlace = 3;
+    private const int PositionPlace = 0, TexCoordPlace = 1, MeasuresPlace = 2, ColorPlace = 3, OutlinePlace = 4;
 
     private readonly float[] positions = new float[Capacity * 4 * 3];
     private readonly float[] texCoords = new float[Capacity * 4 * 2];
     private readonly byte[] colors = new byte[Capacity * 4 * 4];
-    private readonly uint vao, positionBuffer, texCoordBuffer, colorBuffer, indexBuffer;
+    private readonly float[] measures = new float[Capacity * 4 * 3];
+    private readonly byte[] outlines = new byte[Capacity * 4 * 4];
+    private readonly uint vao, positionBuffer, texCoordBuffer, colorBuffer, measuresBuffer, outlineBuffer, indexBuffer;
     private int corners;
     private byte r, g, b, a;
+    private byte or, og, ob, oa;
     private float u, v, z = 1f;
+    private float mx, my, mz;
 
     public QuadBatch()
     {
@@ -51,9 +57,15 @@ internal sealed unsafe class QuadBatch : IDisposable
         fixed (byte* p = colors) colorBuffer = Rlgl.LoadVertexBuffer(p, colors.Length, true);
         Rlgl.SetVertexAttribute(ColorPlace, 4, UnsignedByteType, true, 0, 0);
         Rlgl.EnableVertexAttribute(ColorPlace);
+        fixed (float* p = measures) measuresBuffer = Rlgl.LoadVertexBuffer(p, measures.Length * sizeof(float), true);
+        Rlgl.SetVertexAttribute(MeasuresPlace, 3, FloatType, false, 0, 0);
+        Rlgl.EnableVertexAttribute(MeasuresPlace);
+        fixed (byte* p = outlines) outlineBuffer = Rlgl.LoadVertexBuffer(p, outlines.Length, true);
+        Rlgl.SetVertexAttribute(OutlinePlace, 4, UnsignedByteType, true, 0, 0);
+        Rlgl.EnableVertexAttribute(OutlinePlace);
         fixed (ushort* p = indices) indexBuffer = Rlgl.LoadVertexBufferElement(p, indices.Length * sizeof(ushort), false);
         Rlgl.DisableVertexArray();
-        Usable = vao != 0 && positionBuffer != 0 && texCoordBuffer != 0 && colorBuffer != 0 && indexBuffer != 0;
+        Usable = vao != 0 && positionBuffer != 0 && texCoordBuffer != 0 && colorBuffer != 0 && measuresBuffer != 0 && outlineBuffer != 0 && indexBuffer != 0;
     }
 
     /// <summary>Whether the buffers could be made (the library needs vertex array objects for them).</summary>
@@ -78,6 +90,24 @@ internal sealed unsafe class QuadBatch : IDisposable
         z = edges;
     }
 
+    /// <summary>
+    /// The measures and outline colour of the corners that follow: all zero for a flat shape or a
+    /// plain disc; see the shape shader for a capsule's and an outlined disc's.
+    /// </summary>
+    public void Whole(float x, float y, float zz, EColor outline)
+    {
+        mx = x;
+        my = y;
+        mz = zz;
+        or = outline.R;
+        og = outline.G;
+        ob = outline.B;
+        oa = outline.A;
+    }
+
+    /// <summary>Back to flat shapes and plain discs (no measures, no outline).</summary>
+    public void Parts() => Whole(0f, 0f, 0f, default);
+
     /// <summary>Makes room for one more quad, drawing what is batched when full.</summary>
     public void BeginQuad(Shader shader)
     {
@@ -96,6 +126,13 @@ internal sealed unsafe class QuadBatch : IDisposable
         colors[i * 4 + 1] = g;
         colors[i * 4 + 2] = b;
         colors[i * 4 + 3] = a;
+        measures[i * 3] = mx;
+        measures[i * 3 + 1] = my;
+        measures[i * 3 + 2] = mz;
+        outlines[i * 4] = or;
+        outlines[i * 4 + 1] = og;
+        outlines[i * 4 + 2] = ob;
+        outlines[i * 4 + 3] = oa;
     }
 
     /// <summary>Draws the batched quads with <paramref name="shader"/> under the library's current matrices, and empties the batch.</summary>
@@ -110,6 +147,8 @@ internal sealed unsafe class QuadBatch : IDisposable
         fixed (float* p = positions) Rlgl.UpdateVertexBuffer(positionBuffer, p, corners * 3 * sizeof(float), 0);
         fixed (float* p = texCoords) Rlgl.UpdateVertexBuffer(texCoordBuffer, p, corners * 2 * sizeof(float), 0);
         fixed (byte* p = colors) Rlgl.UpdateVertexBuffer(colorBuffer, p, corners * 4, 0);
+        fixed (float* p = measures) Rlgl.UpdateVertexBuffer(measuresBuffer, p, corners * 3 * sizeof(float), 0);
+        fixed (byte* p = outlines) Rlgl.UpdateVertexBuffer(outlineBuffer, p, corners * 4, 0);
         Rlgl.DrawVertexArrayElements(0, quads * 6, null);
         Rlgl.DisableVertexArray();
         Rlgl.DisableShader();
@@ -122,6 +161,8 @@ internal sealed unsafe class QuadBatch : IDisposable
         if (positionBuffer != 0) Rlgl.UnloadVertexBuffer(positionBuffer);
         if (texCoordBuffer != 0) Rlgl.UnloadVertexBuffer(texCoordBuffer);
         if (colorBuffer != 0) Rlgl.UnloadVertexBuffer(colorBuffer);
+        if (measuresBuffer != 0) Rlgl.UnloadVertexBuffer(measuresBuffer);
+        if (outlineBuffer != 0) Rlgl.UnloadVertexBuffer(outlineBuffer);
         if (indexBuffer != 0) Rlgl.UnloadVertexBuffer(indexBuffer);
     }
 }

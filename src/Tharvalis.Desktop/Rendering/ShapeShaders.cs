@@ -11,7 +11,17 @@ namespace Tharvalis.Desktop;
 /// <item><see cref="Shape"/>: the vertex colour, its alpha times a disc's coverage worked out from
 /// the texture coordinates: a disc's quad carries (-1, -1) to (1, 1) and, in the vertex's z, how many
 /// of its soft edges fit in its radius; a flat shape carries (0, 0) and z = 1, which gives coverage 1
-/// everywhere. So discs and flat shapes share one draw call.</item>
+/// everywhere. So discs and flat shapes share one draw call. A shape drawn whole in one quad carries
+/// its measures (zero for the others) and its outline's colour too:
+/// <list type="bullet">
+/// <item>a capsule: (half its rod's length, its radius, half its outline's width) in canvas pixels,
+/// with the quad's texture coordinates its pixels' place along and across the rod from its middle;
+/// a pixel whose centre is within the radius less half the outline is the fill's, within the radius
+/// and half the outline the outline's, else nothing (hard edges, as its polygon had);</item>
+/// <item>an outlined disc: (-1, its fill's share of the radius, the fill's soft edges), the quad
+/// that of the outline's disc: the fill's disc painted over the outline's in the one pixel, as the
+/// two discs painted one over the other.</item>
+/// </list></item>
 /// </list>
 /// Where the platform's GL cannot compile them, <see cref="Usable"/> is false and the renderer
 /// paints with the library's own textured shader instead.
@@ -23,13 +33,19 @@ internal sealed class ShapeShaders : IDisposable
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec4 vertexColor;
+        in vec3 vertexNormal;
+        in vec4 vertexTangent;
         out vec4 fragColor;
         out vec3 fragDisc;
+        out vec3 fragMeasures;
+        out vec4 fragOutline;
         uniform mat4 mvp;
         void main()
         {
             fragColor = vertexColor;
             fragDisc = vec3(vertexTexCoord, vertexPosition.z);
+            fragMeasures = vertexNormal;
+            fragOutline = vertexTangent;
             gl_Position = mvp * vec4(vertexPosition.xy, 0.0, 1.0);
         }
         """;
@@ -50,10 +66,31 @@ internal sealed class ShapeShaders : IDisposable
         in vec4 fragColor;
         in vec3 fragDisc;
         out vec4 finalColor;
+        in vec3 fragMeasures;
+        in vec4 fragOutline;
         void main()
         {
-            float coverage = clamp((1.0 - length(fragDisc.xy)) * fragDisc.z, 0.0, 1.0);
-            finalColor = vec4(fragColor.rgb, fragColor.a * coverage);
+            if (fragMeasures.y > 0.0 && fragMeasures.x >= 0.0)
+            {
+                vec2 off = vec2(max(abs(fragDisc.x) - fragMeasures.x, 0.0), fragDisc.y);
+                float d = length(off);
+                vec4 c = d <= fragMeasures.y - fragMeasures.z ? fragColor : fragOutline;
+                finalColor = vec4(c.rgb, d <= fragMeasures.y + fragMeasures.z ? c.a : 0.0);
+            }
+            else if (fragMeasures.x < 0.0)
+            {
+                float l = length(fragDisc.xy);
+                float outer = clamp((1.0 - l) * fragDisc.z, 0.0, 1.0) * fragOutline.a;
+                float inner = clamp((1.0 - l / fragMeasures.y) * fragMeasures.z, 0.0, 1.0) * fragColor.a;
+                float a = inner + outer * (1.0 - inner);
+                vec3 rgb = (fragColor.rgb * inner + fragOutline.rgb * outer * (1.0 - inner)) / max(a, 1e-6);
+                finalColor = vec4(rgb, a);
+            }
+            else
+            {
+                float coverage = clamp((1.0 - length(fragDisc.xy)) * fragDisc.z, 0.0, 1.0);
+                finalColor = vec4(fragColor.rgb, fragColor.a * coverage);
+            }
         }
         """;
 

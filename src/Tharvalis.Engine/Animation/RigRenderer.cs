@@ -98,6 +98,9 @@ public sealed class RigRenderer : Component, IDrawable
             float linear = MathF.Sqrt(MathF.Abs(det));
             bool flip = det < 0f;
             float outlineWidth = rig.OutlineWidth * linear;
+            // A bone turned and scaled alike in every direction keeps a capsule a capsule (stretched, it is only its polygon).
+            float lx = m.M11 * m.M11 + m.M12 * m.M12, ly = m.M21 * m.M21 + m.M22 * m.M22;
+            bool similar = MathF.Abs(m.M11 * m.M21 + m.M12 * m.M22) <= 1e-4f * MathF.Max(lx, ly) && MathF.Abs(lx - ly) <= 1e-3f * MathF.Max(lx, ly);
             var shapes = bones[i].Shapes;
             for (int k = 0; k < shapes.Count; k++)
             {
@@ -124,6 +127,9 @@ public sealed class RigRenderer : Component, IDrawable
                     case RigShapeKind.Capsule:
                         if (Vector2.DistanceSquared(s.A, s.B) < 1e-12f)
                             list.Circle(DrawSpace.World, order, Vector2.Transform(s.A, m), s.Radius * linear, fill, outline, ow);
+                        else if (similar)
+                            list.Capsule(DrawSpace.World, order, Vector2.Transform(s.A, m), Vector2.Transform(s.B, m), s.Radius * linear,
+                                CapsulePoints(s, m, flip, ArcSegments(s.Radius * linear * pixelsPerUnit)), fill, outline, ow);
                         else
                             list.Polygon(DrawSpace.World, order, CapsulePoints(s, m, flip, ArcSegments(s.Radius * linear * pixelsPerUnit)), fill, outline, ow);
                         break;

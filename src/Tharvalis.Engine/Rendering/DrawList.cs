@@ -11,7 +11,7 @@ public enum DrawSpace : byte
     Screen,
 }
 
-public enum DrawKind : byte { Rect, Circle, Polygon, Line, Text }
+public enum DrawKind : byte { Rect, Circle, Polygon, Line, Text, Capsule }
 
 public enum TextAlign : byte { Left, Center, Right }
 
@@ -43,6 +43,9 @@ public readonly record struct CameraView(Vector2 Center, float HalfHeight)
 /// A to B with <see cref="Width"/>. Text: A anchor (top of the line), the text in the text buffer,
 /// <see cref="Radius"/> its size; an <see cref="Outline"/> colour with an <see cref="OutlineWidth"/>
 /// puts an outline around every letter (the text drawn that far off in eight directions under it).
+/// Capsule: a rod from A to B with round ends of <see cref="Radius"/>, its outline centred on its
+/// edge as a polygon's; it also carries its outline as a polygon in the vertex buffer (what it
+/// is drawn as where it cannot be drawn round, and what a reader of polygons may read).
 /// </summary>
 public struct DrawCommand : IComparable<DrawCommand>
 {
@@ -195,6 +198,23 @@ public sealed class DrawList
             Array.Resize(ref vertices, Math.Max(vertices.Length * 2, vertexCount + points.Length));
         points.CopyTo(new Span<Vector2>(vertices, vertexCount, points.Length));
         vertexCount += points.Length;
+    }
+
+    /// <summary>
+    /// A capsule from <paramref name="a"/> to <paramref name="b"/> with round ends of
+    /// <paramref name="radius"/>, given also as the polygon <paramref name="outlinePoints"/> around
+    /// it (its round ends as chords), which is how it is drawn where it cannot be drawn exactly.
+    /// Its outline is centred on its edge, as a polygon's.
+    /// </summary>
+    public void Capsule(DrawSpace space, float order, Vector2 a, Vector2 b, float radius, ReadOnlySpan<Vector2> outlinePoints, Color fill,
+        Color outline = default, float outlineWidth = 0f)
+    {
+        Polygon(space, order, outlinePoints, fill, outline, outlineWidth);
+        ref var c = ref commands[commandCount - 1];
+        c.Kind = DrawKind.Capsule;
+        c.A = a;
+        c.B = b;
+        c.Radius = radius;
     }
 
     /// <summary>Text; <paramref name="size"/> is the font size in canvas pixels (screen) or world units (world).</summary>

@@ -140,6 +140,7 @@ internal static class DrawListCulling
                 return c.Radius > 0f;
             }
             case DrawKind.Polygon:
+            case DrawKind.Capsule:
             {
                 min = new Vector2(float.MaxValue);
                 max = new Vector2(float.MinValue);
@@ -149,9 +150,11 @@ internal static class DrawListCulling
                     min = Vector2.Min(min, p);
                     max = Vector2.Max(max, p);
                 }
-                // Mitred corners reach out up to a whole stroke width.
-                min -= new Vector2(outline);
-                max += new Vector2(outline);
+                // Mitred corners reach out up to a whole stroke width; a capsule's round ends, drawn
+                // round, up to half a pixel past their chords.
+                float reach = outline + (c.Kind == DrawKind.Capsule ? 1f : 0f);
+                min -= new Vector2(reach);
+                max += new Vector2(reach);
                 return c.Count >= 3;
             }
             case DrawKind.Line:

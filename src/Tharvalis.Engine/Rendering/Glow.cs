@@ -11,7 +11,7 @@ namespace Tharvalis.Engine;
 public sealed class Glow : Component, IDrawable
 {
     /// <summary>The rings, inner to outer: (share of the radius, share of the light's alpha).</summary>
-    private static readonly (float Radius, float Alpha)[] Rings = { (0.38f, 0.55f), (0.66f, 0.45f), (1f, 0.35f) };
+    private static readonly (float Radius, float Alpha)[] Rings = { (0.3f, 0.45f), (0.48f, 0.35f), (0.66f, 0.3f), (0.83f, 0.25f), (1f, 0.2f) };
 
     /// <summary>The light's colour; its alpha is the strength at the heart.</summary>
     public Color Light { get; set; } = new(255, 170, 60, 70);

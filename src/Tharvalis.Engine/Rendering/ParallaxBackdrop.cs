@@ -181,12 +181,16 @@ public static partial class ParallaxBackdrop
                 }
                 break;
             default:
+                // The castle's own parapet in front of the view: a dark wall with its merlons, and
+                // the poles of two pennants.
+                s.Rect(new Vector2(7f, -1.1f), new Vector2(14.1f, 4f), Color.Lerp(fill, p.Shadow, 0.25f));
+                for (int i = 0; i < 7; i++) s.Rect(new Vector2(0.6f + i * 2f, 1.2f), new Vector2(1.1f, 0.6f), Color.Lerp(fill, p.Shadow, 0.25f));
                 for (int i = 0; i < 2; i++)
                 {
                     float x = 3.5f + i * 7f;
-                    s.Rect(new Vector2(x, 1.5f), new Vector2(1f, 5f), fill, 0f, outline, 0.08f);
-                    s.Polygon(new Vector2[] { new(x + 0.6f, 3.6f), new(x + 1.8f, 3.6f), new(x + 1.8f, 1.4f), new(x + 1.2f, 1.9f), new(x + 0.6f, 1.4f) },
-                        Color.Lerp(Color.Lerp(p.Accent, Color.Red, 0.8f), p.Shadow, 0.5f), outline, 0.06f);
+                    s.Rect(new Vector2(x, 2.5f), new Vector2(0.1f, 3.2f), p.Shadow);
+                    s.Polygon(Color.Lerp(Color.Lerp(p.Accent, Color.Red, 0.8f), p.Shadow, 0.45f),
+                        new Vector2(x + 0.05f, 4f), new Vector2(x + 1.3f, 3.7f), new Vector2(x + 0.05f, 3.4f));
                 }
                 break;
         }

@@ -30,6 +30,8 @@ public sealed class MemoryProfileShelf : IProfileShelf
     public void Choose(int slot)
     {
         int i = Index(slot);
+        // As on the disk: a first start that chooses another slot leaves profile 1 unmade.
+        if (!Chosen && slot != 1) names[0] = null;
         if (names[i] == null)
         {
             storages[i] = new MemoryStorage();

@@ -61,6 +61,22 @@ public class ArenaBackdropTests
         Assert.InRange(Heads(), seated - 0.05, seated + 0.05);
     }
 
+    [Fact]
+    public void The_stands_rise_when_the_king_begins_to_speak_and_not_again_while_he_goes_on()
+    {
+        using var arena = new ArenaFixture();
+        arena.Step(30);
+        Frame(arena.World);
+        var spectators = arena.World.Find("Spectators")!.GetComponent<StandsCrowd>()!;
+        Tharvalis.Game.State.MainVariablesScript.isconversation = true;
+        arena.Step();
+        Frame(arena.World);
+        Assert.InRange(spectators.SinceCheer(), 0.0, 0.05);
+        arena.Step(120);
+        Frame(arena.World);
+        Assert.True(spectators.SinceCheer() > 1.9);
+    }
+
     /// <summary>A fight of a few seconds, drawn every frame: the state at its end, and how much each frame drew on average.</summary>
     private static (string Dump, double Commands, double CrowdHeads) Fight(bool reduced)
     {

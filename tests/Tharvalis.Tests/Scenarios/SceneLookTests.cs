@@ -105,7 +105,7 @@ public class SceneLookTests
         {
             world.Step(1f / 60f);
             var drawn = Drawn(world).Where(c => c.Kind == DrawKind.Circle).ToList();
-            Assert.Equal(3, drawn.Count);
+            Assert.Equal(5, drawn.Count);
             Assert.All(drawn, c => Assert.Equal(new Vector2(1f, 2f), c.A));
             // Outer rings first, each fainter than the one inside it.
             Assert.True(drawn[0].Radius > drawn[1].Radius && drawn[1].Radius > drawn[2].Radius);

@@ -8,7 +8,7 @@ namespace Tharvalis.Game.Content;
 /// The crowd on the arena's stands: a figure to a seat (some seats empty), row on row on the
 /// tiers of the backdrop's far layer, moving with that layer. Everyone bobs a little in their own
 /// time; when one of the waves' fighters falls the stands rise and cheer for a moment, the
-/// nearer rows first. Faces and tunics come from a fixed hash of the seat, never from the game's
+/// nearer rows first, and again when the king begins to speak. Faces and tunics come from a fixed hash of the seat, never from the game's
 /// random numbers, and drawing reads the clock and the waves and changes nothing.
 /// </summary>
 public sealed class StandsCrowd : Component, IDrawable
@@ -36,6 +36,7 @@ public sealed class StandsCrowd : Component, IDrawable
     public int SortingOrder { get; set; } = -1089;
 
     private int lastLeft = -1;
+    private bool talking;
     private double cheerAt = double.NegativeInfinity;
 
     /// <summary>Colours each row in its tier's haze (once, from the palette the backdrop was built with).</summary>
@@ -64,6 +65,10 @@ public sealed class StandsCrowd : Component, IDrawable
             if (lastLeft >= 0 && left < lastLeft) cheerAt = now;
             lastLeft = left;
         }
+        // The king speaks: the stands rise to hear him.
+        bool speaking = Tharvalis.Game.State.MainVariablesScript.isconversation;
+        if (speaking && !talking) cheerAt = now;
+        talking = speaking;
         float cheer = (float)Math.Clamp(1.0 - (now - cheerAt) / CheerSeconds, 0.0, 1.0);
         var view = list.View;
         var origin = layer.OriginFor(view.Center);

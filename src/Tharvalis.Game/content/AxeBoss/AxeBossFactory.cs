@@ -39,18 +39,9 @@ public static class AxeBossFactory
         {
             var root = world.CreateObject(Name);
             if (!setup.Active) root.SetActive(false);
-            root.Layer = GameLayers.Enemy;
-            root.Transform.LocalScale = new Vector3(-Scale, Scale, 1f);
-            root.Transform.Position = setup.Position;
-
-            var body = root.AddComponent<Rigidbody2D>();
-            body.BodyType = RigidbodyType2D.Dynamic;
-            body.Mass = 4f;
-            body.GravityScale = 1f;
-            body.Constraints = RigidbodyConstraints2D.FreezeRotation;
-            var box = root.AddComponent<BoxCollider2D>();
-            box.Size = BodySize;
-            box.Friction = 0.6f;
+            FactoryKit.Root(root, null, GameLayers.Enemy, setup.Position, new Vector3(-Scale, Scale, 1f));
+            FactoryKit.Body(root, mass: 4f, gravityScale: 1f);
+            FactoryKit.Box(root, BodySize, friction: 0.6f);
 
             var blades = new[] { Blade(world, root, FrontBladeName, FrontBladePosition), Blade(world, root, BackBladeName, BackBladePosition) };
 

@@ -50,20 +50,10 @@ public static class LightningCasterFactory
         {
             var root = world.CreateObject(Name);
             if (!setup.Active) root.SetActive(false);
-            root.Tag = Tags.LightningCaster;
-            root.Layer = GameLayers.Enemy;
             // Its art faces left: a positive scale faces left.
-            root.Transform.LocalScale = new Vector3(Scale, Scale, 1f);
-            root.Transform.Position = setup.Position;
-
-            var body = root.AddComponent<Rigidbody2D>();
-            body.BodyType = RigidbodyType2D.Dynamic;
-            body.Mass = 5f;
-            body.GravityScale = 3f;
-            body.Constraints = RigidbodyConstraints2D.FreezeRotation;
-            var box = root.AddComponent<BoxCollider2D>();
-            box.Size = BodySize;
-            box.Friction = 0f;
+            FactoryKit.Root(root, Tags.LightningCaster, GameLayers.Enemy, setup.Position, new Vector3(Scale, Scale, 1f));
+            var body = FactoryKit.Body(root, mass: 5f, gravityScale: 3f);
+            var box = FactoryKit.Box(root, BodySize, friction: 0f);
 
             var rayPoint = world.CreateObject("raycastpoint", root);
             rayPoint.Transform.LocalPosition = new Vector3(-0.3f, 0.1f, 0f);

@@ -37,14 +37,9 @@ public static class LightningFactory
     private static ObjectTemplate Build(string name, string tag, ObjectTemplate? blood, float ground, (CharacterRig Rig, AnimatorController Controller) look,
         bool summons) => new(name, o =>
     {
-        o.Tag = tag;
-        o.Layer = GameLayers.Default;
-        var body = o.AddComponent<Rigidbody2D>();
-        body.BodyType = RigidbodyType2D.Kinematic;
-        var box = o.AddComponent<BoxCollider2D>();
-        box.Size = new Vector2(1f, 3.2f);
-        box.Offset = new Vector2(0f, -ground + 1.6f);
-        box.IsTrigger = true;
+        FactoryKit.Root(o, tag, GameLayers.Default);
+        FactoryKit.Kinematic(o);
+        var box = FactoryKit.Box(o, new Vector2(1f, 3.2f), new Vector2(0f, -ground + 1.6f), trigger: true);
         var script = o.AddComponent<FireColumnScript>();
         script.simpleskeletonbloodeffect = blood;
         script.layermask = GameLayers.Mask(GameLayers.Player);

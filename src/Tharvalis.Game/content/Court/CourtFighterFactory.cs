@@ -24,20 +24,9 @@ public static class CourtFighterFactory
         {
             var root = world.CreateObject(setup.Name);
             bool king = setup.Name == TheVezir.KingName;
-            root.Tag = Tags.Vezir;
-            root.Layer = GameLayers.Enemy;
-            root.Transform.LocalScale = new Vector3(setup.FacingLeft ? -setup.Scale : setup.Scale, setup.Scale, 1f);
-            root.Transform.Position = setup.Position;
-
-            var body = root.AddComponent<Rigidbody2D>();
-            body.BodyType = RigidbodyType2D.Dynamic;
-            body.Mass = 1f;
-            body.GravityScale = 3.5f;
-            body.Constraints = RigidbodyConstraints2D.FreezeRotation;
-            var box = root.AddComponent<BoxCollider2D>();
-            box.Size = BodySize;
-            box.Offset = BodyOffset;
-            box.Friction = 0.4f;
+            FactoryKit.Root(root, Tags.Vezir, GameLayers.Enemy, setup.Position, new Vector3(setup.FacingLeft ? -setup.Scale : setup.Scale, setup.Scale, 1f));
+            var body = FactoryKit.Body(root, mass: 1f, gravityScale: 3.5f);
+            var box = FactoryKit.Box(root, BodySize, BodyOffset, friction: 0.4f);
 
             var air = world.CreateObject(AirHitboxName, root);
             air.Tag = Tags.VezirAir;

@@ -17,9 +17,10 @@ namespace Tharvalis.Game.Content;
 /// </summary>
 public static class FighterAnimatorController
 {
-    public static AnimatorController Build(string kind, FighterProfile names, FighterClipSet clips)
+    /// <param name="name">The controller's name (the kind's name unless given).</param>
+    public static AnimatorController Build(string kind, FighterProfile names, FighterClipSet clips, string? name = null)
     {
-        var c = new AnimatorController(kind)
+        var c = new AnimatorController(name ?? kind)
             .AddBool(names.WalkBool)
             .AddBool(names.AttackBool)
             .AddTrigger(names.HurtTrigger);

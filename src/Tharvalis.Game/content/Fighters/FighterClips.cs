@@ -139,4 +139,29 @@ public static class FighterClips
             .Key(Pelvis, 0f).Key(Pelvis, 0.4f, y: -0.35f).Key(Pelvis, DeathLength, x: -0.1f, y: -0.55f)
             .Event(0f, "sethurting", 1)
             .EventAtEnd(end);
+
+    public const float ExplodingDeathLength = 1.2f;
+    public const float ExplodingBlastTime = 1.0f;
+
+    /// <summary>The fuse burns (the bones glow hotter and shake), the blast, then the fighter is gone.</summary>
+    public static AnimationClip ExplodingDeath(string kind)
+    {
+        var hot = new Color(255, 170, 70);
+        var clip = new AnimationClip(kind + "explodingdeath", ExplodingDeathLength)
+            .Key(Pelvis, 0f).Key(Pelvis, 0.2f, x: 0.03f).Key(Pelvis, 0.3f, x: -0.03f).Key(Pelvis, 0.4f, x: 0.03f)
+            .Key(Pelvis, 0.5f, x: -0.03f).Key(Pelvis, 0.6f, x: 0.04f).Key(Pelvis, 0.7f, x: -0.04f).Key(Pelvis, 0.8f, x: 0.05f)
+            .Key(Pelvis, 0.9f, x: -0.05f).Key(Pelvis, ExplodingBlastTime, x: 0f)
+            .Rotate(Jaw, (0f, 0f), (0.5f, -25f), (ExplodingBlastTime, -35f));
+        clip.Key(Ribs, 0f, color: Bone).Key(Ribs, ExplodingBlastTime, color: hot)
+            .Key(Ribs, ExplodingBlastTime + 0.01f, visible: false, step: true);
+        clip.Key(Skull, 0f, color: Bone).Key(Skull, ExplodingBlastTime, color: hot)
+            .Key(Skull, ExplodingBlastTime + 0.01f, visible: false, step: true);
+        foreach (var limb in new[] { Pelvis, Jaw, ArmFront, ForearmFront, Sword, ArmBack, ForearmBack, LegFront, ShinFront, LegBack, ShinBack })
+            clip.Key(limb, ExplodingBlastTime + 0.01f, visible: false, step: true);
+        return clip
+            .Event(0f, "sethurting", 1)
+            .Event(0f, "patlamasesicıkart")
+            .Event(ExplodingBlastTime, "patlamaefekticıkar")
+            .EventAtEnd("Destroygameobject");
+    }
 }

@@ -42,28 +42,15 @@ public static class FighterFactory
     public static void Fill(GameObject root, FighterKind kind, SkeletonFighterSetup setup)
     {
         var world = root.World;
-        root.Tag = kind.Tag;
-        root.Layer = GameLayers.Enemy;
-        root.Transform.LocalScale = new Vector3(setup.FacingLeft ? -setup.Scale : setup.Scale, setup.Scale, 1f);
-
-        var body = root.AddComponent<Rigidbody2D>();
-        body.BodyType = RigidbodyType2D.Dynamic;
-        body.Mass = setup.Mass;
-        body.GravityScale = setup.GravityScale;
-        body.Constraints = RigidbodyConstraints2D.FreezeRotation;
+        FactoryKit.Root(root, kind.Tag, GameLayers.Enemy, scale: new Vector3(setup.FacingLeft ? -setup.Scale : setup.Scale, setup.Scale, 1f));
+        var body = FactoryKit.Body(root, setup.Mass, setup.GravityScale);
         body.LinearDamping = kind.LinearDamping;
-
-        var bodyCollider = root.AddComponent<BoxCollider2D>();
-        bodyCollider.Size = kind.BodySize;
-        bodyCollider.Offset = kind.BodyOffset;
-        bodyCollider.Friction = 0f;
+        var bodyCollider = FactoryKit.Box(root, kind.BodySize, kind.BodyOffset, friction: 0f);
 
         var head = world.CreateObject(HeadName, root);
         head.Layer = GameLayers.EnemyHead;
         head.Transform.LocalPosition = kind.HeadPosition;
-        var headCollider = head.AddComponent<BoxCollider2D>();
-        headCollider.Size = kind.HeadSize;
-        headCollider.Friction = 0f;
+        var headCollider = FactoryKit.Box(head, kind.HeadSize, friction: 0f);
         var top = head.AddComponent<tepenoktası>();
         top.Tharvalis = setup.Player;
         top.parent = root;
@@ -84,8 +71,7 @@ public static class FighterFactory
         var corpse = world.CreateObject(CorpseName, root);
         corpse.Layer = GameLayers.Corpse;
         corpse.Transform.LocalPosition = kind.CorpsePosition;
-        var corpseCollider = corpse.AddComponent<BoxCollider2D>();
-        corpseCollider.Size = kind.CorpseSize;
+        var corpseCollider = FactoryKit.Box(corpse, kind.CorpseSize);
         corpseCollider.Enabled = false;
 
         var logic = kind.AddLogic(root);
@@ -152,11 +138,5 @@ public static class FighterFactory
         root.AddComponent<CombatFeedback>().Material = kind.Material;
     }
 
-    private static AudioSource? Sound(GameObject root, AudioClip? clip)
-    {
-        if (clip == null) return null;
-        var source = root.AddComponent<AudioSource>();
-        source.Clip = clip;
-        return source;
-    }
+    private static AudioSource? Sound(GameObject root, AudioClip? clip) => clip == null ? null : FactoryKit.Sound(root, clip);
 }

@@ -5,6 +5,9 @@ namespace Tharvalis.Game.Content;
 /// <summary>The looks of the fighter kinds, each with its own silhouette and colours, and their rigs (built once).</summary>
 public static class FighterLooks
 {
+    /// <summary>The first skeleton: the plain bones and the rusty sword every look starts from.</summary>
+    public static readonly FighterLook Skeleton = new() { Name = "Skeleton" };
+
     public static readonly FighterLook Skeleton2 = new()
     {
         Name = "skeleton2", Skin = new(150, 160, 182), Cloth = new(96, 56, 128), Eyes = new(80, 220, 255),

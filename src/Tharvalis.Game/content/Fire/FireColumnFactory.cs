@@ -26,13 +26,9 @@ public static class FireColumnFactory
     /// <summary>The template; <paramref name="blood"/> is the effect on what it burns.</summary>
     public static ObjectTemplate Template(ObjectTemplate? blood) => new(Name, o =>
     {
-        o.Layer = GameLayers.Default;
-        var body = o.AddComponent<Rigidbody2D>();
-        body.BodyType = RigidbodyType2D.Kinematic;
-        var box = o.AddComponent<BoxCollider2D>();
-        box.Size = new Vector2(Width, Height * 0.9f);
-        box.Offset = new Vector2(0f, Height * 0.45f);
-        box.IsTrigger = true;
+        FactoryKit.Root(o, null, GameLayers.Default);
+        FactoryKit.Kinematic(o);
+        var box = FactoryKit.Box(o, new Vector2(Width, Height * 0.9f), new Vector2(0f, Height * 0.45f), trigger: true);
         var script = o.AddComponent<FireColumnScript>();
         script.simpleskeletonbloodeffect = blood;
         script.layermask = GameLayers.Mask(GameLayers.Player);

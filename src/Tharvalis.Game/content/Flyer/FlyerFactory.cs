@@ -33,13 +33,10 @@ public static class FlyerFactory
     public static void Fill(GameObject root, FlyerSetup setup)
     {
         var world = root.World;
-        root.Tag = Tags.FlyingCreature;
-        root.Layer = GameLayers.Enemy;
-        root.Transform.LocalScale = new Vector3(setup.Scale, setup.Scale, 1f);
+        FactoryKit.Root(root, Tags.FlyingCreature, GameLayers.Enemy, scale: new Vector3(setup.Scale, setup.Scale, 1f));
 
-        var body = root.AddComponent<Rigidbody2D>();
         // It flies where its steps put it: no weight, and nothing it bumps into pushes it away.
-        body.BodyType = RigidbodyType2D.Kinematic;
+        var body = FactoryKit.Kinematic(root);
         body.GravityScale = 0f;
         body.Constraints = RigidbodyConstraints2D.FreezeRotation;
         var circle = root.AddComponent<CircleCollider2D>();

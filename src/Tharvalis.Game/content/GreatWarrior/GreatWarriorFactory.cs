@@ -61,21 +61,9 @@ public static class GreatWarriorFactory
     {
         using var _ = world.Building();
         var root = world.CreateObject(Name);
-        root.Tag = Tag;
-        root.Layer = GameLayers.Enemy;
-        root.Transform.Position = setup.Position;
-        root.Transform.LocalScale = new Vector3(setup.FacingLeft ? -Scale : Scale, Scale, 1f);
-
-        var body = root.AddComponent<Rigidbody2D>();
-        body.BodyType = RigidbodyType2D.Dynamic;
-        body.Mass = Mass;
-        body.GravityScale = 1f;
-        body.Constraints = RigidbodyConstraints2D.FreezeRotation;
-
-        var solid = root.AddComponent<BoxCollider2D>();
-        solid.Size = BodySize;
-        solid.Offset = new Vector2(0f, GreatWarriorRig.Lift);
-        solid.Friction = 0.6f;
+        FactoryKit.Root(root, Tag, GameLayers.Enemy, setup.Position, new Vector3(setup.FacingLeft ? -Scale : Scale, Scale, 1f));
+        var body = FactoryKit.Body(root, Mass, gravityScale: 1f);
+        var solid = FactoryKit.Box(root, BodySize, new Vector2(0f, GreatWarriorRig.Lift), friction: 0.6f);
 
         var attackPoint = world.CreateObject("attackpoint", root);
         attackPoint.Transform.LocalPosition = AttackPointLocal;

@@ -37,16 +37,9 @@ public static class HeartPickupFactory
     public static void Fill(GameObject root)
     {
         var world = root.World;
-        root.Tag = Tags.Heart;
-        root.Layer = GameLayers.Pickup;
-
-        var body = root.AddComponent<Rigidbody2D>();
-        body.Mass = 0.1f;
-        body.GravityScale = GravityScale;
-        body.Constraints = RigidbodyConstraints2D.FreezeRotation;
-
-        var box = root.AddComponent<BoxCollider2D>();
-        box.Size = new Vector2(0.5f, 0.4f);
+        FactoryKit.Root(root, Tags.Heart, GameLayers.Pickup);
+        var body = FactoryKit.Body(root, mass: 0.1f, GravityScale);
+        var box = FactoryKit.Box(root, new Vector2(0.5f, 0.4f));
         var circle = root.AddComponent<CircleCollider2D>();
         circle.Radius = 0.25f;
         var round = root.AddComponent<CircleCollider2D>();

@@ -73,11 +73,7 @@ public static class HeroFactory
         var attackPoint = Marker(world, hero, AttackPointName, AttackPointLocal);
         var airAttackPoint = Marker(world, hero, AirAttackPointName, AirAttackPointLocal);
 
-        var body = hero.AddComponent<Rigidbody2D>();
-        body.BodyType = RigidbodyType2D.Dynamic;
-        body.Mass = Mass;
-        body.GravityScale = GravityScale;
-        body.Constraints = RigidbodyConstraints2D.FreezeRotation;
+        var body = FactoryKit.Body(hero, Mass, GravityScale);
 
         var collider = hero.AddComponent<CapsuleCollider2D>();
         collider.Size = new Vector2(0.66f, HeroRig.HalfHeight * 2f);

@@ -57,17 +57,9 @@ public static class PatrolFactory
     private static GameObject Body(World world, string name, Vector2 at, bool facingLeft, GameObject? parent)
     {
         var root = world.CreateObject(name, parent);
-        root.Layer = GameLayers.Enemy;
-        root.Transform.Position = new Vector3(at, 0f);
-        root.Transform.LocalScale = new Vector3(facingLeft ? -Scale : Scale, Scale, 1f);
-        var body = root.AddComponent<Rigidbody2D>();
-        body.Mass = 2f;
-        body.GravityScale = 3f;
-        body.Constraints = RigidbodyConstraints2D.FreezeRotation;
-        var box = root.AddComponent<BoxCollider2D>();
-        box.Size = BodySize;
-        box.Offset = BodyOffset;
-        box.Friction = 0f;
+        FactoryKit.Root(root, null, GameLayers.Enemy, new Vector3(at, 0f), new Vector3(facingLeft ? -Scale : Scale, Scale, 1f));
+        FactoryKit.Body(root, mass: 2f, gravityScale: 3f);
+        FactoryKit.Box(root, BodySize, BodyOffset, friction: 0f);
         return root;
     }
 

@@ -16,6 +16,9 @@ public static class SkeletonFactory
     public const string DetectionName = FighterFactory.DetectionName;
     public const string CorpseName = FighterFactory.CorpseName;
 
+    /// <summary>Its swing: the overhead blow, armed at 0.3 s, striking at 0.48 s of 0.9; the corpse stays.</summary>
+    public static readonly FighterMotion Motion = FighterMotion.Overhead;
+
     // Shapes in the fighter's own units (the drawing stands from y = -0.8 to 0.8). The head is a
     // thin plate on the crown, narrower than the body, so only a hero coming down from above
     // touches it; one walking into the fighter meets the body first.
@@ -27,7 +30,7 @@ public static class SkeletonFactory
         Name = "Skeleton",
         Tag = Tag,
         AddLogic = static root => root.AddComponent<SkeletonCharacterLogic>(),
-        Rig = static () => SkeletonRig.Shared,
+        Rig = static () => FighterLooks.Rig(FighterLooks.Skeleton),
         Controller = static () => SkeletonAnimatorController.Shared,
         Patrols = true,
         BodySize = BodySize,

@@ -26,17 +26,10 @@ public static class UndeadBossFactory
         {
             var root = world.CreateObject(setup.Name);
             if (!setup.Active) root.SetActive(false);
-            root.Tag = Tag;
-            root.Layer = GameLayers.Enemy;
-            root.Transform.Position = setup.Position;
+            FactoryKit.Root(root, Tag, GameLayers.Enemy, setup.Position);
             root.Transform.EulerAngles = setup.FacingLeft ? UndeadFacing.Left : UndeadFacing.Right;
-
-            var body = root.AddComponent<Rigidbody2D>();
-            body.BodyType = RigidbodyType2D.Kinematic;
-            var collider = root.AddComponent<BoxCollider2D>();
-            collider.Size = BodySize;
-            collider.Offset = BodyOffset;
-            collider.IsTrigger = true;
+            FactoryKit.Kinematic(root);
+            var collider = FactoryKit.Box(root, BodySize, BodyOffset, trigger: true);
 
             var point = world.CreateObject(RaycastPointName, root);
             point.Transform.LocalPosition = RaycastPointPosition;

@@ -37,10 +37,8 @@ public static class UndeadSpirit
     public static void Fill(GameObject root, ObjectTemplate? hitEffect)
     {
         var world = root.World;
-        root.Tag = Tag;
-        root.Layer = GameLayers.Enemy;
-        var body = root.AddComponent<Rigidbody2D>();
-        body.BodyType = RigidbodyType2D.Kinematic;
+        FactoryKit.Root(root, Tag, GameLayers.Enemy);
+        FactoryKit.Kinematic(root);
         var collider = root.AddComponent<CircleCollider2D>();
         collider.Radius = 0.4f;
 

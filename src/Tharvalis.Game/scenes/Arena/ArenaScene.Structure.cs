@@ -23,8 +23,9 @@ public static partial class ArenaScene
         float wallHeight = ArenaLayout.WallTop - ArenaLayout.WallBottom;
         float wallY = (ArenaLayout.WallTop + ArenaLayout.WallBottom) / 2f;
         float t = ArenaLayout.WallThickness;
-        SceneKit.Ground(world, "GroundFloor", new Vector2(ArenaLayout.CenterX, ArenaLayout.FloorTop - 3f),
-            new Vector2(ArenaLayout.RightWall - ArenaLayout.LeftWall + 2f * t, 6f), Sand, SandTop, level);
+        var groundSize = new Vector2(ArenaLayout.RightWall - ArenaLayout.LeftWall + 2f * t, 6f);
+        var groundFloor = SceneKit.Ground(world, "GroundFloor", new Vector2(ArenaLayout.CenterX, ArenaLayout.FloorTop - 3f), groundSize, Sand, SandTop, level);
+        ArenaSand.Paint(world, groundFloor, groundSize, Sand);
         SceneKit.Ground(world, "LeftWall", new Vector2(ArenaLayout.LeftWall - t / 2f, wallY), new Vector2(t, wallHeight), Stone, StoneTop, level);
         SceneKit.Ground(world, "RightWall", new Vector2(ArenaLayout.RightWall + t / 2f, wallY), new Vector2(t, wallHeight), Stone, StoneTop, level);
 

@@ -52,6 +52,15 @@ public class RigRendererTests
         return list.Vertices.Slice(c.First, c.Count).ToArray();
     }
 
+    /// <summary>A capsule's outline points (it carries its polygon too).</summary>
+    private static Vector2[] CapsuleAt(DrawList list, int index)
+    {
+        var c = list.Commands[index];
+        Assert.Equal(DrawKind.Capsule, c.Kind);
+        Assert.Equal(DrawSpace.World, c.Space);
+        return list.Vertices.Slice(c.First, c.Count).ToArray();
+    }
+
     private static void AssertPoints(Vector2[] expected, Vector2[] actual)
     {
         Assert.Equal(expected.Length, actual.Length);
@@ -204,7 +213,11 @@ public class RigRendererTests
 
         var list = Draw(world);
 
-        var capsule = PolygonAt(list, 0);
+        var capsule = CapsuleAt(list, 0);
+        // The rod scaled: from (10, 2) to (10, 0), 0.4 round.
+        Assert.Equal(new Vector2(10f, 2f), list.Commands[0].A);
+        Assert.Equal(new Vector2(10f, 0f), list.Commands[0].B);
+        Assert.Equal(0.4f, list.Commands[0].Radius, 5);
         Assert.Equal(2 * (RigShape.CapsuleSegments + 1), capsule.Length);
         foreach (var p in capsule)
         {
@@ -218,6 +231,34 @@ public class RigRendererTests
         Assert.Equal(DrawKind.Line, list.Commands[2].Kind);
         Assert.Equal(new Vector2(12f, 4f), list.Commands[2].B);
         Assert.Equal(0.2f, list.Commands[2].Width, 5);
+    }
+
+    [Theory]
+    [InlineData(2f, 2f, -1f, DrawKind.Capsule)]   // mirrored, turned the other way: still a capsule
+    [InlineData(2f, 1f, 1f, DrawKind.Polygon)]    // stretched: no longer round, only its polygon
+    public void A_capsule_stays_one_only_while_its_bone_is_scaled_alike_every_way(float x, float y, float mirror, DrawKind kind)
+    {
+        var rig = new CharacterRig("limb");
+        rig.AddBone("leg").Capsule(Vector2.Zero, new Vector2(0f, -1f), 0.2f, Skin);
+        var (world, hero, _, _) = Scene(rig);
+        hero.Transform.LocalScale = new Vector3(x * mirror, y, 1f);
+
+        var list = Draw(world);
+
+        var c = list.Commands[0];
+        Assert.Equal(kind, c.Kind);
+        var points = list.Vertices.Slice(c.First, c.Count).ToArray();
+        Assert.Equal(2 * (RigShape.CapsuleSegments + 1), points.Length);
+        // Either way its points keep the winding every polygon is written with.
+        Assert.True(SignedArea(points) > 0f);
+        if (kind == DrawKind.Capsule)
+            foreach (var p in points)
+            {
+                // Each point lies a radius from the rod the command names.
+                var along = Vector2.Normalize(c.B - c.A);
+                float t = Math.Clamp(Vector2.Dot(p - c.A, along), 0f, Vector2.Distance(c.A, c.B));
+                Assert.Equal(c.Radius, Vector2.Distance(p, c.A + along * t), 4);
+            }
     }
 
     [Theory]
@@ -236,7 +277,7 @@ public class RigRendererTests
         var list = new DrawList { View = new CameraView(new Vector2(10f, 2f), halfHeight) };
         world.BuildDrawList(list);
 
-        var capsule = PolygonAt(list, 0);
+        var capsule = CapsuleAt(list, 0);
         Assert.Equal(2 * (segments + 1), capsule.Length);
         // The chords stay within half a pixel of the round ends.
         float radiusPixels = 0.2f * scale * list.View.PixelsPerUnit;

@@ -60,6 +60,7 @@ internal static class CanvasSampler
                 return (m - r, m + r);
             }
             case DrawKind.Polygon:
+            case DrawKind.Capsule:
             {
                 var min = new Vector2(float.MaxValue);
                 var max = new Vector2(float.MinValue);
@@ -112,6 +113,7 @@ internal static class CanvasSampler
             case DrawKind.Circle:
                 return Vector2.Distance(view.WorldToCanvas(c.A), p) <= c.Radius * ppu;
             case DrawKind.Polygon:
+            case DrawKind.Capsule:
                 return InsidePolygon(vertices.Slice(c.First, c.Count), view, p);
             case DrawKind.Line:
                 return SegmentDistance(view.WorldToCanvas(c.A), view.WorldToCanvas(c.B), p) <= MathF.Max(1f, c.Width * ppu) / 2f;
@@ -140,6 +142,7 @@ internal static class CanvasSampler
                 return d > r && d <= r + w;
             }
             case DrawKind.Polygon:
+            case DrawKind.Capsule:
             {
                 var pts = vertices.Slice(c.First, c.Count);
                 for (int i = 0; i < pts.Length; i++)

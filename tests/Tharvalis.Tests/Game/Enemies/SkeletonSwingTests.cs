@@ -60,7 +60,7 @@ public class SkeletonSwingTests
         // It walked up to the hero (he did not move), then swung at game time above 2 s.
         Assert.InRange(f.Fighter.Transform.Position.X, 2f, 4f);
         Assert.Equal(3, hits.Count);
-        Assert.InRange(hits[0], 2f + SkeletonClips.AttackStrikeTime, 2.2f + SkeletonClips.AttackStrikeTime);
+        Assert.InRange(hits[0], 2f + SkeletonFactory.Motion.StrikeTime, 2.2f + SkeletonFactory.Motion.StrikeTime);
         Assert.InRange(hits[1] - hits[0], 2.0, 2.1);
         Assert.InRange(hits[2] - hits[1], 2.0, 2.1);
     }

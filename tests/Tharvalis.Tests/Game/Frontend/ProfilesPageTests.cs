@@ -93,4 +93,38 @@ public class ProfilesPageTests
         Assert.Equal(ProfileQuestion.None, menu.asking);
         Assert.Equal(340, m.World.Profiles.Peek(3)![SaveKeys.Coin].Int);
     }
+
+    [Fact]
+    public void A_first_start_asks_for_a_profile_once_the_fights_are_chosen_and_not_before()
+    {
+        var shelf = new MemoryProfileShelf { Chosen = false };
+        using var t = new Tharvalis.Tests.Support.TestWorld();
+        // The menu of a world whose shelf has never had a profile chosen (a first start).
+        var world = new World(new WorldOptions { Profiles = shelf, Input = t.Input });
+        world.Options.DifficultyChosen = false;
+        Tharvalis.Game.Scenes.GameScenes.Register(world);
+        world.LoadSceneNow(0);
+        for (int i = 0; i < 30; i++) world.Step(1f / 60f);
+        var page = world.FindIncludingInactive("Profiles")!;
+        Assert.True(world.Find("DifficultyChoice") != null);
+        Assert.False(page.ActiveSelf);
+
+        Assert.True(world.Ui.PressByName("DifficultyNormalButton"));
+        world.Step(1f / 60f);
+        world.Step(1f / 60f);
+        Assert.True(page.ActiveSelf);
+        Assert.Null(world.Find("ProfilesCloseButton"));
+        Assert.Null(world.Find("ProfileDelete1Button"));
+
+        Assert.True(world.Ui.PressByName("ProfileSlot3Button"));
+        world.Step(1f / 60f);
+        Assert.True(world.Ui.PressByName("ProfileNameOkButton"));
+        for (int i = 0; i < 3; i++) world.Step(1f / 60f);
+        Assert.Equal(3, shelf.Current);
+        Assert.True(shelf.Chosen);
+        Assert.False(shelf.InUse(1));
+        Assert.False(world.FindIncludingInactive("Profiles")!.ActiveSelf);
+        // The menu was made again on profile 3's progress: a new game there.
+        Assert.Equal(1, world.Store.GetInt(SaveKeys.FirstPlay));
+    }
 }

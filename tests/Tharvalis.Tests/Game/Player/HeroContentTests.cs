@@ -72,6 +72,7 @@ public class HeroContentTests
             switch (c.Kind)
             {
                 case DrawKind.Polygon:
+                case DrawKind.Capsule:
                     for (int i = c.First; i < c.First + c.Count; i++)
                     {
                         min = Vector2.Min(min, vertices[i]);
