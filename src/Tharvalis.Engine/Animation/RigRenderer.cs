@@ -75,6 +75,12 @@ public sealed class RigRenderer : Component, IDrawable
     /// <summary>Draw order against other drawings (higher is in front).</summary>
     public int SortingOrder { get; set; }
 
+    /// <summary>The figure drawn squashed or stretched (x, y; 1 is as it is) about <see cref="SquashPivot"/>: the weight of a landing, the spring of a jump.</summary>
+    public Vector2 DrawSquash { get; set; } = Vector2.One;
+
+    /// <summary>Where the squash holds still, from the object's position (the feet).</summary>
+    public Vector2 SquashPivot { get; set; }
+
     public void Draw(DrawList list)
     {
         if (!Visible || rig == null) return;
@@ -201,6 +207,11 @@ public sealed class RigRenderer : Component, IDrawable
         var root = Matrix3x2.CreateScale(r.Scale);
         if (DrawLean != 0f) root *= Matrix3x2.CreateRotation(DrawLean * DegToRad);
         root *= new Matrix3x2(m4.M11, m4.M12, m4.M21, m4.M22, m4.M41 + DrawOffset.X + MotionOffset.X, m4.M42 + DrawOffset.Y + MotionOffset.Y);
+        if (DrawSquash != Vector2.One)
+        {
+            var pivot = new Vector2(m4.M41 + DrawOffset.X + MotionOffset.X, m4.M42 + DrawOffset.Y + MotionOffset.Y) + SquashPivot;
+            root *= Matrix3x2.CreateScale(DrawSquash, pivot);
+        }
         var a = Animator;
         var clip = a?.CurrentClip(0);
         float time = clip != null ? a!.ClipTime(0) : 0f;

@@ -39,10 +39,16 @@ public sealed class UiFocusGroup : Component
     /// <summary>Whether the button can be focused now: listed, shown and pressable.</summary>
     public static bool CanFocus(UiButton? b) => b != null && !b.IsGone() && b.IsInteractable;
 
-    /// <summary>The nearest focusable button from <paramref name="from"/> in <paramref name="direction"/>, or null.</summary>
+    /// <summary>
+    /// The nearest focusable button from <paramref name="from"/> in <paramref name="direction"/>, or
+    /// null. A button in the same row (for left and right) or column (up and down), its rectangle
+    /// level with this one's, comes before any out of line: right from a wide button reaches the
+    /// column beside it, not a small button a row above that happens to be nearer.
+    /// </summary>
     public UiButton? Nearest(UiButton from, Vector2 direction)
     {
-        var c0 = from.ScreenRect.Center;
+        var r0 = from.ScreenRect;
+        var c0 = r0.Center;
         UiButton? best = null;
         float bestScore = float.MaxValue;
         for (int i = 0; i < Buttons.Count; i++)
@@ -53,7 +59,11 @@ public sealed class UiFocusGroup : Component
             float along = Vector2.Dot(d, direction);
             if (along <= 1f) continue;
             float across = MathF.Abs(d.X * direction.Y - d.Y * direction.X);
-            float score = along + across * 2f;
+            var r = b.ScreenRect;
+            bool level = direction.X != 0f
+                ? MathF.Min(r.Bottom, r0.Bottom) - MathF.Max(r.Top, r0.Top) > 1f
+                : MathF.Min(r.Right, r0.Right) - MathF.Max(r.Left, r0.Left) > 1f;
+            float score = along + across * 2f + (level ? 0f : OutOfLine);
             if (score < bestScore)
             {
                 bestScore = score;
@@ -62,6 +72,9 @@ public sealed class UiFocusGroup : Component
         }
         return best;
     }
+
+    /// <summary>What a button out of line adds to its distance (more than any on the canvas).</summary>
+    private const float OutOfLine = 10000f;
 
     /// <summary>The first focusable button, or null.</summary>
     public UiButton? First()

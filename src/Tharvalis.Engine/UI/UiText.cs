@@ -27,6 +27,8 @@ public sealed class UiText : UiElement, IDrawable
     // Typing: the label shows typedFull's first typedShown characters; text is made from them only when asked for.
     private string? typedFull;
     private int typedShown;
+    private string? typedLine;
+    private int typedFrom;
     private bool textStale;
 
     public UiText() => RaycastTarget = false;
@@ -45,6 +47,7 @@ public sealed class UiText : UiElement, IDrawable
         set
         {
             typedFull = null;
+            typedLine = null;
             textStale = false;
             text = value ?? "";
         }
@@ -59,7 +62,31 @@ public sealed class UiText : UiElement, IDrawable
         string shown = Text;
         typedFull = line.Length == 0 ? shown : shown + line;
         typedShown = shown.Length;
+        typedLine = line;
+        typedFrom = shown.Length;
         textStale = false;
+    }
+
+    /// <summary>The line being typed (as given to <see cref="BeginTyping"/>), or null when none is.</summary>
+    public string? TypingLine => typedFull != null ? typedLine : null;
+
+    /// <summary>
+    /// Goes on typing <paramref name="line"/> instead of the line being typed (the same words in
+    /// another language): as many of its characters show as had shown of the other (all of them
+    /// when the other showed whole), and the rest comes with the next <see cref="TypeNext"/> calls.
+    /// Nothing happens when no line is being typed.
+    /// </summary>
+    public void RetypeLine(string line)
+    {
+        if (typedFull == null || typedLine == null) return;
+        int typedOfLine = typedShown - typedFrom;
+        // A line shown whole (held after its typing) shows whole in the other language too.
+        bool whole = typedOfLine >= typedLine.Length;
+        string before = typedFull[..typedFrom];
+        typedFull = before.Length == 0 ? line : before + line;
+        typedLine = line;
+        typedShown = whole ? typedFull.Length : typedFrom + Math.Min(typedOfLine, line.Length);
+        textStale = true;
     }
 
     /// <summary>Shows one more character of the line being typed; false when it was all shown already (or nothing is being typed).</summary>

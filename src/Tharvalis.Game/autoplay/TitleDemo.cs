@@ -19,6 +19,9 @@ public sealed class TitleDemo : Component
     public const float IdleSeconds = 30f;
     public const float PlaySeconds = 60f;
 
+    /// <summary>The longest the title's build-up is played out for on the way back.</summary>
+    public const float MaxTitleSeconds = 15f;
+
     /// <summary>The first-play line of keys (hidden while the demo plays).</summary>
     public const string HintName = "ControlsHint";
 
@@ -37,6 +40,10 @@ public sealed class TitleDemo : Component
     /// <summary>How many demos have played (each takes the episode opened before the last one's).</summary>
     public int demos;
 
+    /// <summary>The demo has just ended: the title is played on to its play button at once.</summary>
+    public bool returning;
+
+    private Func<bool>? titleReady;
     private ISettingsStorage? saved;
     private DemoInput? input;
     private GameObject? overlay;
@@ -69,9 +76,18 @@ public sealed class TitleDemo : Component
         return demo;
     }
 
+    public override void OnCreate() => titleReady = () => World.Find("PlayButton") != null;
+
     public override void OnFrame()
     {
         float dt = Time.UnscaledDeltaTime;
+        if (returning && World.Scenes.ActiveSceneName == SceneNames.MainMenu)
+        {
+            // Back "at once": the title's build-up (the stakes, the spear) is played out in an instant.
+            returning = false;
+            World.FastForward(titleReady!, MaxTitleSeconds);
+            return;
+        }
         if (!playing)
         {
             if (OnTitle() && !DemoInput.AnyInput(World.Input.Current, World.Input.MousePosition)) idle += dt;
@@ -134,6 +150,7 @@ public sealed class TitleDemo : Component
         if (saved != null) World.Store.SwitchStorage(saved, saveFirst: false);
         saved = null;
         World.Input.Swallow();
+        returning = true;
         World.Scenes.LoadScene(0);
     }
 

@@ -40,7 +40,12 @@ public sealed class LanguageFollower : Component
             if (all[i].IsRemoved) continue;
             if (all[i] is UiText label)
             {
-                if (GameText.TryTranslate(label.Text, out var text)) label.Text = text;
+                // A line being typed goes on in the new language; a text shown whole is replaced.
+                if (label.TypingLine is { } typing)
+                {
+                    if (GameText.TryTranslate(typing, out var line)) label.RetypeLine(line);
+                }
+                else if (GameText.TryTranslate(label.Text, out var text)) label.Text = text;
             }
             else if (all[i] is UiButton button && button.Label is { } shown && GameText.TryTranslate(shown, out var caption))
             {

@@ -33,8 +33,9 @@ public static class Typewriter
         private readonly string? line;
         private readonly float pause;
         private readonly float? hold;
-        // -1 before the first step; then the characters typed; past the line once the hold was given.
+        // -1 before the first step; then the characters typed.
         private int typed;
+        private bool typingOver;
 
         internal Typing(UiText? label, string? line, float pause, float? hold)
         {
@@ -43,6 +44,7 @@ public static class Typewriter
             this.pause = pause;
             this.hold = hold;
             typed = -1;
+            typingOver = false;
             Current = default;
         }
 
@@ -64,21 +66,31 @@ public static class Typewriter
                 typed = 0;
                 if (line != null) label?.BeginTyping(line);
             }
-            if (typed < length)
+            if (!typingOver)
             {
+                // The label types the line it holds: after a language switch, the same line in the
+                // other language, which may be longer or shorter.
+                if (label != null && label.TypeNext())
+                {
+                    typed++;
+                    Current = Wait.Seconds(pause);
+                    return true;
+                }
                 // Should something else set the label's text meanwhile, the rest is appended to that.
-                if (label != null && !label.TypeNext()) label.Text += line![typed];
-                typed++;
-                Current = Wait.Seconds(pause);
-                return true;
+                if ((label == null || label.TypingLine == null) && typed < length)
+                {
+                    if (label != null) label.Text += line![typed];
+                    typed++;
+                    Current = Wait.Seconds(pause);
+                    return true;
+                }
+                typingOver = true;
+                if (hold is float h)
+                {
+                    Current = Wait.Seconds(h);
+                    return true;
+                }
             }
-            if (typed == length && hold is float h)
-            {
-                typed++;
-                Current = Wait.Seconds(h);
-                return true;
-            }
-            typed = length + 1;
             return false;
         }
 

@@ -213,6 +213,7 @@ public static class HeroFactory
         // In front of the fighters (10), so he is never lost in a crowd.
         renderer.SortingOrder = 12;
         FigureShadow.Add(hero, WorldHalfHeight, 1.1f);
+        LandingSquash.Add(hero, WorldHalfHeight);
         var feedback = hero.AddComponent<CombatFeedback>();
         feedback.Material = HitMaterial.Flesh;
         feedback.ShieldPoint = HeroShieldPoint;

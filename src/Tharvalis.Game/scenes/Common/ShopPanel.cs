@@ -174,6 +174,7 @@ public static class ShopPanel
         view.PriceKey = priceKey;
         view.Pips = pips;
         view.Price = price;
+        view.Buy = buy;
         return line;
     }
 }

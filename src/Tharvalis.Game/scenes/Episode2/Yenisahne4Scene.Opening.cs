@@ -27,7 +27,7 @@ public static partial class Yenisahne4Scene
 
         var black = StoryUi.OpeningBlack(world, parts.Canvas, "blackground");
         var title = StoryUi.Caption(world, black, "BeginningText", GameText.Get("episode2.card"), -70, 52, Hud.Parchment);
-        var subtitle = StoryUi.Caption(world, black, "BeginningText2", GameText.Get("episode2.opening_subtitle"), 0, 34, new Color(200, 190, 170));
+        var subtitle = StoryUi.Caption(world, black, "BeginningText2", GameText.Get("episode2.title"), 0, 34, new Color(200, 190, 170));
         foreach (var t in new[] { title, subtitle })
         {
             t.SetActive(true);

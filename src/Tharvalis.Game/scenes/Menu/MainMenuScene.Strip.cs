@@ -195,10 +195,13 @@ public static partial class MainMenuScene
         GameObject? cont = null;
         if (episode > 1)
         {
-            var c = UiKit.Button(world, o, "episode" + episode + "ContinueButton", GameText.Get("menu.continue"), new Vector2(0.5f, 1f), new Vector2(0, 70),
-                new Vector2(240, 58), UiKit.ButtonStyle.Good, 28);
-            c.Pivot = new Vector2(0.5f, 1f);
-            c.AnchoredPosition = new Vector2(0, 70);
+            // The card's own CONTINUE: laid over its badge, so one control says it (a second button under
+            // the card lay over the card's edge and the key line, and did what the card does).
+            var c = UiKit.Button(world, o, "episode" + episode + "ContinueButton", CardView.ContinueText, new Vector2(0.5f, 1f), new Vector2(0, -44),
+                new Vector2(200, 44), UiKit.ButtonStyle.Primary, 26);
+            c.CornerRadius = 10;
+            c.OutlineColor = UiKit.Ink;
+            c.OutlineWidth = 3;
             c.OnClick.Bind(events, episode switch
             {
                 2 => nameof(EpisodeButtonsClickEvents.continueEpisode2),

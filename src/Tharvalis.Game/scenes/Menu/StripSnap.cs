@@ -6,7 +6,7 @@ namespace Tharvalis.Game.Scenes.Menu;
 /// <summary>
 /// Keeps the episode strip on a card: after a drag (or a flick) it glides to the nearest card;
 /// the arrows, the mouse wheel, and left and right on the keyboard or pad move it one card; the
-/// focus follows the centred card, and up and down reach its continue button.
+/// focus follows the centred card (its continue button lies on it: the card is the one stop).
 /// </summary>
 public sealed class StripSnap : Component, IUiNavigator
 {
@@ -76,11 +76,6 @@ public sealed class StripSnap : Component, IUiNavigator
             group.Selected = cards[to];
             return true;
         }
-        if (direction.Y > 0f && card >= 0 && card < continues.Length && continues[card] is { } c && c.ActiveInHierarchy)
-        {
-            group.Selected = c.GetComponent<UiButton>();
-            return true;
-        }
         if (direction.Y < 0f && cont >= 0)
         {
             group.Selected = cards[cont];
@@ -90,6 +85,24 @@ public sealed class StripSnap : Component, IUiNavigator
     }
 
     private bool heldFocus;
+
+    /// <summary>The newest episode open (the one after the last finished), as a card index: where the strip starts.</summary>
+    public static int NewestOpen(SettingsStore store, int cards)
+    {
+        int newest = 0;
+        for (int i = 1; i < cards; i++)
+            if (store.GetString(SaveKeys.EpisodeFinished(i)) == SaveKeys.IsFinished) newest = i;
+        return newest;
+    }
+
+    /// <summary>The strip comes in on the newest open episode, not on one already finished.</summary>
+    public override void OnFirstFrame()
+    {
+        if (cards.Length == 0) return;
+        target = NewestOpen(World.Store, cards.Length);
+        if (content != null) content.AnchoredPosition = new Vector2(PositionOf(target), content.AnchoredPosition.Y);
+        if (focus != null && (focus.Selected == null || IsCard(focus.Selected) >= 0)) focus.Selected = cards[target];
+    }
 
     /// <summary>
     /// When the strip takes the focus back from a panel over it (the shop, the settings, a notice),

@@ -212,3 +212,33 @@ public sealed class LanguageTests
         Assert.Empty(EnglishLeft(Shown(t.World)));
     }
 }
+
+/// <summary>A line being typed when the language changes goes on, and ends, in the new language.</summary>
+public sealed class TypedLineSwitchTests
+{
+    [Theory]
+    [InlineData("en", "tr")]
+    [InlineData("tr", "en")]
+    public void A_line_half_typed_at_the_switch_finishes_in_the_new_language(string from, string to)
+    {
+        using var t = new TestWorld();
+        StaticFields.Register(typeof(SkeletonCharacterLogic).Assembly);
+        GameScenes.Register(t.World);
+        t.World.Options.Language = from;
+        t.World.LoadSceneNow(SceneNames.Episode1Arena);
+        t.Step(2);
+        Enemyinstantiate.instance!.StartSequence("ilkcutscene");
+        var label = t.World.FindIncludingInactive("KingText")!.GetComponent<UiText>()!;
+        Assert.True(t.StepUntil(() => label.TypingLine is { Length: > 8 } l && label.ShownLength == l.Length / 2, 1200), "no line was being typed");
+        string old = label.TypingLine!;
+        int shown = label.ShownLength;
+
+        t.World.Options.Language = to;
+        t.Step();
+        Assert.True(GameText.TryTranslate(old, out var translated));
+        Assert.NotEqual(old, translated);
+        Assert.Same(translated, label.TypingLine);
+        Assert.InRange(label.ShownLength, Math.Min(shown, translated.Length), Math.Min(shown + 2, translated.Length));
+        Assert.True(t.StepUntil(() => label.Text == translated, 600), $"the line did not finish in the new language: \"{label.Text}\"");
+    }
+}

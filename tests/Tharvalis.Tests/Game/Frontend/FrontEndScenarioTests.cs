@@ -32,8 +32,9 @@ public class FrontEndScenarioTests
 
         m.ToStrip();
         Assert.Equal(EpisodeButtonsClickEvents.CardAction.AskRestart, EpisodeButtonsClickEvents.RuleOf(m.Store, 1, true, false));
-        m.Press("StripRightButton");
-        Assert.True(m.T.StepUntil(() => m.Strip?.canpush2 == true, 120));
+        // The strip comes in on the episode just opened, not on the finished one.
+        Assert.True(m.Strip!.canpush2, "the strip did not come in on episode 2");
+        Assert.Equal("EpisodeCard2", m.World.Ui.Focused?.GameObject.Name);
         m.Press("EpisodeCard2");
         Assert.True(m.T.StepUntil(() => m.World.Scenes.ActiveSceneName == SceneNames.Episode2, 400), "episode 2 never loaded");
     }

@@ -83,7 +83,8 @@ public class MainMenuTests
         m.Store.SetString("episode1isfinished", "isfinished");
         m.Store.SetInt("coin", 800);
         m.ToStrip();
-
+        Assert.True(m.Strip!.canpush2, "the strip did not come in on the episode just opened");
+        m.OnCard(1);
         m.Press("EpisodeCard1");
         Assert.True(m.NoticeShown("WarningForNewEpisode2"));
         m.T.Step();
@@ -110,6 +111,7 @@ public class MainMenuTests
         m.Store.SetInt("canseviye3", 3);
         m.Store.SetString("chest3", "unlocked");
         m.ToStrip();
+        m.OnCard(1);
         m.Press("EpisodeCard1");
         m.Press("RestartEpisode1Button");
         Assert.Equal(0, m.Store.GetInt("coin"));

@@ -1,6 +1,7 @@
 using Tharvalis.Engine;
 using Tharvalis.Game;
 using Tharvalis.Game.Scenes;
+using Tharvalis.Game.Scenes.Menu;
 using Tharvalis.Tests.Support;
 
 namespace Tharvalis.Tests.Game.Frontend;
@@ -40,12 +41,20 @@ public sealed class MenuFixture : IDisposable
         T.Step();
     }
 
-    /// <summary>Plays the title to its play button, presses it and waits for the strip to stand on card 1.</summary>
+    /// <summary>Plays the title to its play button, presses it and waits for the strip to stand on its first card (the newest open episode).</summary>
     public void ToStrip()
     {
         Assert.True(T.StepUntil(() => World.Find("PlayButton") != null, 400), "the play button never showed");
         Tap(Key.Enter);
-        Assert.True(T.StepUntil(() => Strip?.canpush == true, 300), "the strip never stood on card 1");
+        Assert.True(T.StepUntil(() => Strip is { } s && (s.canpush || s.canpush2 || s.canpush3 || s.canpush4), 300), "the strip never stood on a card");
+    }
+
+    /// <summary>Glides the strip to card <paramref name="card"/> (1 to 4) and waits for it to stand there.</summary>
+    public void OnCard(int card)
+    {
+        World.FindObjectOfType<StripSnap>()!.GoTo(card - 1);
+        Assert.True(T.StepUntil(() => Strip is { } s && card switch { 1 => s.canpush, 2 => s.canpush2, 3 => s.canpush3, _ => s.canpush4 }, 300),
+            $"the strip never stood on card {card}");
     }
 
     /// <summary>This scene's strip (the static instance may still be an earlier menu's).</summary>

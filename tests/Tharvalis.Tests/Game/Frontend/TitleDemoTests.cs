@@ -66,8 +66,8 @@ public class TitleDemoTests
         Assert.Equal(saves, m.T.Storage.SaveCount);
         Assert.Equal(before, m.T.Storage.Snapshot);
         Assert.Equal(55, m.Store.GetInt(SaveKeys.Coin));
-        // The key that ended it pressed nothing on the title.
-        Assert.True(m.T.StepUntil(() => m.World.Find("PlayButton") != null, 400));
+        // The title is back with its play button at once, and the key that ended it pressed nothing there.
+        Assert.NotNull(m.World.Find("PlayButton"));
         Assert.False(m.World.Find("PlayButton")!.GetComponent<Tharvalis.Game.Frontend.PlayButtonScript>()!.isactivated);
     }
 }
