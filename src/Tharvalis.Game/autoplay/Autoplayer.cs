@@ -77,6 +77,8 @@ public sealed class Autoplayer : IInputProvider
 
         if (!menu.Act(pad, scene) && hasHero) field.Act(pad, scene);
         if (board.Count < lastFoes) stuck.Progress(now);
+        // A talk or a ride that holds him moves the story on, not the hero.
+        if (MainVariablesScript.isconversation || StoryHold.HeroIsHeld(world)) stuck.Progress(now);
         lastFoes = board.Count;
 
         var place = hasHero ? hero.Position : default;
