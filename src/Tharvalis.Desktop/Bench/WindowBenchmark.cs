@@ -79,18 +79,19 @@ internal static class WindowBenchmark
         var fonts = GameFonts.Find();
         var renderer = new DrawListRenderer(fonts);
         var metrics = new FontMetrics(fonts);
+        var measure = FontMetrics.ForGame(fonts, metrics);
         // What a player sees on a first start: the host's default settings.
         var touch = new TouchControls { Visible = new HostSettings().TouchControls };
         var list = new DrawList();
         try
         {
             var warm = Benchmark.WarmUp(options with { }, log, script, frames, list, session => Present(renderer, list, touch),
-                world => world.Ui.MeasureText = metrics.Measure);
+                world => world.Ui.MeasureText = measure);
             using var folder = new BenchFolder("bench-window");
             var session = GameSession.Start(options, folder.Path, log, script, input: null, audio: null, w =>
             {
                 Benchmark.Configure(w);
-                w.Ui.MeasureText = metrics.Measure;
+                w.Ui.MeasureText = measure;
             });
             var world = session.World;
             var whole = new FrameTimes(frames);

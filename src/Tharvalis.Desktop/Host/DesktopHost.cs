@@ -53,7 +53,8 @@ internal sealed class DesktopHost
     /// On another thread: the game's class-wide fields are recorded, and the first scene is
     /// rehearsed once in a world of its own (no files, no sound, no input) so that the runtime has
     /// compiled the code of its building, its first step and its draw list before the real one is
-    /// built; then the fields are put back. Its result is the texts of its frame and their sizes
+    /// built (from the menu, the first episode's opening too, for the switch to it); then the
+    /// fields are put back. Its result is the texts of its frame and their sizes
     /// (whose glyphs are made before the real first frame). The launcher begins it as soon as it
     /// knows the window will open.
     /// </summary>
@@ -70,6 +71,10 @@ internal sealed class DesktopHost
             GameSession.Rehearse(options, (size, text) => others.Add((size, text)));
             chosen = others;
         }
+        // From the menu the first episode's opening comes next (on a first start, always): its
+        // code and the caches of its figures are made ready now, not in the frame of the switch.
+        if (options.Scene is null or Tharvalis.Game.Names.SceneNames.MainMenu)
+            GameSession.Rehearse(options with { Scene = Tharvalis.Game.Names.SceneNames.Episode1 });
         StaticFields.ResetAll();
         return new Rehearsal(chosen, firstStart);
     });
@@ -230,6 +235,7 @@ internal sealed class DesktopHost
             input.Sample(scaler);
             if (input.TouchedNow) world.Options.TouchControls = true;
 
+            long loadsBefore = world.SceneLoads;
             long t0 = Stopwatch.GetTimestamp();
             session.StepFrame(dt);
             audio.Update(world.Time.UnscaledTime);
@@ -239,7 +245,7 @@ internal sealed class DesktopHost
             world.BuildDrawList(fade.Building);
             fade.Building.RemoveHidden();
             list = fade.Shown;
-            notice.Update(world.Store.Problem, Raylib.GetTime());
+            notice.Update(world.Store.Problem, Raylib.GetTime(), ProblemNotice.InLanguage(world.Store));
             var (x, y, w, h) = scaler.Destination;
             // A window the canvas's own size is drawn into directly: the canvas texture and the
             // copy of it cost a whole pass each under software GL. Screenshots always come from
@@ -271,6 +277,9 @@ internal sealed class DesktopHost
             if (frame == 0)
                 log.Write(string.Format(CultureInfo.InvariantCulture, "window: first frame {0:0} ms after the process started, drawn in {1:0.0} ms (game {2:0.0} ms, drawing {3:0.0} ms)",
                     StartUp.SinceProcessStartMs(), (t2 - frameStart) / tick, (t1 - t0) / tick, (t2 - t1) / tick));
+            else if (world.SceneLoads != loadsBefore)
+                log.Write(string.Format(CultureInfo.InvariantCulture, "window: the switch to \"{0}\" took a frame of {1:0.0} ms (game {2:0.0} ms, drawing {3:0.0} ms)",
+                    world.Scenes.ActiveSceneName, (t2 - frameStart) / tick, (t1 - t0) / tick, (t2 - t1) / tick));
             string? fps = stats.Add(Raylib.GetTime(), (t1 - t0) / tick, (t2 - t1) / tick, options.LogFps);
             if (fps != null) log.Write(fps);
             frame++;
@@ -454,13 +463,16 @@ internal sealed class DesktopHost
         log.Write("font: " + fonts.Source);
         var touch = new TouchControls { Visible = loaded.TouchControls };
         var input = new DesktopInput(bindings, touch);
+        // Scripted runs have their clicks in the script.
+        if (script == null) input.Clicks = ClickCatcher.Open();
         var audio = opening.GetAwaiter().GetResult();
         audio.MusicVolume = loaded.MusicVolume;
         audio.EffectsVolume = loaded.EffectsVolume;
         audio.Muted = options.Mute || loaded.Muted;
         audio.Prepare(SoundBank.All);
         var metrics = new FontMetrics(fonts);
-        var session = GameSession.Start(options, dataFolder, log, script, input, audio, w => w.Ui.MeasureText = metrics.Measure, bindings, loaded);
+        var measure = FontMetrics.ForGame(fonts, metrics);
+        var session = GameSession.Start(options, dataFolder, log, script, input, audio, w => w.Ui.MeasureText = measure, bindings, loaded);
         return new Prepared(loaded, bindings, touch, input, audio, session, metrics, texts);
     }
 }

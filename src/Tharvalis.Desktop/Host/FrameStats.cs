@@ -5,7 +5,7 @@ namespace Tharvalis.Desktop;
 /// <summary>
 /// Frame times of the window, summed up twice a second for the F3 overlay (frames per second,
 /// milliseconds per frame, and the simulation's and the drawing's share) and once a second for
-/// the log when asked. The texts are made only when they change.
+/// the log when asked (the overlay in the language shown, the log in English). The texts are made only when they change.
 /// </summary>
 internal sealed class FrameStats
 {
@@ -38,7 +38,7 @@ internal sealed class FrameStats
         if (now - windowStart >= 0.5)
         {
             double span = now - windowStart;
-            Overlay = string.Format(inv, "{0:0} fps  {1:0.00} ms  (game {2:0.00} ms, drawing {3:0.00} ms)",
+            Overlay = string.Format(inv, Tharvalis.Game.State.GameText.Get("host.frame_times"),
                 frames / span, span * 1000 / frames, simMs / frames, drawMs / frames);
             windowStart = now;
             frames = 0;

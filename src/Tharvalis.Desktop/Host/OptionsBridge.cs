@@ -83,7 +83,7 @@ internal sealed class OptionsBridge
         };
     }
 
-    /// <summary>The bindings with the game's keys in them (the dead zone and the entries this version does not know are the file's).</summary>
+    /// <summary>The bindings with the game's keys in them (the gamepad's layout, the dead zone and the entries this version does not know are the file's).</summary>
     public static ControlBindings BindingsOf(GameOptions o, ControlBindings old) => new()
     {
         Left = ToArray(o.KeysOf("left")),
@@ -98,6 +98,7 @@ internal sealed class OptionsBridge
         Fullscreen = old.Fullscreen,
         Screenshot = old.Screenshot,
         Mute = old.Mute,
+        Pad = old.Pad,
         GamepadDeadZone = old.GamepadDeadZone,
         Unknown = old.Unknown,
         ReadOnly = old.ReadOnly,

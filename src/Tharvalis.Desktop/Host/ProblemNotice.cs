@@ -1,8 +1,13 @@
+using Tharvalis.Engine;
+using Tharvalis.Game.State;
+
 namespace Tharvalis.Desktop;
 
 /// <summary>
 /// The window's notice of a problem with saved progress: shown for a while each time a new
-/// problem comes up, in a short form that fits across the picture.
+/// problem comes up, in a short form that fits across the picture. In English it is the log's own
+/// line shortened; in another language, the table's sentence for what the problem means to the
+/// player (the log keeps the details).
 /// </summary>
 internal sealed class ProblemNotice
 {
@@ -15,14 +20,22 @@ internal sealed class ProblemNotice
     /// <summary>The text to show now, or null.</summary>
     public string? Text { get; private set; }
 
-    public void Update(string? current, double now)
+    /// <summary>Follows the store's problem: <paramref name="translated"/> is what to show instead of the shortened line (see <see cref="InLanguage"/>).</summary>
+    public void Update(string? current, double now, string? translated = null)
     {
         if (!ReferenceEquals(current, problem))
         {
             problem = current;
             since = now;
         }
-        Text = problem != null && now - since < ShownSeconds ? Short(problem) : null;
+        Text = problem != null && now - since < ShownSeconds ? translated ?? Short(problem) : null;
+    }
+
+    /// <summary>The sentence of the language shown for the store's problem, or null in English (the line itself is shown then).</summary>
+    public static string? InLanguage(SettingsStore store)
+    {
+        if (store.Problem == null || GameText.Language == GameText.Fallback) return null;
+        return GameText.Get(store.LastSaveFailed ? "notice.save_failed" : store.SavingDisabled ? "notice.save_off" : "notice.save_repaired");
     }
 
     /// <summary>The first sentence of the problem, without the folder, cut to fit.</summary>

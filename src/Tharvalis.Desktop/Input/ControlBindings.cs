@@ -46,6 +46,9 @@ public sealed class ControlBindings
     /// <summary>Turn the sound off and on.</summary>
     public Key[] Mute { get; init; } = { Key.M };
 
+    /// <summary>The gamepad's buttons for each action (the "gamepad" entry).</summary>
+    public PadBindings Pad { get; init; } = PadBindings.Defaults;
+
     /// <summary>Stick travel (0 to 1) below which the gamepad's sticks count as centred.</summary>
     public float GamepadDeadZone { get; init; } = 0.25f;
 
@@ -59,7 +62,7 @@ public sealed class ControlBindings
 
     private static readonly string[] Keys =
     {
-        "left", "right", "guard", "down", "jump", "attack", "power", "buttons", "overlay", "fullscreen", "screenshot", "mute", "gamepadDeadZone",
+        "left", "right", "guard", "down", "jump", "attack", "power", "buttons", "overlay", "fullscreen", "screenshot", "mute", "gamepad", "gamepadDeadZone",
     };
 
     public string ToJson() => SettingsFile.Write(w =>
@@ -70,6 +73,7 @@ public sealed class ControlBindings
             foreach (var k in keys) w.WriteStringValue(k.ToString());
             w.WriteEndArray();
         }
+        Pad.Write(w);
         w.WriteNumber("gamepadDeadZone", GamepadDeadZone);
     }, UnknownEntries.Parse(Unknown));
 
@@ -177,6 +181,7 @@ public sealed class ControlBindings
             Fullscreen = file.Get<Key[]>("fullscreen", d.Fullscreen, KeyList),
             Screenshot = file.Get<Key[]>("screenshot", d.Screenshot, KeyList),
             Mute = file.Get<Key[]>("mute", d.Mute, KeyList),
+            Pad = file.Get<PadBindings>("gamepad", d.Pad, PadBindings.TryRead),
             GamepadDeadZone = file.Get("gamepadDeadZone", d.GamepadDeadZone, SettingsFile.Fraction(below1: true)),
             Unknown = UnknownEntries.Format(file.Unknown),
             ReadOnly = !file.Writable,

@@ -56,8 +56,46 @@ internal sealed class DesktopInput : IInputProvider
 
         taps.Clear();
         leftOnCanvas = leftDown && Touch.HitTest(mouse) == null;
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left) && CanvasScaler.OnCanvas(mouse) && Touch.HitTest(mouse) == null)
+        if (LeftPressed() && CanvasScaler.OnCanvas(mouse) && Touch.HitTest(mouse) == null)
             taps.Add(mouse);
+    }
+
+    /// <summary>Presses the library loses (a click down and up between two frames) are caught here, when the platform allows.</summary>
+    public ClickCatcher? Clicks { get; set; }
+
+    private int libraryPressDue;
+
+    /// <summary>
+    /// A left press this frame: the library's, or one the catcher saw. A press the catcher sees
+    /// first shows in the library's state a frame or two later (the library reads its events at the
+    /// end of the frame): that one is the same click and is not counted again.
+    /// </summary>
+    private bool LeftPressed()
+    {
+        int caught = Clicks?.TakeLeftPresses() ?? 0;
+        if (caught > 0 && !Raylib.IsWindowFocused()) caught = 0;
+        return MergePresses(Raylib.IsMouseButtonPressed(MouseButton.Left), caught, ref libraryPressDue);
+    }
+
+    /// <summary>
+    /// This frame's press from the library's (<paramref name="library"/>) and the catcher's
+    /// (<paramref name="caught"/>); <paramref name="due"/> counts the frames in which the library may
+    /// still report a press the catcher has counted already.
+    /// </summary>
+    internal static bool MergePresses(bool library, int caught, ref int due)
+    {
+        if (library && caught == 0 && due > 0)
+        {
+            due = 0;
+            return false;
+        }
+        if (caught > 0)
+        {
+            if (!library) due = 3;
+            return true;
+        }
+        if (due > 0) due--;
+        return library;
     }
 
     public void Poll(long frame, InputFrame into)

@@ -53,21 +53,22 @@ public static class InputMapper
 
         if (pad.Connected)
         {
+            var layout = bindings.Pad;
             float dz = bindings.GamepadDeadZone;
-            float dpad = (pad.DpadRight ? 1f : 0f) - (pad.DpadLeft ? 1f : 0f);
+            float dpad = (PadBindings.Any(layout.Right, in pad) ? 1f : 0f) - (PadBindings.Any(layout.Left, in pad) ? 1f : 0f);
             float stick = MathF.Abs(pad.LeftX) > dz ? MathF.Sign(pad.LeftX) * (MathF.Abs(pad.LeftX) - dz) / (1f - dz) : 0f;
             if (h == 0f) h = dpad != 0f ? dpad : Math.Clamp(stick, -1f, 1f);
             // The stick's y axis points down.
-            guard |= pad.DpadUp || pad.LeftBumper || pad.LeftY <= -StickVerticalThreshold;
-            down |= pad.DpadDown || pad.LeftY >= StickVerticalThreshold;
-            jump |= pad.A;
-            attack |= pad.X;
-            power |= pad.Y;
-            // The pad's A is also the platform's "Jump" (the space key) and the menus' "press"; Start is the pause key.
-            if (pad.A) into.Keys[(int)Key.Space] = true;
-            if (pad.Start) into.Keys[(int)Key.Escape] = true;
-            // B goes back in the menus.
-            if (pad.B) into.Keys[(int)Key.Backspace] = true;
+            guard |= PadBindings.Any(layout.Guard, in pad) || pad.LeftY <= -StickVerticalThreshold;
+            down |= PadBindings.Any(layout.Down, in pad) || pad.LeftY >= StickVerticalThreshold;
+            jump |= PadBindings.Any(layout.Jump, in pad);
+            attack |= PadBindings.Any(layout.Attack, in pad);
+            power |= PadBindings.Any(layout.Power, in pad);
+            // "Press" is also the platform's "Jump" (the space key) and the menus' press; "pause" is the pause key.
+            if (PadBindings.Any(layout.Press, in pad)) into.Keys[(int)Key.Space] = true;
+            if (PadBindings.Any(layout.Pause, in pad)) into.Keys[(int)Key.Escape] = true;
+            // "Back" goes back in the menus.
+            if (PadBindings.Any(layout.Back, in pad)) into.Keys[(int)Key.Backspace] = true;
         }
 
         into.Horizontal = h;

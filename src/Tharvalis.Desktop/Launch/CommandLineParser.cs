@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using Tharvalis.Engine;
+using Tharvalis.Game.State;
 
 namespace Tharvalis.Desktop;
 
@@ -110,6 +111,14 @@ public static class CommandLineParser
             invincible, fighters, autoplay, autoplayReaction, autoplayDifficulty, difficulty, language, effects,
         };
 
+        var help = HelpTexts.For(args, out string helpLanguage);
+        if (help != null)
+        {
+            foreach (var option in root.Options)
+                if (help.TryGetText("cli." + option.Name.TrimStart('-'), out var said)) option.Description = said;
+            if (help.TryGetText("cli.about", out var about)) root.Description = about;
+        }
+
         var parsed = root.Parse(args);
         if (parsed.Errors.Count > 0)
         {
@@ -119,6 +128,7 @@ public static class CommandLineParser
         // The root has no action of its own: an action here is --help or --version.
         if (parsed.Action != null)
         {
+            using var _ = HelpTexts.Culture(help == null ? GameText.Fallback : helpLanguage);
             int code = parsed.Invoke(new InvocationConfiguration { Output = output, Error = error });
             return (null, code);
         }

@@ -193,6 +193,46 @@ internal sealed unsafe partial class DrawListRenderer
         quads.Parts();
     }
 
+    /// <summary>
+    /// A rectangle given by its corners with its outline centred on its edges, in one quad of the
+    /// shape shader; false (nothing drawn) when the corners are not a rectangle's or it is too
+    /// small for the outline to leave a fill, which its polygon then draws.
+    /// </summary>
+    private bool OutlinedBox(ReadOnlySpan<Vector2> p, EColor fill, EColor outline, float half)
+    {
+        var e0 = p[1] - p[0];
+        var e1 = p[2] - p[1];
+        float l0 = e0.Length(), l1 = e1.Length();
+        if (l0 <= 2f * half || l1 <= 2f * half) return false;
+        float tolerance = 1e-3f * (l0 + l1);
+        if (Vector2.Distance(p[3] - p[2], -e0) > tolerance || Vector2.Distance(p[0] - p[3], -e1) > tolerance
+            || MathF.Abs(Vector2.Dot(e0, e1)) > 1e-3f * l0 * l1)
+            return false;
+        var quads = batch!;
+        var along = e0 / l0;
+        var across = e1 / l1;
+        var mid = (p[0] + p[2]) * 0.5f;
+        float hx = l0 * 0.5f, hy = l1 * 0.5f;
+        float x = hx + half + 0.5f, y = hy + half + 0.5f;
+        quads.Color(fill);
+        quads.Whole(hx, -hy, half, outline);
+        quads.BeginQuad(ModeShader);
+        quads.Disc(-x, -y, 1f);
+        var q = mid - along * x - across * y;
+        quads.Corner(q.X, q.Y);
+        quads.Disc(-x, y, 1f);
+        q = mid - along * x + across * y;
+        quads.Corner(q.X, q.Y);
+        quads.Disc(x, y, 1f);
+        q = mid + along * x + across * y;
+        quads.Corner(q.X, q.Y);
+        quads.Disc(x, -y, 1f);
+        q = mid + along * x - across * y;
+        quads.Corner(q.X, q.Y);
+        quads.Parts();
+        return true;
+    }
+
     private void Ring(Vector2 c, float inner, float outer, EColor color)
     {
         int segments = Math.Clamp((int)(outer / 2f), 16, 64);

@@ -315,6 +315,10 @@ internal sealed unsafe partial class DrawListRenderer : IDisposable
                     points[k] = world ? view.WorldToCanvas(p) : p;
                 }
                 Choose(in c, Area(new ReadOnlySpan<Vector2>(points, 0, c.Count)));
+                // An outlined rectangle (a figure's limb plate, say) is one quad of the shape shader.
+                if (c.Count == 4 && batch != null && mode == Mode.Shapes && c.Fill.A == 255 && c.Outline.A == 255 && c.OutlineWidth > 0f
+                    && OutlinedBox(new ReadOnlySpan<Vector2>(points, 0, 4), c.Fill, c.Outline, MathF.Max(1f, c.OutlineWidth * scale) / 2f))
+                    break;
                 Polygon(new ReadOnlySpan<Vector2>(points, 0, c.Count), c.Fill, c.Outline, c.OutlineWidth * scale);
                 break;
             }

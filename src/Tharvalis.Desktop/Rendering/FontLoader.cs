@@ -57,14 +57,31 @@ internal static class FontLoader
     /// <summary>The TTF's glyphs made at <paramref name="size"/> pixels, smoothed when scaled; null when the file gives no usable font.</summary>
     public static Font? LoadTtf(string path, int size, int[] codepoints)
     {
-        var font = Raylib.LoadFontEx(path, size, codepoints, codepoints.Length);
-        if (font.GlyphCount < codepoints.Length / 2 || font.Texture.Id == 0)
+        byte[] data;
+        try
         {
-            if (font.Texture.Id != 0) Raylib.UnloadFont(font);
+            data = FileBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
             return null;
         }
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        return font;
+        if (MakeGlyphs(data, size, codepoints) is not { } made) return null;
+        return Finish(made);
+    }
+
+    private static string? readPath;
+    private static byte[]? readData;
+
+    /// <summary>The font file's bytes, read once: a title band is made again when a new letter comes.</summary>
+    private static byte[] FileBytes(string path)
+    {
+        if (readPath != path || readData == null)
+        {
+            readData = File.ReadAllBytes(path);
+            readPath = path;
+        }
+        return readData;
     }
 
     /// <summary>Glyphs made without their texture: a font whose texture is not made yet, and the atlas image to make it from.</summary>
@@ -74,6 +91,8 @@ internal static class FontLoader
     /// The glyphs of <paramref name="data"/> (a TTF's bytes) at <paramref name="size"/> pixels as
     /// <see cref="LoadTtf"/> makes them, but without the texture, so on any thread (the library's
     /// font code itself is only arithmetic and memory here); null when the data gives no font.
+    /// The atlas is packed by <see cref="GlyphAtlas"/>, never by the library's packer, which can
+    /// run past its atlas for a few large glyphs.
     /// </summary>
     public static unsafe Glyphs? MakeGlyphs(byte[] data, int size, int[] codepoints)
     {
@@ -84,8 +103,7 @@ internal static class FontLoader
         fixed (int* points = codepoints)
             glyphs = Raylib.LoadFontData(bytes, data.Length, size, points, codepoints.Length, FontType.Default);
         if (glyphs == null) return null;
-        Rectangle* recs = null;
-        Image atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, Padding, 0);
+        Image atlas = GlyphAtlas.Build(glyphs, codepoints.Length, Padding, out Rectangle* recs);
         var font = new Font { BaseSize = size, GlyphCount = codepoints.Length, GlyphPadding = Padding, Glyphs = glyphs, Recs = recs };
         return new Glyphs(font, atlas);
     }

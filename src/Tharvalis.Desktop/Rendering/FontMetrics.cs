@@ -1,5 +1,6 @@
 using System.Text;
 using Raylib_cs;
+using Tharvalis.Engine;
 
 namespace Tharvalis.Desktop;
 
@@ -11,6 +12,27 @@ namespace Tharvalis.Desktop;
 internal sealed unsafe class FontMetrics(GameFonts fonts)
 {
     private readonly Dictionary<long, float> advances = new();
+
+    /// <summary>
+    /// The measure the game's texts are laid out with: the font file's own widths, read without the
+    /// window library, which are the same widths and may be asked for from any thread and at any
+    /// time (the library's fonts are made on the window's thread only: making a large size's glyphs
+    /// while a frame's list was being built crashed the window); this measure without a TTF.
+    /// </summary>
+    public static TextMeasure ForGame(GameFonts fonts, FontMetrics metrics)
+    {
+        if (fonts.FontPath is { } file)
+        {
+            try
+            {
+                return FontFile.Read(file).Measure;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
+            {
+            }
+        }
+        return metrics.Measure;
+    }
 
     public float Measure(ReadOnlySpan<char> text, float fontSize)
     {

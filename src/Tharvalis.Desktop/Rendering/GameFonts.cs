@@ -39,6 +39,9 @@ internal sealed class GameFonts : IDisposable
         codepoints = FontLoader.Codepoints();
     }
 
+    /// <summary>The TTF the glyphs are made from, or null for the built-in font.</summary>
+    public string? FontPath => path;
+
     /// <summary>Where the glyphs come from (for the log).</summary>
     public string Source { get; }
 

@@ -18,6 +18,10 @@ namespace Tharvalis.Desktop;
 /// with the quad's texture coordinates its pixels' place along and across the rod from its middle;
 /// a pixel whose centre is within the radius less half the outline is the fill's, within the radius
 /// and half the outline the outline's, else nothing (hard edges, as its polygon had);</item>
+/// <item>an outlined rectangle: (half its width, less half its height, half its outline's width),
+/// the texture coordinates as a capsule's: the fill within the rectangle shrunk by half the
+/// outline, the outline out to the rectangle grown by as much (square corners, as its mitred
+/// polygon had);</item>
 /// <item>an outlined disc: (-1, its fill's share of the radius, the fill's soft edges), the quad
 /// that of the outline's disc: the fill's disc painted over the outline's in the one pixel, as the
 /// two discs painted one over the other.</item>
@@ -70,7 +74,14 @@ internal sealed class ShapeShaders : IDisposable
         in vec4 fragOutline;
         void main()
         {
-            if (fragMeasures.y > 0.0 && fragMeasures.x >= 0.0)
+            if (fragMeasures.y < 0.0)
+            {
+                vec2 q = abs(fragDisc.xy) - vec2(fragMeasures.x, -fragMeasures.y);
+                float d = max(q.x, q.y);
+                vec4 c = d <= -fragMeasures.z ? fragColor : fragOutline;
+                finalColor = vec4(c.rgb, d <= fragMeasures.z ? c.a : 0.0);
+            }
+            else if (fragMeasures.y > 0.0 && fragMeasures.x >= 0.0)
             {
                 vec2 off = vec2(max(abs(fragDisc.x) - fragMeasures.x, 0.0), fragDisc.y);
                 float d = length(off);

@@ -66,6 +66,9 @@ public sealed class LocalAdvertService : Component, IAdvertService, IDrawable, I
 
     public string CloseText { get; set; } = CloseHint;
 
+    /// <summary>The headline's size, in canvas pixels.</summary>
+    public const float HeadlineSize = 58f;
+
     /// <summary>The widest a line of the card may be, in canvas pixels: a longer one is drawn smaller.</summary>
     public const float TextWidth = CameraView.CanvasWidth - 120f;
 
@@ -230,7 +233,9 @@ public sealed class LocalAdvertService : Component, IAdvertService, IDrawable, I
         list.Line(s, DrawOrder + 3, new Vector2(center.X, 560f), new Vector2(center.X, 390f), 8f, new Color(210, 214, 224));
         list.Line(s, DrawOrder + 3, new Vector2(center.X - 34f, 540f), new Vector2(center.X + 34f, 540f), 10f, sand);
 
-        float headline = Fitted(Headline, 96f);
+        // (At 58 px and under the window makes every letter of a size once; a larger headline had its
+        // size's glyphs made again for its letters, which drew an odd glyph over "Into The Dark Forest" and could crash.)
+        float headline = Fitted(Headline, HeadlineSize);
         list.Text(s, DrawOrder + 4, new Vector2(center.X, 198f - headline / 2f), Headline, headline, sand, TextAlign.Center);
         list.Text(s, DrawOrder + 4, new Vector2(center.X, 290f), Line, Fitted(Line, 30f), Color.White, TextAlign.Center);
 

@@ -187,6 +187,65 @@ public sealed class RigRenderer : Component, IDrawable
         return false;
     }
 
+    /// <summary>
+    /// A box round the figure as it is drawn now (its pose, place, facing and drawing offsets),
+    /// outlines included; false with no rig, hidden, or nothing of it shown.
+    /// </summary>
+    public bool TryGetBounds(out Vector2 min, out Vector2 max)
+    {
+        min = new Vector2(float.MaxValue);
+        max = new Vector2(float.MinValue);
+        if (!Visible || rig == null) return false;
+        ComputePose();
+        var bones = rig.Bones;
+        bool any = false;
+        for (int i = 0; i < bones.Count; i++)
+        {
+            if (!poses[i].Visible) continue;
+            var m = boneToWorld[i];
+            float linear = MathF.Sqrt(MathF.Abs(m.M11 * m.M22 - m.M12 * m.M21));
+            float pad = rig.OutlineWidth * linear;
+            var shapes = bones[i].Shapes;
+            for (int k = 0; k < shapes.Count; k++)
+            {
+                var sh = shapes[k];
+                any = true;
+                switch (sh.Kind)
+                {
+                    case RigShapeKind.Rect:
+                        Grow(RectPoints(sh, m, false), pad, ref min, ref max);
+                        break;
+                    case RigShapeKind.Polygon:
+                        Grow(PolygonPoints(sh, m, false), pad, ref min, ref max);
+                        break;
+                    case RigShapeKind.Circle:
+                        Grow(Vector2.Transform(sh.A, m), sh.Radius * linear + pad, ref min, ref max);
+                        break;
+                    case RigShapeKind.Capsule:
+                        Grow(Vector2.Transform(sh.A, m), sh.Radius * linear + pad, ref min, ref max);
+                        Grow(Vector2.Transform(sh.B, m), sh.Radius * linear + pad, ref min, ref max);
+                        break;
+                    case RigShapeKind.Line:
+                        Grow(Vector2.Transform(sh.A, m), sh.Width * linear * 0.5f, ref min, ref max);
+                        Grow(Vector2.Transform(sh.B, m), sh.Width * linear * 0.5f, ref min, ref max);
+                        break;
+                }
+            }
+        }
+        return any;
+    }
+
+    private static void Grow(ReadOnlySpan<Vector2> corners, float pad, ref Vector2 min, ref Vector2 max)
+    {
+        for (int i = 0; i < corners.Length; i++) Grow(corners[i], pad, ref min, ref max);
+    }
+
+    private static void Grow(Vector2 p, float pad, ref Vector2 min, ref Vector2 max)
+    {
+        min = Vector2.Min(min, p - new Vector2(pad));
+        max = Vector2.Max(max, p + new Vector2(pad));
+    }
+
     /// <summary>From a bone's space to world space in the current pose (the weapon tip of a swing, say).</summary>
     public Matrix3x2 BoneToWorld(string bone)
     {

@@ -142,6 +142,16 @@ internal sealed class SequenceRunner
         return false;
     }
 
+    public Component? FirstRunningOwnedBy<T>() where T : class
+    {
+        for (int i = 0; i < running.Count; i++)
+        {
+            var s = running[i];
+            if (s.IsRunning && s.Owner is T) return s.Owner;
+        }
+        return null;
+    }
+
     public void StopAllOf(Component owner)
     {
         for (int i = 0; i < running.Count; i++)

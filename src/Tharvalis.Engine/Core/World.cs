@@ -124,6 +124,9 @@ public sealed partial class World
     /// <summary>A timed sequence runs whose component is a <typeparamref name="T"/> (a kind of component marked by an interface, say).</summary>
     public bool AnySequenceRunningOn<T>() where T : class => Sequences.AnyRunningOwnedBy<T>();
 
+    /// <summary>The component of the first running timed sequence whose component is a <typeparamref name="T"/>; null when none runs.</summary>
+    public Component? FirstSequenceOwnerOn<T>() where T : class => Sequences.FirstRunningOwnedBy<T>();
+
     /// <summary>True while the frames of a fast-forward run (one-off sounds are left out then).</summary>
     public bool FastForwarding { get; private set; }
 

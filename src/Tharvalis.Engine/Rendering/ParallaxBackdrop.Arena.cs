@@ -9,6 +9,9 @@ public static partial class ParallaxBackdrop
     /// <summary>The stands' geometry above the layer's ground line, for the crowd that sits on them.</summary>
     public const float PodiumTop = 2.2f, CorniceTop = 2.45f, TierHeight = 0.75f, Tiers = 4;
 
+    /// <summary>The masts of the awning above the stands: the first one's x, the spacing, how many to a repeat of the layer, and the repeat.</summary>
+    public const float FirstMast = 4f, MastSpacing = 8f, Masts = 3, StandsPeriod = 24f;
+
     public static float TierBase(int tier) => CorniceTop + tier * TierHeight;
 
     /// <summary>The colour the air lends what is far away: the sky a third of the way up.</summary>
@@ -84,7 +87,7 @@ public static partial class ParallaxBackdrop
         s.Rect(new Vector2(12f, top + 0.4f), new Vector2(24.1f, 0.8f), arcade);
         s.Rect(new Vector2(12f, top + 0.86f), new Vector2(24.1f, 0.12f), Color.Lerp(arcade, p.Accent, 0.4f));
 
-        // Gates in the podium, openings in the arcade, masts of the awning with their pennants.
+        // Gates in the podium, openings in the arcade, masts of the awning (their pennants fly in the wind, drawn with the crowd).
         var gate = Color.Lerp(stone, p.Shadow, 0.6f);
         for (int i = 0; i < 4; i++)
         {
@@ -99,8 +102,6 @@ public static partial class ParallaxBackdrop
         {
             float x = 4f + i * 8f;
             s.Rect(new Vector2(x, top + 1.5f), new Vector2(0.1f, 1.4f), mast);
-            s.Polygon(Color.Lerp(i == 1 ? p.Accent : Color.Red, haze, 0.3f),
-                new Vector2(x + 0.05f, top + 2.15f), new Vector2(x + 0.95f, top + 1.95f), new Vector2(x + 0.05f, top + 1.75f));
         }
         return s;
     }

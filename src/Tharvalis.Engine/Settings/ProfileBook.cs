@@ -38,8 +38,10 @@ public sealed class ProfileBook
     public string? Choose(int slot) => Do(() =>
     {
         bool same = slot == Shelf.Current;
+        // The progress played is on the disk before the shelf names another one.
+        if (!same) SaveNow();
         Shelf.Choose(slot);
-        if (!same) Switch(slot, saveFirst: true);
+        if (!same) Switch(slot, saveFirst: false);
     });
 
     public string? Rename(int slot, string name) => Do(() => Shelf.Rename(slot, name));
@@ -48,7 +50,7 @@ public sealed class ProfileBook
     public string? Copy(int from, int to) => Do(() =>
     {
         // The profile played is copied as it stands now.
-        if (from == Shelf.Current) store.Flush();
+        if (from == Shelf.Current) SaveNow();
         // Nothing of the profile it replaces may still be on its way to the disk.
         if (to == Shelf.Current) store.WaitForSave();
         Shelf.Copy(from, to);
@@ -66,6 +68,13 @@ public sealed class ProfileBook
         if (!Shelf.InUse(next)) Shelf.Choose(next);
         Switch(next, saveFirst: false);
     });
+
+    /// <summary>Saves the progress played now; throws when it cannot be saved (the change is not made then).</summary>
+    private void SaveNow()
+    {
+        store.Flush();
+        if (store.IsDirty && !store.SavingDisabled) throw new IOException($"the progress played could not be saved to {store.Storage.Description}");
+    }
 
     private void Switch(int slot, bool saveFirst)
     {

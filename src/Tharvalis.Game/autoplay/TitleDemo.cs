@@ -127,7 +127,18 @@ public sealed class TitleDemo : Component
             copy[SaveKeys.ContinueCancelled] = SettingValue.OfString(SaveKeys.NotCancelled);
             copy[SaveKeys.Checkpoint] = SettingValue.OfString(SaveKeys.FirstCheckpoint);
         }
-        store.SwitchStorage(new MemoryStorage(copy));
+        try
+        {
+            store.SwitchStorage(new MemoryStorage(copy));
+        }
+        catch (IOException e)
+        {
+            // The player's progress could not be saved first: no demo rather than a demo over unsaved progress.
+            World.Log.Write($"demo: not played, the progress could not be saved first ({e.Message})");
+            saved = null;
+            idle = 0f;
+            return;
+        }
         var player = new Autoplayer(World, new AutoplaySettings { Seed = 7 + demos, OnlyScene = scene, Difficulty = World.Options.Difficulty },
             line => World.Log.Write(line));
         input = new DemoInput(World.Input.Provider, player, World.Options);

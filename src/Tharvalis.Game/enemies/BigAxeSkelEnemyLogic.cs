@@ -3,7 +3,7 @@ using Tharvalis.Engine;
 namespace Tharvalis.Game.Enemies;
 
 /// <summary>
-/// The reduced big-axe skeleton: a reduced fighter (fixed blow of 15, 40 on the shield; dies only
+/// The reduced big-axe skeleton: a reduced fighter (a blow of its own kind's numbers; dies only
 /// at exactly 0 health; ignores the side cut-scenes and the hero's death) whose head is a
 /// <see cref="BigAXESkelTopPoint"/>: a hero standing on it cannot run while the skeleton slides out
 /// from under him. No strike of the hero reaches it.

@@ -29,6 +29,8 @@ public abstract partial class FighterCore
         for (int i = 0; i < count; i++)
         {
             if (!detectionclose) continue;
+            // A blow stops at a shut gate's bars (or a wall) between the fighter and the hero.
+            if (!BlowPath.Clear(World, raycastpoint.Transform.Position2D, strikeHits[i].Transform.Position.X)) continue;
             if (Tharvalistransform != null)
                 PlayerStrike.Land(this, tharvalisanimasyon, shieldbarscript, BlowShieldDamage, BlowDamage, shieldsound, shieldbreaksound,
                     tharvalisgetDemagesound, bloodeffectfortharvalis, Tharvalistransform, PlayerStrike.HitLog);

@@ -67,6 +67,9 @@ public abstract partial class FighterCore
             raycasthit2d = beyond ? default : World.Physics.Raycast(origin, -Vector2.UnitX, attackdistance, layermask);
             RaycastTest2();
         }
+        else return;
+        // The hero behind a shut gate's bars (or a wall) is out of reach, however near.
+        if (raycasthit2d.Collider != null && !BlowPath.Clear(World, origin, raycasthit2d.Point.X)) raycasthit2d = default;
     }
 
     /// <summary>How far the hero's colliders reach from his centre, with room to spare.</summary>
@@ -86,7 +89,7 @@ public abstract partial class FighterCore
             if (ishurting) return;
             float d = timertoattack - lasttimertoattack;
             float interval = Difficulty.EnemyPause(World, Numbers.SwingInterval);
-            if (d > interval && !(HeedsSideCutscenes && PlayerIsInLuidge()))
+            if (d > interval && !(HeedsSideCutscenes && PlayerIsInLuidge()) && !AnotherSwings())
             {
                 Attack();
                 lasttimertoattack = timertoattack;
@@ -233,13 +236,13 @@ public abstract partial class FighterCore
     /// <summary>Closer than this to the hero's x, with him that far above, a fighter is under his feet.</summary>
     public const float HeroOnTopWidth = 0.75f;
 
-    /// <summary>Another fighter in the fight, within the crowd spacing ahead, between this fighter and the hero.</summary>
+    /// <summary>Another fighter in the fight, within the queue's gap ahead, between this fighter and the hero.</summary>
     private bool FighterAhead(Vector2 from, int direction, float playerX)
     {
         if (disabledcollider == null) return false;
         crowd.Clear();
-        var probe = from + new Vector2(direction * CrowdSpacing * 0.5f, 0f);
-        int n = World.Physics.OverlapCircleAll(probe, CrowdSpacing * 0.5f, GameLayers.Mask(GameLayers.Enemy), crowd);
+        var probe = from + new Vector2(direction * QueueGap * 0.5f, 0f);
+        int n = World.Physics.OverlapCircleAll(probe, QueueGap * 0.5f, GameLayers.Mask(GameLayers.Enemy), crowd);
         for (int i = 0; i < n; i++)
         {
             var other = crowd[i];
@@ -249,6 +252,26 @@ public abstract partial class FighterCore
             if (MathF.Abs(playerX - ox) >= MathF.Abs(playerX - from.X)) continue;
             var fighter = other.GameObject.GetComponent<FighterCore>();
             if (fighter != null && fighter.Enabled && fighter.InTheFight) return true;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// Another fighter near the hero is in the middle of its swing: blows come one at a time, so
+    /// each can be seen coming and guarded; this one swings once that swing is over.
+    /// </summary>
+    private bool AnotherSwings()
+    {
+        if (Tharvalistransform == null) return false;
+        crowd.Clear();
+        int n = World.Physics.OverlapCircleAll(Tharvalistransform.Position2D, TurnRadius, GameLayers.Mask(GameLayers.Enemy), crowd);
+        for (int i = 0; i < n; i++)
+        {
+            var other = crowd[i].GameObject.GetComponent<FighterCore>();
+            if (other == null || other == this || !other.Enabled || other.IsDown || !other.isAttacking) continue;
+            // Swinging, or about to: its swing asked for (this frame, say) and not yet ended.
+            var a = other.animasyon;
+            if (a == null || a.IsInState(other.Profile.AttackState) || a.GetBool(other.Profile.AttackBool)) return true;
         }
         return false;
     }

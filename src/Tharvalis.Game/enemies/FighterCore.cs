@@ -28,6 +28,15 @@ public abstract partial class FighterCore : Component, IDrawable
     /// <summary>How far beside another fighter a chasing fighter stops, so a crowd stays readable.</summary>
     public const float CrowdSpacing = 0.95f;
 
+    /// <summary>
+    /// How much room a fighter waiting behind one in the fight leaves ahead of its body, so the
+    /// two stand apart as two figures, weapons and all.
+    /// </summary>
+    public const float QueueGap = 1.45f;
+
+    /// <summary>Fighters this near the hero take turns to swing at him.</summary>
+    public const float TurnRadius = 4f;
+
 
     /// <summary>Tags of the fighters whose touch counts as a collision with another fighter.</summary>
     public static readonly string[] FighterTags =
@@ -239,6 +248,12 @@ public abstract partial class FighterCore : Component, IDrawable
     private bool UnderTheHero => Tharvalistransform != null && MathF.Abs(Tharvalistransform.Position.X - Transform.Position.X) < CrowdSpacing;
 
     private bool heldInCrowd;
+
+    /// <summary>Waiting for its turn: held behind a fighter in the fight, or by the arena's pacing.</summary>
+    public bool Queued => heldInCrowd || waitsItsTurn;
+
+    /// <summary>Its health is gone: it is falling or lies fallen.</summary>
+    public bool IsDown => OutOfHealth;
 
     protected bool InArena()
     {

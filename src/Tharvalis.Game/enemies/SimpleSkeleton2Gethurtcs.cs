@@ -3,7 +3,7 @@ using Tharvalis.Engine;
 namespace Tharvalis.Game.Enemies;
 
 /// <summary>
-/// A reduced skeleton: its blow is fixed (15 health, 40 shield), it ignores the side cut-scenes
+/// A reduced skeleton: its blow is its kind's, never the roster's; it ignores the side cut-scenes
 /// and the hero's death, dies only at exactly 0 health, and slides toward a point beside
 /// where the hero is now until it gets there. No strike of the hero reaches it.
 /// </summary>

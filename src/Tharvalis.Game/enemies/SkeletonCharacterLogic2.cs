@@ -2,7 +2,7 @@ using Tharvalis.Engine;
 
 namespace Tharvalis.Game.Enemies;
 
-/// <summary>The big-axe skeleton: heavy and slow, it swings once every four seconds and hits hard (30 health, 90 shield).</summary>
+/// <summary>The big-axe skeleton: heavy and slow, it swings seldom and hits hard (its numbers are the "bigaxe" entry of fighters.json).</summary>
 public sealed class SkeletonCharacterLogic2 : ArmedFighterCore
 {
     public const string Tag = Tags.BigAxeSkeleton;

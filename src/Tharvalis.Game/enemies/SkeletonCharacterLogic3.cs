@@ -3,7 +3,7 @@ using Tharvalis.Engine;
 
 namespace Tharvalis.Game.Enemies;
 
-/// <summary>The combat skeleton: quick swings (every 2.2 s); at its end it may leave a heart behind.</summary>
+/// <summary>The combat skeleton: quick swings; at its end it may leave a heart behind.</summary>
 public sealed class SkeletonCharacterLogic3 : ArmedFighterCore
 {
     public const string Tag = Tags.CombatSkeleton;

@@ -4,7 +4,7 @@ using Tharvalis.Engine;
 namespace Tharvalis.Game.Enemies;
 
 /// <summary>
-/// The fast skeleton: it swings every 0.9 s, dashes at the hero and dies in a blast. Outside the
+/// The fast skeleton: it swings often, dashes at the hero and dies in a blast. Outside the
 /// arena it patrols until it notices the hero, and during the battle of episode 3 it chases him
 /// from anywhere.
 /// </summary>

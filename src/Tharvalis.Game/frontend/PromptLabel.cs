@@ -36,6 +36,15 @@ public sealed class PromptLabel : Component
 
     public override void OnLateFrame() => Refresh();
 
+    /// <summary>Shows another text of the table with the same prompts (made again at once).</summary>
+    public void Retext(string key)
+    {
+        if (textKey == key) return;
+        textKey = key;
+        shownDevice = (InputDevice)(-1);
+        Refresh();
+    }
+
     /// <summary>Makes the text again when the device, the keys or the language changed since it was made.</summary>
     public void Refresh()
     {

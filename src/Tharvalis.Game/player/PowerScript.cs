@@ -51,23 +51,24 @@ public sealed class PowerScript : Component
     public int maxPower;
     public int CurrentPower;
 
+    /// <summary>The power as its bar shows it, watched by the bar.</summary>
+    public Vital Charge { get; } = new();
+
+    public PowerScript() => Charge.Watch(new BarView(() => slider));
+
     public override void OnCreate() => instance = this;
 
     public override void OnFirstFrame()
     {
         CurrentPower = maxPower;
-        if (slider != null)
-        {
-            slider.MaxValue = maxPower;
-            slider.Value = maxPower;
-        }
+        Charge.Set(maxPower, maxPower, VitalChange.Start);
     }
 
     /// <summary>More power (a power orb gives 30), up to the maximum.</summary>
     public void GetPower(int value)
     {
         CurrentPower = Math.Min(CurrentPower + value, maxPower);
-        if (slider != null) slider.Value = CurrentPower;
+        Charge.Set(CurrentPower, maxPower, VitalChange.Rose);
         BarPulse.Of(slider, value);
     }
 
@@ -164,7 +165,7 @@ public sealed class PowerScript : Component
         CurrentPower -= power;
         World.Store.SetInt(SaveKeys.Power, CurrentPower);
         yield return Wait.Seconds(0.001f);
-        if (slider != null) slider.Value = CurrentPower;
+        Charge.Set(CurrentPower, maxPower, VitalChange.Fell);
     }
 
     private void End()

@@ -21,16 +21,17 @@ public sealed class StaminaBarcs : Component
     /// <summary>The bar shows 10 or more.</summary>
     public bool attakisenabled;
 
+    /// <summary>The stamina as its bar shows it, watched by the bar.</summary>
+    public Vital Stamina { get; } = new();
+
+    public StaminaBarcs() => Stamina.Watch(new BarView(() => StaminaBar));
+
     public override void OnCreate() => instance = this;
 
     public override void OnFirstFrame()
     {
         currentvalue = maxvalue;
-        if (StaminaBar != null)
-        {
-            StaminaBar.MaxValue = maxvalue;
-            StaminaBar.Value = maxvalue;
-        }
+        Stamina.Set(maxvalue, maxvalue, VitalChange.Start);
         Invoke(nameof(fulle), 0.7f);
     }
 
@@ -45,16 +46,13 @@ public sealed class StaminaBarcs : Component
             return;
         }
         currentvalue -= demage;
-        if (StaminaBar != null) StaminaBar.Value = currentvalue;
+        Stamina.Set(currentvalue, maxvalue, VitalChange.Fell);
         StopSequence(regenn);
         regenn = StartSequence(Regen(), nameof(Regen));
     }
 
     /// <summary>Sets the bar to the maximum.</summary>
-    public void fulle()
-    {
-        if (StaminaBar != null) StaminaBar.Value = maxvalue;
-    }
+    public void fulle() => Stamina.Set(maxvalue, maxvalue, VitalChange.Rose);
 
     /// <summary>The refill: after 1.5 s, 4 points (for a maximum of 100) every 0.1 s until full.</summary>
     /// <remarks>
@@ -93,7 +91,7 @@ public sealed class StaminaBarcs : Component
             if (bar.currentvalue < bar.maxvalue)
             {
                 bar.currentvalue += bar.maxvalue / 100 * 4;
-                if (bar.StaminaBar != null) bar.StaminaBar.Value = bar.currentvalue;
+                bar.Stamina.Set(bar.currentvalue, bar.maxvalue, VitalChange.Rose);
                 Current = Wait.Seconds(0.1f);
                 return true;
             }

@@ -62,6 +62,16 @@ public sealed class cancs : Component
 
     public AudioSource? butonbasmasesi;
 
+    /// <summary>His health, watched by the health bar, the hurt feedback and the episode-2 save.</summary>
+    public Vital Health { get; } = new();
+
+    public cancs()
+    {
+        Health.Watch(new BarView(() => can));
+        Health.Watch(new HurtFeedback(this));
+        Health.Watch(new Episode2HealthRecord(this));
+    }
+
     public override void OnCreate()
     {
         if (ornek.IsGone()) ornek = this;
@@ -77,11 +87,7 @@ public sealed class cancs : Component
         if (!EpisodeDefinition.IsCorridorScene(scene)) currenhealthvalue = maxhealtvalue;
         else if (store.GetInt(SaveKeys.HealthLevel) == 2) currenhealthvalue = store.GetInt(SaveKeys.MaxHealth);
         else currenhealthvalue = maxhealtvalue;
-        if (can != null)
-        {
-            can.MaxValue = maxhealtvalue;
-            can.Value = currenhealthvalue;
-        }
+        Health.Set(currenhealthvalue, maxhealtvalue, VitalChange.Start);
     }
 
     /// <summary>
@@ -94,17 +100,14 @@ public sealed class cancs : Component
         if (currenhealthvalue < 1 || currenhealthvalue > maxhealtvalue) return;
         if (tharvalisanimasyon != null && tharvalisanimasyon.IsInState(HeroStates.Death)) return;
         currenhealthvalue -= Difficulty.DamageTaken(World, Demage);
-        if (can != null) can.Value = currenhealthvalue;
-        CombatFeedback.Hurt(GameObject);
-        RecordForEpisode2();
+        Health.Set(currenhealthvalue, maxhealtvalue, VitalChange.Fell);
     }
 
     /// <summary>Gives health, up to the maximum.</summary>
     public void gethealth(int health)
     {
         currenhealthvalue = Math.Min(currenhealthvalue + health, maxhealtvalue);
-        if (can != null) can.Value = currenhealthvalue;
-        RecordForEpisode2();
+        Health.Set(currenhealthvalue, maxhealtvalue, VitalChange.Rose);
     }
 
     public override void OnFrame()
@@ -206,11 +209,6 @@ public sealed class cancs : Component
     {
         yield return Wait.Seconds(0.1f);
         currenhealthvalue = World.Store.GetInt(SaveKeys.Health);
-    }
-
-    private void RecordForEpisode2()
-    {
-        if (World.Scenes.ActiveSceneName == HeroGates.Episode2Scene) World.Store.SetInt(SaveKeys.Health, currenhealthvalue);
     }
 
     /// <summary>

@@ -24,16 +24,21 @@ public sealed class shieldbar : Component
 
     private WorldPointFollower? follower;
 
+    /// <summary>The shield's strength as its bar shows it, watched by the bar and the block feedback.</summary>
+    public Vital Strength { get; } = new();
+
+    public shieldbar()
+    {
+        Strength.Watch(new BarView(() => shieldBar));
+        Strength.Watch(new BlockFeedback(this));
+    }
+
     public override void OnCreate() => Shieldinstance = this;
 
     public override void OnFirstFrame()
     {
         currenvalue = maxvalue;
-        if (shieldBar != null)
-        {
-            shieldBar.MaxValue = maxvalue;
-            shieldBar.Value = maxvalue;
-        }
+        Strength.Set(maxvalue, maxvalue, VitalChange.Start);
     }
 
     public override void OnFrame()
@@ -52,7 +57,6 @@ public sealed class shieldbar : Component
     {
         if (Assists.Invincible) return;
         currenvalue -= demage;
-        if (shieldBar != null) shieldBar.Value = currenvalue;
-        CombatFeedback.Blocked(GameObject, currenvalue <= 0);
+        Strength.Set(currenvalue, maxvalue, VitalChange.Fell);
     }
 }

@@ -14,11 +14,12 @@ public sealed class FighterData
 
     private readonly Dictionary<string, FighterNumbers> kinds;
 
-    private FighterData(Dictionary<string, FighterNumbers> kinds, FlyerNumbers flyer, BossNumbers bosses)
+    private FighterData(Dictionary<string, FighterNumbers> kinds, FlyerNumbers flyer, BossNumbers bosses, EpisodeBossNumbers episodeBosses)
     {
         this.kinds = kinds;
         Flyer = flyer;
         Bosses = bosses;
+        EpisodeBosses = episodeBosses;
     }
 
     /// <summary>The melee kinds the file must hold (each fighter class names its own).</summary>
@@ -30,6 +31,9 @@ public sealed class FighterData
 
     public FlyerNumbers Flyer { get; }
     public BossNumbers Bosses { get; }
+
+    /// <summary>What the episodes' own bosses have instead of their kind's defaults.</summary>
+    public EpisodeBossNumbers EpisodeBosses { get; }
 
     /// <summary>The numbers of the melee kind <paramref name="kind"/> (one of <see cref="KindNames"/>).</summary>
     public FighterNumbers Kind(string kind) =>
@@ -57,7 +61,7 @@ public sealed class FighterData
     {
         using var file = DataFile.Parse(File, bytes);
         var root = file.Root;
-        file.OnlyFields(root, "", "fighters", "flyer", "bosses");
+        file.OnlyFields(root, "", "fighters", "flyer", "bosses", "episodeBosses");
         var fighters = file.Object(root, "", "fighters");
         var kinds = new Dictionary<string, FighterNumbers>(StringComparer.Ordinal);
         foreach (var p in fighters.EnumerateObject())
@@ -74,7 +78,15 @@ public sealed class FighterData
             Entry<CourtNumbers>(file, bosses, "bosses", "court"),
             Entry<AxeBossNumbers>(file, bosses, "bosses", "axeBoss"),
             Entry<CasterNumbers>(file, bosses, "bosses", "caster"));
-        return new FighterData(kinds, Entry<FlyerNumbers>(file, root, "", "flyer"), boss);
+        var episodes = file.Object(root, "", "episodeBosses");
+        file.OnlyFields(episodes, "episodeBosses", Fields<EpisodeBossNumbers>());
+        var own = new EpisodeBossNumbers(
+            Entry<CourtBlow>(file, episodes, "episodeBosses", "vizier"),
+            Entry<KingNumbers>(file, episodes, "episodeBosses", "king"),
+            Entry<BossHealth>(file, episodes, "episodeBosses", "armouryAxe"),
+            Entry<BossHealth>(file, episodes, "episodeBosses", "clearingCaster"),
+            Entry<BossHealth>(file, episodes, "episodeBosses", "storyUndead"));
+        return new FighterData(kinds, Entry<FlyerNumbers>(file, root, "", "flyer"), boss, own);
     }
 
     /// <summary>
@@ -143,3 +155,18 @@ public sealed record AxeBossNumbers(int Health, int Damage, int ShieldDamage, fl
 
 /// <summary>The lightning caster of the clearing: health, blow, its radius and reach, walking speed, how many creatures it summons at most.</summary>
 public sealed record CasterNumbers(int Health, int Damage, float AttackRadius, float ReachDistance, float WalkSpeed, int SummonLimit);
+
+/// <summary>
+/// The episodes' own bosses where they differ from their kind: episode 4's vizier and king, the
+/// executioner of its armoury, the caster of episode 3's clearing, the undead boss of the story scene.
+/// </summary>
+public sealed record EpisodeBossNumbers(CourtBlow Vizier, KingNumbers King, BossHealth ArmouryAxe, BossHealth ClearingCaster, BossHealth StoryUndead);
+
+/// <summary>A court fighter's health and blow.</summary>
+public sealed record CourtBlow(int Health, int Damage);
+
+/// <summary>The king's health, blow, speed and seconds between attacks.</summary>
+public sealed record KingNumbers(int Health, int Damage, float Speed, float AttackInterval);
+
+/// <summary>A boss's health.</summary>
+public sealed record BossHealth(int Health);

@@ -184,3 +184,68 @@ public sealed class ProblemNoticeTests
         Assert.Equal(ProblemNotice.MaxLength, n.Text!.Length);
     }
 }
+
+/// <summary>The window's own words in the language shown: the save-problem notice, the frame-time overlay and --help.</summary>
+public sealed class HostTextsInTurkishTests
+{
+    [Fact]
+    public void A_failed_save_is_told_in_the_language_shown_and_in_English_as_the_log_says_it()
+    {
+        var world = new World(new WorldOptions { Storage = new MemoryStorage { FailSaves = true } });
+        world.Log.ProblemSink = _ => { };
+        world.Store.SetInt("coin", 1);
+        for (int i = 0; i < 10; i++) world.Step(1 / 60f);
+        Assert.NotNull(world.Store.Problem);
+        Assert.True(world.Store.LastSaveFailed);
+        try
+        {
+            GameText.Switch("tr");
+            var n = new ProblemNotice();
+            n.Update(world.Store.Problem, 1.0, ProblemNotice.InLanguage(world.Store));
+            Assert.Equal(GameData.ReadTexts(GameData.ShippedFolder, "tr").Chosen!.TryGetText("notice.save_failed", out var tr) ? tr : null, n.Text);
+            Assert.Contains("kaydedilemedi", n.Text);
+            GameText.Switch("en");
+            Assert.Null(ProblemNotice.InLanguage(world.Store));
+            n.Update(world.Store.Problem, 2.0, ProblemNotice.InLanguage(world.Store));
+            Assert.Equal(ProblemNotice.Short(world.Store.Problem!), n.Text);
+        }
+        finally
+        {
+            GameText.Switch("en");
+        }
+    }
+
+    [Fact]
+    public void The_frame_time_overlay_speaks_the_language_shown()
+    {
+        try
+        {
+            GameText.Switch("tr");
+            var stats = new FrameStats();
+            for (int i = 0; i <= 40; i++) stats.Add(i / 60.0, 1.0, 2.0, logLine: false);
+            Assert.Contains("kare/sn", stats.Overlay);
+            Assert.Contains("çizim", stats.Overlay);
+        }
+        finally
+        {
+            GameText.Switch("en");
+        }
+    }
+
+    [Theory]
+    [InlineData("tr", "Bu sahnede başla", "Kullanım:")]
+    [InlineData("en", "Start in this scene", "Usage:")]
+    public void Help_lists_the_options_in_the_language_asked_for(string language, string scene, string heading)
+    {
+        var output = new StringWriter();
+        var error = new StringWriter();
+        var result = CommandLineParser.Parse(new[] { "--language", language, "--help" }, output, error);
+        Assert.Null(result.Options);
+        Assert.Equal(0, result.ExitCode);
+        string help = output.ToString();
+        Assert.Contains(scene, help);
+        Assert.Contains(heading, help);
+        // The library's headings went back to the language they had.
+        Assert.NotEqual("tr", System.Globalization.CultureInfo.CurrentUICulture.Name);
+    }
+}

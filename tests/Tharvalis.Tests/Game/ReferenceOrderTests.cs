@@ -35,19 +35,14 @@ public class ReferenceOrderTests
     /// </summary>
     private static readonly string[] KnownUpward =
     {
-        "Bosses -> Enemies (sideways)", // BossScriptAI uses EnemyMotion
         "Bosses -> Player (sideways)", // AxeBladeStrike uses shieldbar
         "Combat -> Bosses", // HitDispatch uses UndeadHitRows
         "Combat -> Enemies", // HitDispatch uses SkeletonCharacterLogic
-        "Combat -> Player", // PlayerStrike uses shieldbar
-        "Enemies -> Bosses (sideways)", // CharacterFlipAccordingToMainCharacter uses BossScriptAI
         "Enemies -> Levels", // FighterCore uses MainScriptEveryKindofUnimportantstufs
         "Enemies -> Player (sideways)", // arrowgoesplayer uses cancs
         "Frontend -> Levels (sideways)", // OnPausedMuteVolumes uses secondfloorboosterscript
         "Frontend -> Story (sideways)", // ControlsHint uses TheOpening
-        "Levels -> Frontend (sideways)", // Enemyinstantiate uses Audio
         "Player -> Bosses (sideways)", // ComboHits uses UndeadBossIsDead
-        "Player -> Economy", // Hareket uses CoinCounter
         "Player -> Frontend", // cancs uses OnPausedMuteVolumes
         "Player -> Story", // cancs uses EpisodeOneMusic
         "Story -> Levels (sideways)", // EpisodeOneMusic uses secondfloorboosterscript

@@ -93,6 +93,49 @@ public class StorySkipTests
         return Snapshot(world);
     }
 
+    [Fact]
+    public void A_piece_seen_once_says_so_and_skips_on_one_press_the_next_time()
+    {
+        bool enter = false;
+        using var test = new TestWorld((f, i) => i.Keys[(int)Key.Enter] = enter);
+        StaticFields.Register(typeof(SkeletonCharacterLogic).Assembly);
+        SavedProgress.InitialiseNewGame(test.World.Store);
+        GameScenes.Register(test.World);
+        Assists.Invincible = true;
+        var world = test.World;
+
+        // The first time: one press only shows the prompt; the hold skips.
+        world.LoadSceneNow(SceneNames.Episode2);
+        Assert.True(test.StepUntil(() => StorySkip.StoryRuns(world), 120), "the story never began");
+        test.Step(30);
+        enter = true;
+        test.Step();
+        enter = false;
+        test.Step(5);
+        Assert.Equal(0, world.FastForwardFrames);
+        enter = true;
+        Assert.True(test.StepUntil(() => world.FastForwardFrames > 0, 40), "holding did not skip");
+        enter = false;
+        test.Step(40);
+        Assert.Contains("|" + SceneNames.Episode2 + "/", world.Store.GetString(StorySkip.SeenKey));
+
+        // The next time in this data folder: the prompt offers the one-press skip before any press, and one press skips.
+        long before = world.FastForwardFrames;
+        world.Store.SetString(SaveKeys.Checkpoint, "CheckPoint1");
+        world.Store.SetInt(SaveKeys.Continue, 0);
+        world.LoadSceneNow(SceneNames.Episode2);
+        Assert.True(test.StepUntil(() => StorySkip.StoryRuns(world), 120), "the story never began again");
+        test.Step(5);
+        var prompt = world.FindIncludingInactive(SkipPrompt.PromptName)!;
+        Assert.True(prompt.ActiveInHierarchy, "no prompt for a piece seen before");
+        Assert.Contains("Press", prompt.GetComponentInChildren<UiText>()!.Text);
+        enter = true;
+        test.Step();
+        enter = false;
+        test.Step();
+        Assert.True(world.FastForwardFrames > before, "one press did not skip a piece seen before");
+    }
+
     private static string Snapshot(World world)
     {
         var lines = new List<string>();

@@ -24,6 +24,8 @@ public sealed class StandsCrowd : Component, IDrawable
 
     private static readonly Color[] Skins = { Color.Hex(0xC68A5A), Color.Hex(0x9E6A40), Color.Hex(0xE0B080), Color.Hex(0x7E5030) };
 
+    private readonly Vector2[] cloth = new Vector2[5];
+    private Color pennant = Color.Red, goldPennant = Color.Red;
     private readonly Color[] tunics = new Color[Tunics.Length * (int)ParallaxBackdrop.Tiers];
     private readonly Color[] skins = new Color[Skins.Length * (int)ParallaxBackdrop.Tiers];
 
@@ -43,6 +45,8 @@ public sealed class StandsCrowd : Component, IDrawable
     public void Paint(ParallaxPalette palette)
     {
         var haze = ParallaxBackdrop.Haze(palette);
+        pennant = Color.Lerp(Color.Red, haze, 0.3f);
+        goldPennant = Color.Lerp(palette.Accent, haze, 0.3f);
         for (int row = 0; row < ParallaxBackdrop.Tiers; row++)
         {
             float h = ParallaxBackdrop.TierHaze(row) + 0.15f;
@@ -78,6 +82,7 @@ public sealed class StandsCrowd : Component, IDrawable
         float t = (float)now;
         // The reduced look seats every other place and keeps the arms down.
         bool reduced = World.Options.ReducedEffects;
+        Pennants(list, origin, left0, right0, t);
         for (int row = 0; row < ParallaxBackdrop.Tiers; row++)
         {
             float baseY = origin.Y + ParallaxBackdrop.TierBase(row) + 0.12f;
@@ -110,6 +115,29 @@ public sealed class StandsCrowd : Component, IDrawable
                 }
             }
         }
+    }
+
+    /// <summary>The pennants on the awning's masts, flying in the wind: a wave runs down each cloth and its tip lifts and falls.</summary>
+    private void Pennants(DrawList list, Vector2 origin, float left, float right, float t)
+    {
+        float top = origin.Y + ParallaxBackdrop.TierBase((int)ParallaxBackdrop.Tiers) + 2.15f;
+        int first = (int)MathF.Floor((left - origin.X - 2f) / ParallaxBackdrop.StandsPeriod);
+        int last = (int)MathF.Ceiling((right - origin.X) / ParallaxBackdrop.StandsPeriod);
+        for (int k = first; k <= last; k++)
+            for (int i = 0; i < ParallaxBackdrop.Masts; i++)
+            {
+                float x = origin.X + k * ParallaxBackdrop.StandsPeriod + ParallaxBackdrop.FirstMast + i * ParallaxBackdrop.MastSpacing + 0.05f;
+                if (x + 1f < left || x > right) continue;
+                float phase = (k * 3 + i) * 1.7f;
+                float w1 = 0.06f * MathF.Sin(t * 5f + phase), w2 = 0.1f * MathF.Sin(t * 5f + phase - 1.2f);
+                float reach = 0.9f + 0.06f * MathF.Sin(t * 3.1f + phase);
+                cloth[0] = new Vector2(x, top);
+                cloth[1] = new Vector2(x + reach * 0.5f, top - 0.07f + w1);
+                cloth[2] = new Vector2(x + reach, top - 0.2f + w2);
+                cloth[3] = new Vector2(x + reach * 0.5f, top - 0.31f + w1);
+                cloth[4] = new Vector2(x, top - 0.4f);
+                list.Polygon(DrawSpace.World, SortingOrder, cloth, i == 1 ? goldPennant : pennant);
+            }
     }
 
     private static uint Hash(int k, int row)

@@ -30,7 +30,7 @@ public static class AxeBossFactory
         public int ShieldDamage { get; init; } = FighterData.Current.Bosses.AxeBoss.ShieldDamage;
         public shieldbar? ShieldBar { get; init; }
         public ObjectTemplate? BloodEffect { get; init; }
-        public int SortingOrder { get; init; } = 20;
+        public int SortingOrder { get; init; } = FigureOrder.Boss;
     }
 
     public static GameObject Build(World world, Setup setup)
@@ -66,6 +66,7 @@ public static class AxeBossFactory
             var animator = root.AddComponent<Animator>();
             animator.Controller = AxeBossAnimatorController.Shared;
             var drawing = root.AddComponent<RigRenderer>();
+            root.AddComponent<FramedFigure>();
             drawing.Rig = AxeBossRig.Shared;
             drawing.SortingOrder = setup.SortingOrder;
             FigureShadow.Add(root, BodySize.Y / 2f * Scale, BodySize.X * Scale * 1.8f);

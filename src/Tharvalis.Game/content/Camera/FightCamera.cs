@@ -131,12 +131,79 @@ public sealed class FightCamera : Component
                 aimX = Math.Clamp(aimX, at.X - w + 2f, at.X + w - 2f);
             }
         }
+        FrameFigures(at, ref aimX, ref aimY, halfHeight, ref wantZoom);
         zoom = Approach(zoom, wantZoom, 0.8f, dt);
         // Aimed at where he is drawn, between his physics steps.
         var drawn = smooth?.Offset() ?? Vector2.Zero;
         vcam.FollowOffset = new Vector2(aimX - at.X + baseOffset.X + drawn.X, aimY - at.Y + baseOffset.Y);
         if (baseHalfHeight > 0f) vcam.HalfHeight = baseHalfHeight * zoom;
     }
+
+    /// <summary>
+    /// A boss near the hero in a fight: the view takes in its whole figure and his, widening as
+    /// far as <see cref="MaxBossZoom"/> when it must, between the plates along the top of the
+    /// screen and those along its bottom (a boss's bar); where both cannot be had, the hero's
+    /// feet stay clear of the bottom plates. While a talk or a scene of the story plays, its own
+    /// framing stands.
+    /// </summary>
+    private void FrameFigures(Vector2 at, ref float aimX, ref float aimY, float halfHeight, ref float wantZoom)
+    {
+        World.FindObjectsOfType(bosses);
+        if (bosses.Count == 0 || StorySkip.StoryRuns(World)) return;
+        float lo = float.MaxValue, hi = float.MinValue, top = float.MinValue, bottom = float.MaxValue;
+        bool framed = false;
+        for (int i = 0; i < bosses.Count; i++)
+        {
+            var b = bosses[i];
+            if (!b.Enabled || !b.TryGetBounds(out var min, out var max)) continue;
+            if (MathF.Abs((min.X + max.X) * 0.5f - at.X) > b.Reach) continue;
+            lo = MathF.Min(lo, min.X);
+            hi = MathF.Max(hi, max.X);
+            top = MathF.Max(top, max.Y);
+            bottom = MathF.Min(bottom, min.Y);
+            framed = true;
+        }
+        if (!framed) return;
+        float feet = at.Y - HeroFeetBelow - 0.2f;
+        lo = MathF.Min(lo, at.X - HeroHalfWidth) - EdgeMargin;
+        hi = MathF.Max(hi, at.X + HeroHalfWidth) + EdgeMargin;
+        top = MathF.Max(top, at.Y + HeroHeadAbove) + EdgeMargin * 0.5f;
+        bottom = MathF.Min(bottom - 0.2f, feet);
+
+        float halfWidth = halfHeight * UiCanvas.Width / UiCanvas.Height;
+        float acrossZoom = (hi - lo) * 0.5f / halfWidth;
+        float upZoom = (top - bottom) / (2f * halfHeight * (1f - HudShare - BottomShare));
+        wantZoom = MathF.Max(wantZoom, MathF.Min(MaxBossZoom, MathF.Max(acrossZoom, upZoom)));
+
+        float w = halfWidth * wantZoom;
+        if (hi > aimX + w) aimX = hi - w;
+        if (lo < aimX - w) aimX = lo + w;
+        aimX = Math.Clamp(aimX, at.X - w + 2f, at.X + w - 2f);
+
+        // The view's centre: high enough for the tops of the figures to clear the top plates,
+        // low enough for the lowest feet to clear the bottom ones (his own come first).
+        float h = halfHeight * wantZoom;
+        float centre = aimY + baseOffset.Y;
+        float lowest = top - h * (1f - 2f * HudShare);
+        float highest = MathF.Min(bottom, feet) + h * (1f - 2f * BottomShare);
+        if (centre < lowest) centre = lowest;
+        if (centre > highest) centre = highest;
+        aimY = centre - baseOffset.Y;
+    }
+
+    /// <summary>The share of the screen's height along its top that the health, boss and coin plates take.</summary>
+    public const float HudShare = 100f / 720f;
+
+    /// <summary>The share along its bottom that a boss's bar and name take.</summary>
+    public const float BottomShare = 96f / 720f;
+
+    /// <summary>The most the view widens to frame a boss with the hero.</summary>
+    public float MaxBossZoom = 1.45f;
+
+    private const float HeroHalfWidth = 0.6f;
+    private const float HeroHeadAbove = 1.15f;
+    private const float HeroFeetBelow = 1f;
+    private readonly List<FramedFigure> bosses = new();
 
     /// <summary>Moves toward a goal, closing 99 % of the gap in <paramref name="seconds"/>.</summary>
     private static float Approach(float from, float to, float seconds, float dt)

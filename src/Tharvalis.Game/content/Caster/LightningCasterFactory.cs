@@ -94,8 +94,9 @@ public static class LightningCasterFactory
             root.AddComponent(logic);
             root.AddComponent<OlumluGucluADam>();
             var drawing = root.AddComponent<RigRenderer>();
+            root.AddComponent<FramedFigure>();
             drawing.Rig = CasterRig.Shared;
-            drawing.SortingOrder = 14;
+            drawing.SortingOrder = FigureOrder.Boss;
             FigureShadow.Add(root, BodySize.Y / 2f * Scale, BodySize.X * Scale * 1.8f);
             root.AddComponent<CombatFeedback>().Material = HitMaterial.Bone;
             return root;

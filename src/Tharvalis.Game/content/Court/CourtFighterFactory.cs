@@ -61,6 +61,7 @@ public static class CourtFighterFactory
             var animator = root.AddComponent<Animator>();
             animator.Controller = king ? VezirAnimatorController.King : VezirAnimatorController.Vezir;
             var drawing = root.AddComponent<RigRenderer>();
+            root.AddComponent<FramedFigure>();
             drawing.Rig = king ? CourtRig.King : CourtRig.Vezir;
             drawing.SortingOrder = setup.SortingOrder;
             root.AddComponent<CombatFeedback>().Material = HitMaterial.Flesh;

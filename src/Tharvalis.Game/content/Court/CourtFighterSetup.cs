@@ -32,5 +32,5 @@ public sealed record CourtFighterSetup
     public ObjectTemplate? BloodEffect { get; init; }
     public shieldbar? ShieldBar { get; init; }
     public GameObject? ClosingScene { get; init; }
-    public int SortingOrder { get; init; } = 20;
+    public int SortingOrder { get; init; } = FigureOrder.Boss;
 }

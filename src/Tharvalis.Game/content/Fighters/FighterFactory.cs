@@ -136,6 +136,7 @@ public static class FighterFactory
         FigureShadow.Add(root, (kind.BodySize.Y / 2f - kind.BodyOffset.Y) * setup.Scale, kind.BodySize.X * setup.Scale * 1.6f);
         if (logic is SkeletonCharacterLogicHizliPic blast) blast.sp7 = drawing;
         root.AddComponent<CombatFeedback>().Material = kind.Material;
+        root.AddComponent<FighterLayering>();
     }
 
     private static AudioSource? Sound(GameObject root, AudioClip? clip) => clip == null ? null : FactoryKit.Sound(root, clip);

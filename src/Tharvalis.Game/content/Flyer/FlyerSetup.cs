@@ -31,5 +31,5 @@ public sealed record FlyerSetup
     /// <summary>Radius of the attack zone in which it swoops, in its own units.</summary>
     public float AttackZoneRadius { get; init; } = FighterData.Current.Flyer.AttackZoneRadius;
 
-    public int SortingOrder { get; init; } = 11;
+    public int SortingOrder { get; init; } = FigureOrder.Flyer;
 }

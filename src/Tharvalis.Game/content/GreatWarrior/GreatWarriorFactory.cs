@@ -115,8 +115,9 @@ public static class GreatWarriorFactory
         var animator = root.AddComponent<Animator>();
         animator.Controller = GreatWarriorAnimatorController.Shared;
         var drawing = root.AddComponent<RigRenderer>();
+        root.AddComponent<FramedFigure>();
         drawing.Rig = GreatWarriorRig.Rig;
-        drawing.SortingOrder = 8;
+        drawing.SortingOrder = FigureOrder.Boss;
         FigureShadow.Add(root, WorldHalfHeight, BodySize.X * Scale * 1.6f);
         root.AddComponent<CombatFeedback>().Material = HitMaterial.Flesh;
         return root;

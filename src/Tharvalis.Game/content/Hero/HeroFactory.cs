@@ -211,7 +211,7 @@ public static class HeroFactory
 
         renderer.Rig = HeroRig.Rig;
         // In front of the fighters (10), so he is never lost in a crowd.
-        renderer.SortingOrder = 12;
+        renderer.SortingOrder = FigureOrder.Hero;
         FigureShadow.Add(hero, WorldHalfHeight, 1.1f);
         LandingSquash.Add(hero, WorldHalfHeight);
         var feedback = hero.AddComponent<CombatFeedback>();

@@ -85,5 +85,5 @@ public sealed record SkeletonFighterSetup
     public ObjectTemplate? Heart { get; init; }
 
     /// <summary>Draw order against other drawings.</summary>
-    public int SortingOrder { get; init; } = 10;
+    public int SortingOrder { get; init; } = FigureOrder.Fighter;
 }

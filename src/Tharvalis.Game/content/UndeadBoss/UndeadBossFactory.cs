@@ -79,6 +79,7 @@ public static class UndeadBossFactory
             // The animator goes last: it checks its clips' events against the components above.
             root.AddComponent<Animator>().Controller = UndeadAnimatorController.Shared;
             var drawing = root.AddComponent<RigRenderer>();
+            root.AddComponent<FramedFigure>();
             drawing.Rig = UndeadRig.Shared;
             drawing.SortingOrder = setup.SortingOrder;
             // It floats: the shadow shows how high.

@@ -45,5 +45,5 @@ public sealed record UndeadBossSetup
     /// <summary>What the sight ray and the strike see (the hero's body).</summary>
     public int Mask { get; init; } = GameLayers.Mask(GameLayers.Player);
 
-    public int SortingOrder { get; init; } = 12;
+    public int SortingOrder { get; init; } = FigureOrder.Boss;
 }

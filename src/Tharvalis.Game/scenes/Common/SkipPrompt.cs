@@ -22,7 +22,7 @@ public static class SkipPrompt
         var label = UiKit.Label(world, prompt, "StorySkipText", GuideTexts.HoldToSkip, new Vector2(0.5f, 0f), new Vector2(0, 8), new Vector2(270, 28),
             22, UiKit.Parchment, TextAlign.Center);
         label.RaycastTarget = false;
-        Frontend.PromptLabel.On(label, null, "hud.hold_to_skip", Frontend.Prompts.Confirm);
+        skip.promptText = Frontend.PromptLabel.On(label, null, StorySkip.HoldToSkipKey, Frontend.Prompts.Confirm);
         var bar = UiKit.Bar(world, prompt, "StorySkipBar", new Vector2(20, 42), new Vector2(250, 10), UiKit.Gold);
         bar.MaxValue = 1f;
         bar.Value = 0f;

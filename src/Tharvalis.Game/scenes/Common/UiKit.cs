@@ -81,7 +81,31 @@ public static class UiKit
         img.OutlineColor = PanelEdge;
         img.OutlineWidth = 4;
         img.CornerRadius = 18;
+        Depth(world, o, size);
         return img;
+    }
+
+    /// <summary>
+    /// What gives every panel its depth: light falling on its upper part, and a dark groove inside
+    /// its gold edge, as if the panel were a board set into a frame. Neither takes taps.
+    /// </summary>
+    private static void Depth(World world, GameObject panel, Vector2 size)
+    {
+        var sheen = world.CreateObject("PanelSheen", panel).AddComponent<UiImage>();
+        sheen.SetAnchors(new Vector2(0f, 0f), new Vector2(1f, 0f));
+        sheen.Pivot = new Vector2(0.5f, 0f);
+        sheen.AnchoredPosition = new Vector2(0f, 7f);
+        sheen.Size = new Vector2(-14f, MathF.Max(0f, size.Y * 0.4f - 7f));
+        sheen.Color = new Color(255, 236, 200, 12);
+        sheen.CornerRadius = 12;
+        sheen.RaycastTarget = false;
+        var groove = world.CreateObject("PanelGroove", panel).AddComponent<UiImage>();
+        groove.Stretch(7f);
+        groove.Color = Color.Clear;
+        groove.OutlineColor = new Color(0, 0, 0, 110);
+        groove.OutlineWidth = 2;
+        groove.CornerRadius = 12;
+        groove.RaycastTarget = false;
     }
 
     /// <summary>A shade over the whole canvas that keeps taps from what lies under it.</summary>

@@ -10,7 +10,8 @@ namespace Tharvalis.Game.Scenes.Corridor;
 /// </summary>
 public static class StoryUi
 {
-    public static readonly Color PanelFill = new(244, 234, 212, 240);
+    /// <summary>The speech bubbles' parchment: opaque, so nothing behind (a sail, a torch) shows through the words.</summary>
+    public static readonly Color PanelFill = new(244, 234, 212);
 
     /// <summary>
     /// A speech panel (a rounded parchment with a typed label) that follows a world point. Its

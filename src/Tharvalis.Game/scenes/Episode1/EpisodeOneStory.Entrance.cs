@@ -28,11 +28,11 @@ public static partial class EpisodeOneStory
         glow.Preset = ParticlePreset.Fire;
         glow.Tint = UndeadRig.Glow;
         glow.Scale = 2.2f;
-        glow.SortingOrder = 11;
+        glow.SortingOrder = FigureOrder.Boss - 1;
         impression.AddComponent<Animator>().Controller = ImpressionController;
         var drawing = impression.AddComponent<RigRenderer>();
         drawing.Rig = UndeadRig.Shared;
-        drawing.SortingOrder = 12;
+        drawing.SortingOrder = FigureOrder.Boss;
         impression.SetActive(false);
 
         // The hero's first words, and the king's answer they call up.

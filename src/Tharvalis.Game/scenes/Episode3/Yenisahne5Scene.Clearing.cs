@@ -12,7 +12,7 @@ public static partial class Yenisahne5Scene
     /// The caster's health in this forest. At the sword's 40 to 80 a player has by now, with a
     /// few casts of the fire skill, it falls in three or four of its escapes: a fight of a few minutes.
     /// </summary>
-    public const int CasterHealth = 2400;
+    public static int CasterHealth => FighterData.Current.EpisodeBosses.ClearingCaster.Health;
 
     /// <summary>The small monsters it summons: one blow fells one, but they come five at a time.</summary>
     public const int SmallMonsterHealth = 40;

@@ -28,16 +28,18 @@ public static partial class Yenisahne6Scene
         var left = SceneKit.Marker(world, "GalleryLimitLeft", new Vector2(GalleryLeft + 2f, top), gallery).Transform;
         var right = SceneKit.Marker(world, "GalleryLimitRight", new Vector2(GalleryRight - 2f, top), gallery).Transform;
         var watch = new Vector2(16f, 2f * GalleryHeight + 4f);
-        PatrolFactory.Bandit(world, "Bandit1", new Vector2(60f, PatrolFactory.StandingY(top)), left, right, gallery, watch);
-        PatrolFactory.Bandit(world, "Bandit2", new Vector2(90f, PatrolFactory.StandingY(top)), left, right, gallery, watch);
+        // The watchers above are kept in view, clear of the top plates, as the hero passes under them.
+        FramedFigure.Watcher(PatrolFactory.Bandit(world, "Bandit1", new Vector2(60f, PatrolFactory.StandingY(top)), left, right, gallery, watch).GameObject);
+        FramedFigure.Watcher(PatrolFactory.Bandit(world, "Bandit2", new Vector2(90f, PatrolFactory.StandingY(top)), left, right, gallery, watch).GameObject);
         // The armoury's old axeman walks the gallery too, pressing after the hero along the rail.
         var axeman = ReducedBigAxeFactory.Build(world, parts.Fighter with
         {
             Name = "GalleryAxeman", Position = new Vector3(50f, ReducedBigAxeFactory.Kind.StandingY(top), 0f), FacingLeft = false,
         });
         axeman.SetParent(gallery, keepWorldPosition: true);
-        PatrolFactory.Watcher(world, "GalleryWatcher", new Vector2(GalleryRight - 3f, PatrolFactory.StandingY(top)),
-            GameLayers.Mask(GameLayers.Ground), gallery, watch);
+        FramedFigure.Watcher(axeman);
+        FramedFigure.Watcher(PatrolFactory.Watcher(world, "GalleryWatcher", new Vector2(GalleryRight - 3f, PatrolFactory.StandingY(top)),
+            GameLayers.Mask(GameLayers.Ground), gallery, watch).GameObject);
 
         var cage = world.CreateObject("Cage");
         float floor = FloorAt(CageX) + CageHeight, half = CageWidth / 2f;
@@ -61,6 +63,6 @@ public static partial class Yenisahne6Scene
         roof.Layer = GameLayers.Ground;
         roof.Transform.Position = new Vector3(CageX, floor + 3f, 0f);
         roof.AddComponent<BoxCollider2D>().Size = new Vector2(CageWidth, 0.2f);
-        PatrolFactory.Follower(world, "CagedWretch", new Vector2(CageX, PatrolFactory.StandingY(floor)), parts.Hero, cage);
+        FramedFigure.Watcher(PatrolFactory.Follower(world, "CagedWretch", new Vector2(CageX, PatrolFactory.StandingY(floor)), parts.Hero, cage).GameObject);
     }
 }

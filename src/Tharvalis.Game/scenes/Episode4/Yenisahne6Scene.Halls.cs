@@ -35,7 +35,7 @@ public static partial class Yenisahne6Scene
         {
             Position = new Vector3(Yenisahne6Layout.AxeBossX, FloorAt(Yenisahne6Layout.AxeBossX) + AxeBossFactory.Scale * 0.8f + 0.02f, 0f),
             Active = false,
-            Health = 900,
+            Health = FighterData.Current.EpisodeBosses.ArmouryAxe.Health,
             ShieldBar = parts.Fighter.ShieldBar,
             BloodEffect = Effects.HeroBlood(),
         });

@@ -57,15 +57,16 @@ public static partial class Yenisahne6Scene
         finale.uıelements.Add(kingBar.GameObject.Parent!);
         finale.sonSahneyiBitirisGroundu = harbour;
 
+        var court = FighterData.Current.EpisodeBosses;
         var vezir = CourtFighterFactory.Build(world, new CourtFighterSetup
         {
-            Name = TheVezir.VezirName, Position = new Vector3(L.VezirX, standY, 0f), MaxHealth = 400, Damage = 60,
+            Name = TheVezir.VezirName, Position = new Vector3(L.VezirX, standY, 0f), MaxHealth = court.Vizier.Health, Damage = court.Vizier.Damage,
             HealthBar = vezirBar, ShieldBar = shield, BloodEffect = Effects.HeroBlood(),
         });
         var king = CourtFighterFactory.Build(world, new CourtFighterSetup
         {
-            Name = TheVezir.KingName, Position = new Vector3(L.KingX, standY, 0f), MaxHealth = 500, Damage = 80, Speed = 2.4f,
-            AttackInterval = 2f, HealthBar = kingBar, ShieldBar = shield, BloodEffect = Effects.HeroBlood(), ClosingScene = endPanel,
+            Name = TheVezir.KingName, Position = new Vector3(L.KingX, standY, 0f), MaxHealth = court.King.Health, Damage = court.King.Damage, Speed = court.King.Speed,
+            AttackInterval = court.King.AttackInterval, HealthBar = kingBar, ShieldBar = shield, BloodEffect = Effects.HeroBlood(), ClosingScene = endPanel,
         });
         vezir.SetParent(hall, keepWorldPosition: true);
         king.SetParent(hall, keepWorldPosition: true);

@@ -23,7 +23,7 @@ public static class UndeadBossScene
     public const int HeroHealth = 7400;
 
     /// <summary>The boss of "topfloor" is near its end already, so the ending comes after a dozen hits.</summary>
-    public const float StoryBossHealth = 480f;
+    public static float StoryBossHealth => FighterData.Current.EpisodeBosses.StoryUndead.Health;
 
     public static readonly Color Stone = new(170, 132, 88);
     public static readonly Color StoneTop = new(226, 196, 140);

@@ -198,4 +198,28 @@ public class ProfileShelfTests
         Assert.Equal(1, world.Store.GetInt("ilkdefaoynayıs"));
         Assert.Equal(new[] { "profiles.json", "progress.json" }, dir.FileNames());
     }
+
+    [Fact]
+    public void When_the_progress_played_cannot_be_saved_no_other_profile_is_chosen_or_copied_from_it()
+    {
+        var disk = new MemoryStorage();
+        var shelf = new MemoryProfileShelf(disk);
+        var world = new World(new WorldOptions { Profiles = shelf });
+        Assert.Null(world.Profiles.Choose(2));
+        Assert.Null(world.Profiles.Choose(1));
+        world.Store.SetInt("coin", 80);
+        disk.FailSaves = true;
+
+        Assert.NotNull(world.Profiles.Choose(2));
+        Assert.Equal(1, shelf.Current);
+        Assert.Equal(80, world.Store.GetInt("coin"));
+        Assert.NotNull(world.Profiles.Copy(1, 3));
+        Assert.False(shelf.InUse(3));
+
+        // Once it saves again, all goes on.
+        disk.FailSaves = false;
+        Assert.Null(world.Profiles.Choose(2));
+        Assert.Equal(80, disk.Snapshot["coin"].Int);
+        Assert.Equal(0, world.Store.GetInt("coin"));
+    }
 }

@@ -21,6 +21,8 @@ public class FighterDataTests
         Assert.Equal(1900, data.Bosses.Undead.FirstPhaseHealth);
         Assert.Equal(16000, data.Bosses.Caster.Health);
         Assert.Equal(12, data.Flyer.Damage);
+        Assert.Equal(2.4f, data.EpisodeBosses.King.Speed);
+        Assert.Equal(900, data.EpisodeBosses.ArmouryAxe.Health);
     }
 
     [Fact]
@@ -45,6 +47,7 @@ public class FighterDataTests
         { "\"hitsBeforeDash\": 4, ", "", "bosses.court", "lacks \"hitsBeforeDash\"" },
         { "\"attackZoneRadius\": 2.6", "\"attackZoneRadius\": true", "flyer.attackZoneRadius", "must be a number" },
         { "\"caster\": {", "\"caster\": [", "", "not valid JSON" },
+        { "\"armouryAxe\": { \"health\": 900 }", "\"armouryAxe\": { \"health\": 900.5 }", "episodeBosses.armouryAxe.health", "whole number" },
     };
 
     [Theory]

@@ -30,7 +30,7 @@ public class WritableStaticFieldsTests
         // Static instances.
         "Tharvalis.Game.State.CameraShake.instancecamerashake",
         "Tharvalis.Game.Player.CharacterController2D.instance",
-        "Tharvalis.Game.Economy.CoinCounter.instance",
+        "Tharvalis.Game.Player.CoinCounter.instance",
         "Tharvalis.Game.Levels.Enemyinstantiate.instance",
         "Tharvalis.Game.Player.Hareket.hareketornek",
         "Tharvalis.Game.Enemies.PlayerDetection.instance",

@@ -1,6 +1,6 @@
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game.Combat;
+namespace Tharvalis.Game.Player;
 
 /// <summary>
 /// An enemy blow that lands on the hero. Behind a raised shield it wears the shield bar down

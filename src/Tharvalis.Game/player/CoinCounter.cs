@@ -1,7 +1,7 @@
 using System.Globalization;
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game.Economy;
+namespace Tharvalis.Game.Player;
 
 /// <summary>
 /// The coin label of a level. The count lives only in the settings store under "coin"; the

@@ -1,6 +1,6 @@
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game.Frontend;
+namespace Tharvalis.Game.Player;
 
 /// <summary>Whether the hero lies dead: his animation (first layer) shows the death animation.</summary>
 internal static class HeroDeath

@@ -1,6 +1,6 @@
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game.Enemies;
+namespace Tharvalis.Game.Bosses;
 
 /// <summary>
 /// Keeps its object facing the hero (the sign of the x scale, whose size stays above 1) until

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game.Levels;
+namespace Tharvalis.Game.Frontend;
 
 /// <summary>
 /// What is left of the arena's fight, top centre: "Wave 3 of 9" and how many enemies still stand

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game.Enemies;
+namespace Tharvalis.Game.Combat;
 
 /// <summary>
 /// How ground enemies move: their position steps toward a target by at most a given distance a
