@@ -45,6 +45,8 @@ internal sealed class OptionsBridge
             launch.Difficulty ?? settings.Difficulty, launch.Language ?? settings.Language,
             (launch.Effects ?? settings.Effects) == HostSettings.ReducedEffects);
         foreach (var (name, keys) in bindings.Actions) options.SetKeys(name, keys);
+        // The pad's layout, for the prompts that name its buttons.
+        foreach (var (name, buttons) in bindings.Pad.Actions) options.SetPadButton(name, buttons[0]);
         Assists.Invincible = options.Assist;
     }
 

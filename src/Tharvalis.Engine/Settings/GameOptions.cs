@@ -27,10 +27,14 @@ public sealed class GameOptions
         new[] { Key.Space }, new[] { Key.J }, new[] { Key.K },
     };
 
-    // The pad's button for each action of Actions (the host's layout; the prompts name it).
+    /// <summary>What a pad button can be named for: the actions, then the menus' press, the pause and the menus' back.</summary>
+    public static readonly string[] PadActions = { "left", "right", "guard", "down", "jump", "attack", "power", "press", "pause", "back" };
+
+    // The pad's first button for each of PadActions (the host's layout; the prompts name it).
     private readonly PadButton[] padButtons =
     {
-        PadButton.LeftStick, PadButton.LeftStick, PadButton.LeftBumper, PadButton.DpadDown, PadButton.A, PadButton.X, PadButton.Y,
+        PadButton.DpadLeft, PadButton.DpadRight, PadButton.DpadUp, PadButton.DpadDown, PadButton.A, PadButton.X, PadButton.Y,
+        PadButton.A, PadButton.Start, PadButton.B,
     };
 
     /// <summary>Raised by every change.</summary>
@@ -61,12 +65,12 @@ public sealed class GameOptions
     public bool TouchControls { get => touchControls; set => Set(ref touchControls, value); }
 
     /// <summary>The gamepad button of an action (a name of <see cref="Actions"/>), as the host lays the pad out.</summary>
-    public PadButton PadButtonOf(string action) => padButtons[IndexOf(action)];
+    public PadButton PadButtonOf(string action) => padButtons[PadIndexOf(action)];
 
     /// <summary>The host's pad layout: the button of an action.</summary>
     public void SetPadButton(string action, PadButton button)
     {
-        int i = IndexOf(action);
+        int i = PadIndexOf(action);
         if (padButtons[i] == button) return;
         padButtons[i] = button;
         Version++;
@@ -125,6 +129,13 @@ public sealed class GameOptions
     {
         int i = Array.IndexOf(Actions, action);
         if (i < 0) throw new ArgumentException($"There is no action \"{action}\" (actions: {string.Join(", ", Actions)}).", nameof(action));
+        return i;
+    }
+
+    private static int PadIndexOf(string action)
+    {
+        int i = Array.IndexOf(PadActions, action);
+        if (i < 0) throw new ArgumentException($"There is no pad action \"{action}\" (pad actions: {string.Join(", ", PadActions)}).", nameof(action));
         return i;
     }
 

@@ -147,7 +147,8 @@ public sealed class ProfileNameEntry : Component, IUiModal
             shownLanguage = GameText.Version;
             hint.Text = device switch
             {
-                InputDevice.Gamepad => GameText.Format("profiles.name_hint_pad", Prompts.Pad(PadButton.A), Prompts.Pad(PadButton.B)),
+                InputDevice.Gamepad => GameText.Format("profiles.name_hint_pad", Prompts.For(World.Options, device, Prompts.Confirm),
+                    Prompts.For(World.Options, device, Prompts.Back)),
                 InputDevice.Pointer => GameText.Get("profiles.name_hint_pointer"),
                 _ => GameText.Format("profiles.name_hint_keys", Prompts.Cap(Key.Enter), Prompts.Cap(Key.Escape)),
             };

@@ -60,12 +60,13 @@ public static class Prompts
         bool pad = ShowsPad(device);
         switch (name)
         {
-            case Confirm: return pad ? Pad(PadButton.A) : Cap(Key.Enter);
-            case Back: return pad ? Pad(PadButton.B) : Cap(Key.Escape);
-            case Pause: return pad ? Pad(PadButton.Start) : Cap(Key.Escape);
-            case Interact: return pad ? Pad(PadButton.B) : Cap(Key.E);
+            case Confirm: return pad ? Pad(options.PadButtonOf("press")) : Cap(Key.Enter);
+            case Back: return pad ? Pad(options.PadButtonOf("back")) : Cap(Key.Escape);
+            case Pause: return pad ? Pad(options.PadButtonOf("pause")) : Cap(Key.Escape);
+            // A chest or a stall opens with E, or the pad's back button (it is the Backspace key the chest takes).
+            case Interact: return pad ? Pad(options.PadButtonOf("back")) : Cap(Key.E);
             case Move: return pad ? Pad(PadButton.LeftStick) : Pair(options, "left", "right");
-            case Choose: return pad ? Pad(PadButton.DpadLeft) : Pair(Key.Left, Key.Right);
+            case Choose: return pad ? Pad(options.PadButtonOf("left")) : Pair(Key.Left, Key.Right);
         }
         if (pad) return Pad(options.PadButtonOf(name));
         var keys = options.KeysOf(name);

@@ -38,9 +38,14 @@ public sealed class DevicePromptTests
             Assert.True(s.Device == frame.Device, s.What);
             Assert.Equal((s.Attack, s.Jump), (Prompts.For(options, frame.Device, "attack"), Prompts.For(options, frame.Device, "jump")));
         }
-        // The prompts read the bindings as they stand.
+        // The prompts read the bindings as they stand, the keys' and the pad's layout (controls.json's "gamepad", through the options).
         options.Rebind("attack", Key.L);
         Assert.Equal("[L]", Prompts.For(options, InputDevice.Keyboard, "attack"));
+        var layout = new PadBindings { Attack = new[] { PadButton.Y, PadButton.X }, Back = new[] { PadButton.X } };
+        var bound = new GameOptions();
+        OptionsBridge.Load(bound, new HostSettings(), new ControlBindings { Pad = layout }, new LaunchOptions());
+        Assert.Equal(("(Y)", "(X)", "(X)", "(A)"), (Prompts.For(bound, InputDevice.Gamepad, "attack"), Prompts.For(bound, InputDevice.Gamepad, Prompts.Back),
+            Prompts.For(bound, InputDevice.Gamepad, Prompts.Interact), Prompts.For(bound, InputDevice.Gamepad, Prompts.Confirm)));
     }
 
     [Fact]
