@@ -174,6 +174,12 @@ public static class CommandLineParser
             return null;
         }
 
+        // A mistake is told in the language asked for with --language (when that is one the game has).
+        var said = given.Language is { } asked && asked != Tharvalis.Game.State.GameText.Fallback && Tharvalis.Game.State.GameText.IsKnown(asked)
+            ? HelpTexts.Table(asked) : null;
+        string Say(string key, string english, params object?[] values) =>
+            string.Format(CultureInfo.InvariantCulture, said != null && said.TryGetText(key, out var text) ? text : english, values);
+
         // A path option given as "" names no file: a mistake, not "use the default".
         foreach (var (name, value) in new[]
                  {
@@ -182,51 +188,51 @@ public static class CommandLineParser
                  })
         {
             if (value == null) continue;
-            if (string.IsNullOrWhiteSpace(value)) return Failed(Fail($"{name} needs a path, not an empty text."));
-            if (QuotedText.IndexOfControl(value) >= 0) return Failed(Fail($"{name}: the path '{QuotedText.Quote(value)}' holds a control character."));
+            if (string.IsNullOrWhiteSpace(value)) return Failed(Fail(Say("cli.error.path_empty", "{0} needs a path, not an empty text.", name)));
+            if (QuotedText.IndexOfControl(value) >= 0) return Failed(Fail(Say("cli.error.path_control", "{0}: the path '{1}' holds a control character.", name, QuotedText.Quote(value))));
         }
 
         if (given.Difficulty is not (null or Tharvalis.Game.State.Difficulty.Story or Tharvalis.Game.State.Difficulty.Normal))
-            return Failed(Fail($"--difficulty is story or normal, not {QuotedText.Quote(given.Difficulty, 40)}."));
+            return Failed(Fail(Say("cli.error.difficulty", "--difficulty is story or normal, not {0}.", QuotedText.Quote(given.Difficulty, 40))));
         if (given.Language != null && !Tharvalis.Game.State.GameText.IsKnown(given.Language))
-            return Failed(Fail($"--language is {string.Join(" or ", Tharvalis.Game.State.GameText.Languages)}, not {QuotedText.Quote(given.Language, 40)}."));
+            return Failed(Fail(Say("cli.error.language", "--language is {0}, not {1}.", string.Join(Say("cli.error.or", " or "), Tharvalis.Game.State.GameText.Languages), QuotedText.Quote(given.Language, 40))));
         if (given.Effects is not (null or HostSettings.FullEffects or HostSettings.ReducedEffects))
-            return Failed(Fail($"--effects is full or reduced, not {QuotedText.Quote(given.Effects, 40)}."));
+            return Failed(Fail(Say("cli.error.effects", "--effects is full or reduced, not {0}.", QuotedText.Quote(given.Effects, 40))));
         int? fighterCount = given.Fighters;
         if (fighterCount > Tharvalis.Game.Scenes.Arena.ArenaCrowd.MaxFighters)
-            return Failed(Fail($"--fighters can be at most {Tharvalis.Game.Scenes.Arena.ArenaCrowd.MaxFighters}, not {fighterCount}."));
+            return Failed(Fail(Say("cli.error.fighters", "--fighters can be at most {0}, not {1}.", Tharvalis.Game.Scenes.Arena.ArenaCrowd.MaxFighters, fighterCount)));
         int? frameCount = given.Frames;
-        if (frameCount > MaxFrames) return Failed(Fail($"--frames can be at most {MaxFrames}, not {frameCount}."));
+        if (frameCount > MaxFrames) return Failed(Fail(Say("cli.error.frames", "--frames can be at most {0}, not {1}.", MaxFrames, frameCount)));
         bool isHeadless = given.Headless;
         bool isBench = given.Bench;
         bool isBenchWindow = given.BenchWindow;
-        if (isBenchWindow && (isBench || isHeadless)) return Failed(Fail("--bench-window opens the window; it cannot be used with --bench or --headless."));
-        if (given.Windowed && given.Fullscreen) return Failed(Fail("--windowed and --fullscreen cannot be used together."));
+        if (isBenchWindow && (isBench || isHeadless)) return Failed(Fail(Say("cli.error.bench_window", "--bench-window opens the window; it cannot be used with --bench or --headless.")));
+        if (given.Windowed && given.Fullscreen) return Failed(Fail(Say("cli.error.windowed", "--windowed and --fullscreen cannot be used together.")));
         string? shot = Full(given.Screenshot);
-        if (shot != null && (isHeadless || isBench)) return Failed(Fail("--screenshot needs the window; it cannot be used with --headless or --bench."));
+        if (shot != null && (isHeadless || isBench)) return Failed(Fail(Say("cli.error.screenshot", "--screenshot needs the window; it cannot be used with --headless or --bench.")));
         string? sceneName = given.Scene;
-        if (sceneName != null && sceneName.Trim().Length == 0) return Failed(Fail("--scene needs a scene name."));
-        if (sceneName != null && QuotedText.IndexOfControl(sceneName) >= 0) return Failed(Fail($"--scene: the name '{QuotedText.Quote(sceneName)}' holds a control character."));
+        if (sceneName != null && sceneName.Trim().Length == 0) return Failed(Fail(Say("cli.error.scene_empty", "--scene needs a scene name.")));
+        if (sceneName != null && QuotedText.IndexOfControl(sceneName) >= 0) return Failed(Fail(Say("cli.error.scene_control", "--scene: the name '{0}' holds a control character.", QuotedText.Quote(sceneName))));
         string? inputFile = Full(given.Input);
-        if (inputFile != null && SafeFile.KindOf(inputFile) == FileKind.Missing) return Failed(Fail($"--input: there is no file '{QuotedText.Quote(given.Input)}'."));
+        if (inputFile != null && SafeFile.KindOf(inputFile) == FileKind.Missing) return Failed(Fail(Say("cli.error.input_missing", "--input: there is no file '{0}'.", QuotedText.Quote(given.Input))));
 
         float reaction = 0.25f;
         if (given.AutoplayReaction is { } reactionText)
         {
-            if (!given.Autoplay) return Failed(Fail("--autoplay-reaction goes with --autoplay."));
+            if (!given.Autoplay) return Failed(Fail(Say("cli.error.reaction_alone", "--autoplay-reaction goes with --autoplay.")));
             if (!float.TryParse(reactionText, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out reaction) || !(reaction >= 0.2f) || reaction > 5f)
-                return Failed(Fail($"--autoplay-reaction needs seconds from 0.2 to 5, not '{QuotedText.Quote(reactionText)}'."));
+                return Failed(Fail(Say("cli.error.reaction", "--autoplay-reaction needs seconds from 0.2 to 5, not '{0}'.", QuotedText.Quote(reactionText))));
         }
         string difficulty = Tharvalis.Game.State.Difficulty.Normal;
         if (given.AutoplayDifficulty is { } level)
         {
-            if (!given.Autoplay) return Failed(Fail("--autoplay-difficulty goes with --autoplay."));
+            if (!given.Autoplay) return Failed(Fail(Say("cli.error.level_alone", "--autoplay-difficulty goes with --autoplay.")));
             if (level is not (Tharvalis.Game.State.Difficulty.Normal or Tharvalis.Game.State.Difficulty.Story))
-                return Failed(Fail($"--autoplay-difficulty is normal or story, not '{QuotedText.Quote(level)}'."));
+                return Failed(Fail(Say("cli.error.level", "--autoplay-difficulty is normal or story, not '{0}'.", QuotedText.Quote(level))));
             difficulty = level;
         }
-        if (given.Autoplay && given.Invincible) return Failed(Fail("--autoplay plays without the assist; it cannot be used with --invincible."));
-        if (given.Autoplay && inputFile != null) return Failed(Fail("--autoplay plays by itself; it cannot be used with --input."));
+        if (given.Autoplay && given.Invincible) return Failed(Fail(Say("cli.error.autoplay_assist", "--autoplay plays without the assist; it cannot be used with --invincible.")));
+        if (given.Autoplay && inputFile != null) return Failed(Fail(Say("cli.error.autoplay_input", "--autoplay plays by itself; it cannot be used with --input.")));
 
         var options = new LaunchOptions
         {

@@ -19,6 +19,12 @@ internal static class HelpTexts
         for (int i = 0; i + 1 < args.Length; i++)
             if (args[i] == "--language") language = args[i + 1];
         if (language == GameText.Fallback || !GameText.IsKnown(language)) return null;
+        return Table(language);
+    }
+
+    /// <summary>The shipped table of a language, or null when it cannot be read.</summary>
+    public static TextTable? Table(string language)
+    {
         try
         {
             return GameData.ReadTexts(GameData.ShippedFolder, language).Chosen;

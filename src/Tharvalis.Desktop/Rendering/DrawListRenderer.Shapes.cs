@@ -233,6 +233,25 @@ internal sealed unsafe partial class DrawListRenderer
         return true;
     }
 
+    /// <summary>An unturned ellipse (canvas pixels) in one quad of the shape shader, with a hard edge as its polygon had.</summary>
+    private void Oval(Vector2 c, Vector2 radii, EColor fill)
+    {
+        var quads = batch!;
+        float x = radii.X + 0.5f, y = radii.Y + 0.5f;
+        quads.Color(fill);
+        quads.Whole(radii.X, radii.Y, -1f, default);
+        quads.BeginQuad(ModeShader);
+        quads.Disc(-x, -y, 1f);
+        quads.Corner(c.X - x, c.Y - y);
+        quads.Disc(-x, y, 1f);
+        quads.Corner(c.X - x, c.Y + y);
+        quads.Disc(x, y, 1f);
+        quads.Corner(c.X + x, c.Y + y);
+        quads.Disc(x, -y, 1f);
+        quads.Corner(c.X + x, c.Y - y);
+        quads.Parts();
+    }
+
     private void Ring(Vector2 c, float inner, float outer, EColor color)
     {
         int segments = Math.Clamp((int)(outer / 2f), 16, 64);

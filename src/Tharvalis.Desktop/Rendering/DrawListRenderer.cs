@@ -198,7 +198,7 @@ internal sealed unsafe partial class DrawListRenderer : IDisposable
     /// </summary>
     private void Choose(in DrawCommand c, float area)
     {
-        bool opaque = c.Kind != DrawKind.Circle && c.Kind != DrawKind.Text && c.Kind != DrawKind.Capsule && (c.Fill.A == 255 || c.Fill.A == 0)
+        bool opaque = c.Kind is not (DrawKind.Circle or DrawKind.Text or DrawKind.Capsule or DrawKind.Oval) && (c.Fill.A == 255 || c.Fill.A == 0)
                       && (c.OutlineWidth <= 0f || c.Outline.A == 0 || c.Outline.A == 255);
         if (!opaque) Use(Mode.Shapes);
         else if (area >= OpaqueAreaPixels) Use(Mode.Opaque);
@@ -301,6 +301,18 @@ internal sealed unsafe partial class DrawListRenderer : IDisposable
                     var a = world ? view.WorldToCanvas(c.A) : c.A;
                     var b = world ? view.WorldToCanvas(c.B) : c.B;
                     Capsule(a, b, radius, half, c.Fill, outlined ? c.Outline : c.Fill);
+                    break;
+                }
+                goto case DrawKind.Polygon;
+            }
+            case DrawKind.Oval:
+            {
+                // One quad of the shape shader (its polygon the plain way).
+                var radii = c.B * scale;
+                if (batch != null && radii.X > 0f && radii.Y > 0f && c.Fill.A > 0)
+                {
+                    Use(Mode.Shapes);
+                    Oval(world ? view.WorldToCanvas(c.A) : c.A, radii, c.Fill);
                     break;
                 }
                 goto case DrawKind.Polygon;

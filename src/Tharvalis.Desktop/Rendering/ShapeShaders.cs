@@ -22,6 +22,8 @@ namespace Tharvalis.Desktop;
 /// the texture coordinates as a capsule's: the fill within the rectangle shrunk by half the
 /// outline, the outline out to the rectangle grown by as much (square corners, as its mitred
 /// polygon had);</item>
+/// <item>an oval: (its half width, its half height, -1), the texture coordinates as a capsule's:
+/// the fill where the pixel's centre lies inside (a hard edge, as its polygon had);</item>
 /// <item>an outlined disc: (-1, its fill's share of the radius, the fill's soft edges), the quad
 /// that of the outline's disc: the fill's disc painted over the outline's in the one pixel, as the
 /// two discs painted one over the other.</item>
@@ -80,6 +82,11 @@ internal sealed class ShapeShaders : IDisposable
                 float d = max(q.x, q.y);
                 vec4 c = d <= -fragMeasures.z ? fragColor : fragOutline;
                 finalColor = vec4(c.rgb, d <= fragMeasures.z ? c.a : 0.0);
+            }
+            else if (fragMeasures.z < 0.0)
+            {
+                vec2 q = fragDisc.xy / fragMeasures.xy;
+                finalColor = vec4(fragColor.rgb, dot(q, q) <= 1.0 ? fragColor.a : 0.0);
             }
             else if (fragMeasures.y > 0.0 && fragMeasures.x >= 0.0)
             {

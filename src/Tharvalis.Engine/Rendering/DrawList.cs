@@ -11,7 +11,7 @@ public enum DrawSpace : byte
     Screen,
 }
 
-public enum DrawKind : byte { Rect, Circle, Polygon, Line, Text, Capsule }
+public enum DrawKind : byte { Rect, Circle, Polygon, Line, Text, Capsule, Oval }
 
 public enum TextAlign : byte { Left, Center, Right }
 
@@ -45,7 +45,9 @@ public readonly record struct CameraView(Vector2 Center, float HalfHeight)
 /// puts an outline around every letter (the text drawn that far off in eight directions under it).
 /// Capsule: a rod from A to B with round ends of <see cref="Radius"/>, its outline centred on its
 /// edge as a polygon's; it also carries its outline as a polygon in the vertex buffer (what it
-/// is drawn as where it cannot be drawn round, and what a reader of polygons may read).
+/// is drawn as where it cannot be drawn round, and what a reader of polygons may read). Oval: an
+/// unturned ellipse about A with the half widths B, without outline, carrying its polygon as a
+/// capsule does.
 /// </summary>
 public struct DrawCommand : IComparable<DrawCommand>
 {
@@ -222,6 +224,20 @@ public sealed class DrawList
         c.A = a;
         c.B = b;
         c.Radius = radius;
+    }
+
+    /// <summary>
+    /// An unturned ellipse about <paramref name="center"/> with the half widths <paramref name="radii"/>,
+    /// given also as the polygon <paramref name="outlinePoints"/> around it (how it is drawn where it
+    /// cannot be drawn round).
+    /// </summary>
+    public void Oval(DrawSpace space, float order, Vector2 center, Vector2 radii, ReadOnlySpan<Vector2> outlinePoints, Color fill)
+    {
+        Polygon(space, order, outlinePoints, fill);
+        ref var c = ref commands[commandCount - 1];
+        c.Kind = DrawKind.Oval;
+        c.A = center;
+        c.B = radii;
     }
 
     /// <summary>Text; <paramref name="size"/> is the font size in canvas pixels (screen) or world units (world).</summary>

@@ -141,6 +141,7 @@ internal static class DrawListCulling
             }
             case DrawKind.Polygon:
             case DrawKind.Capsule:
+            case DrawKind.Oval:
             {
                 min = new Vector2(float.MaxValue);
                 max = new Vector2(float.MinValue);
@@ -150,9 +151,9 @@ internal static class DrawListCulling
                     min = Vector2.Min(min, p);
                     max = Vector2.Max(max, p);
                 }
-                // Mitred corners reach out up to a whole stroke width; a capsule's round ends, drawn
-                // round, up to half a pixel past their chords.
-                float reach = outline + (c.Kind == DrawKind.Capsule ? 1f : 0f);
+                // Mitred corners reach out up to a whole stroke width; a capsule's round ends or an
+                // oval, drawn round, up to half a pixel past their chords.
+                float reach = outline + (c.Kind is DrawKind.Capsule or DrawKind.Oval ? 1f : 0f);
                 min -= new Vector2(reach);
                 max += new Vector2(reach);
                 return c.Count >= 3;

@@ -73,7 +73,7 @@ public sealed class GroundShadow : Component, IDrawable
     {
         if (fill.A == 0) return;
         for (int i = 0; i < Points; i++) points[i] = centre + new Vector2(Unit[i].X * rx, Unit[i].Y * ry);
-        list.Polygon(DrawSpace.World, SortingOrder, points, fill);
+        list.Oval(DrawSpace.World, SortingOrder, centre, new Vector2(rx, ry), points, fill);
     }
 
     private static Vector2[] MakeUnit()

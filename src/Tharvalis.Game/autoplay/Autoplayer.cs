@@ -75,14 +75,27 @@ public sealed class Autoplayer : IInputProvider
             wasAlive = alive;
         }
 
-        if (!menu.Act(pad, scene) && hasHero) field.Act(pad, scene);
+        if (!menu.Act(pad, scene) && hasHero)
+        {
+            // At a merchant's stall with coins to spend: in, as a player presses Shop (E).
+            if (menu.WantsToShop && StallPromptShows()) pad.Tap(PadKey.Interact);
+            field.Act(pad, scene);
+        }
         if (board.Count < lastFoes) stuck.Progress(now);
+        // A talk or a ride that holds him moves the story on, not the hero.
+        if (MainVariablesScript.isconversation || StoryHold.HeroIsHeld(world) || HeroGates.Episode2OpeningTalks(world)) stuck.Progress(now);
         lastFoes = board.Count;
 
         var place = hasHero ? hero.Position : default;
         string? line = stuck.Observe(now, frame, scene, place, field.Furthest);
         if (line != null) report(line);
         pad.WriteTo(into);
+    }
+
+    private bool StallPromptShows()
+    {
+        var button = world.Find(Scenes.ShopArea.ButtonName)?.GetComponent<UiButton>();
+        return button != null && button.IsInteractable;
     }
 
     private void Start(double now)

@@ -145,6 +145,34 @@ public sealed class FieldPilot
         Walk(pad, dx, at);
     }
 
+    /// <summary>
+    /// With the fire skill bought and power enough for a cast, on the ground, against a crowd (three
+    /// or more close on his level) or a boss: the power key, as a player calls the columns down.
+    /// </summary>
+    private bool CastsFire(VirtualPad pad, Vector2 at)
+    {
+        var power = hero.Power;
+        if (power == null || power.runningsequence != null || !hero.Grounded || power.CurrentPower < PowerScript.CastThreshold) return false;
+        if (world.Store.GetInt(SaveKeys.SkillLevel) < 2) return false;
+        int close = 0;
+        bool boss = false;
+        for (int i = 0; i < board.Count; i++)
+        {
+            ref readonly var f = ref board[i];
+            if (MathF.Abs(f.Position.X - at.X) > FireReach || MathF.Abs(f.Position.Y - at.Y) > SameLevel) continue;
+            close++;
+            boss |= f.Boss;
+        }
+        if (close < CrowdForFire && !boss) return false;
+        return pad.Tap(PadKey.Power);
+    }
+
+    /// <summary>How far from him the columns come down (about their spread round him).</summary>
+    private const float FireReach = 4f;
+
+    /// <summary>So many enemies close make a cast worth its power.</summary>
+    private const int CrowdForFire = 3;
+
     /// <summary>The enemy to fight: the nearest on his level and in range (a boss at any distance on his level).</summary>
     private int Target(Vector2 at)
     {
@@ -236,6 +264,7 @@ public sealed class FieldPilot
             return;
         }
         if (restFrames > 0) return;
+        if (CastsFire(pad, at)) return;
         if (hero.Stamina < StaminaReserve)
         {
             // Out of breath: shield up and let the bar fill.

@@ -49,6 +49,9 @@ public sealed class MenuPilot
     /// <summary>The fights are not yet as this player wants them: Settings' "Fights" button changes them.</summary>
     private bool WantsOtherFights => world.Options.Difficulty != difficulty;
 
+    /// <summary>The shop is worth a visit: something it sells is affordable and it has not been visited since the scene began.</summary>
+    public bool WantsToShop => !shopped && AnyAffordable();
+
     /// <summary>A new scene: the shop may be visited again on the next menu.</summary>
     public void Reset()
     {
@@ -131,11 +134,12 @@ public sealed class MenuPilot
             case "DifficultyButton": return WantsOtherFights ? 0 : int.MaxValue;
         }
         if (name.EndsWith("OkButton", StringComparison.Ordinal)) return 0;
-        if (!onMenu) return int.MaxValue;
+        // The shop, on the menu or at a stall in a level: what helps most first, then out.
         for (int w = 0; w < Wishes.Length; w++)
             if (name == Wishes[w].Button) return CanAfford(Wishes[w].Price) ? 2 + w : int.MaxValue;
-        if (name == "MenuSettingsButton") return WantsOtherFights ? 9 : int.MaxValue;
         if (name == "ShopCloseButton") return 10;
+        if (!onMenu) return int.MaxValue;
+        if (name == "MenuSettingsButton") return WantsOtherFights ? 9 : int.MaxValue;
         if (name == "ShopOpenButton") return !shopped && AnyAffordable() ? 11 : int.MaxValue;
         int open = OpenEpisode();
         if (open > 0 && name == CardNames[open - 1]) return 12;

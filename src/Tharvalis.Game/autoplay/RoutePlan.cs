@@ -48,6 +48,14 @@ public static class RoutePlan
                 // The throne room: the meeting and the fight, then the way to the ship once it opens.
                 if (heroX > Scenes.Episode4.Yenisahne6Layout.EndTrigger - 1f)
                 {
+                    // Aboard, he stands and lets the ship carry him out (walking for its middle
+                    // would take him off its stern as it sails).
+                    var ship = world.FindObjectOfType<gemiyebinisvebitirs>();
+                    if (ship != null && ship.bindim)
+                    {
+                        hold = true;
+                        return heroX;
+                    }
                     var gangway = world.Find(GangwayName);
                     if (gangway != null) return Scenes.Episode4.Yenisahne6Layout.ShipX;
                     hold = true;

@@ -6,7 +6,8 @@ namespace Tharvalis.Game.Autoplay;
 /// Notices where the autoplayer makes no progress: when for <see cref="Limit"/> seconds of game
 /// time nothing moved the run on (no new ground gained, no enemy down, no new scene or screen),
 /// it reports the scene, the hero's place and the frame once, and again after each further
-/// stretch of the same length.
+/// stretch of the same length. Ground "gained" high above where the scene began (carried up into
+/// the sky on something) is no progress; a story that holds the hero (a talk, a ride) is.
 /// </summary>
 public sealed class StuckWatch
 {
@@ -15,7 +16,11 @@ public sealed class StuckWatch
     /// <summary>Ground gained along the way that counts as progress.</summary>
     public const float Gain = 1f;
 
+    /// <summary>Higher than this above where the scene began, he is off the way, not along it.</summary>
+    public const float SkyHeight = 40f;
+
     private double since;
+    private float startY = float.NaN;
     private double nextReport = Limit;
     private float furthest = float.NegativeInfinity;
 
@@ -33,6 +38,7 @@ public sealed class StuckWatch
     public void NewScene(double now)
     {
         furthest = float.NegativeInfinity;
+        startY = float.NaN;
         Progress(now);
     }
 
@@ -40,8 +46,9 @@ public sealed class StuckWatch
     public string? Observe(double now, long frame, string scene, Vector2 hero, float routeProgress)
     {
         // The first place seen is where the count starts from, not progress.
+        if (float.IsNaN(startY)) startY = hero.Y;
         if (float.IsNegativeInfinity(furthest)) furthest = routeProgress;
-        else if (routeProgress > furthest + Gain)
+        else if (routeProgress > furthest + Gain && hero.Y < startY + SkyHeight)
         {
             furthest = routeProgress;
             Progress(now);

@@ -31,7 +31,7 @@ public sealed class TitleDemo : Component
     /// <summary>The demo is playing.</summary>
     public bool playing;
 
-    /// <summary>Seconds of the demo played.</summary>
+    /// <summary>Seconds of the demo played (game time).</summary>
     public float played;
 
     /// <summary>The scene the demo plays.</summary>
@@ -90,12 +90,14 @@ public sealed class TitleDemo : Component
         }
         if (!playing)
         {
-            if (OnTitle() && !DemoInput.AnyInput(World.Input.Current, World.Input.MousePosition)) idle += dt;
+            // A window in the background stops the clock: a title nobody can see does not play itself.
+            if (OnTitle() && Time.TimeScale > 0f && !DemoInput.AnyInput(World.Input.Current, World.Input.MousePosition)) idle += dt;
             else idle = 0f;
             if (idle >= IdleSeconds) Begin();
             return;
         }
-        played += dt;
+        // Game time: a demo stopped with the clock (the window in the background) waits with it.
+        played += Time.FrameDeltaTime;
         // The keys told to a new player are not the demo's to show.
         if (World.Find(HintName) is { } hint) hint.SetActive(false);
         // The prompt breathes, so it reads as a prompt and not as part of the level.

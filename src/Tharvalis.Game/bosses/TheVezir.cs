@@ -85,6 +85,7 @@ public sealed class TheVezir : Component
 
     public override void OnFrame()
     {
+        EndAnOverdueDash();
         timer -= Time.DeltaTime;
         if (slider != null) slider.Value = currenthealth;
 
@@ -184,18 +185,46 @@ public sealed class TheVezir : Component
                 else if (px < x) rb.AddForce(new Vector2(-8.8f, 0f), ForceMode2D.Impulse);
             }
         }
+        dashEndsAt = Time.Time + DashSeconds;
         StartSequence(NotDASHINGG(), nameof(NotDASHINGG));
     }
 
     public IEnumerator<Wait> NotDASHINGG()
     {
-        yield return Wait.Seconds(0.5f);
+        yield return Wait.Seconds(DashSeconds);
         Log("NOTDASHINGGG");
+        EndDash();
+    }
+
+    /// <summary>How long a dash leaves the boss without its body.</summary>
+    public const float DashSeconds = 0.5f;
+
+    /// <summary>When the dash under way gives the boss its body back; NaN when none is.</summary>
+    private double dashEndsAt = double.NaN;
+
+    /// <summary>Body, weight and the walk back after a dash.</summary>
+    private void EndDash()
+    {
+        dashEndsAt = double.NaN;
         if (box != null) box.Enabled = true;
         if (rb != null) rb.GravityScale = 3.5f;
         sayac = 0;
         animator?.SetBool(DashBool, false);
     }
+
+    /// <summary>
+    /// A dash whose wait was cut short (the boss switched off or its object set aside meanwhile,
+    /// its sequences stopped) still ends: it never stays without its body and weight, falling
+    /// through nothing and out of the sword's reach. A boss laid down by its death is left so.
+    /// </summary>
+    private void EndAnOverdueDash()
+    {
+        if (double.IsNaN(dashEndsAt) || Time.Time < dashEndsAt + Time.DeltaTime || currenthealth <= 0) return;
+        Log("NOTDASHINGGG");
+        EndDash();
+    }
+
+    public override void OnEnabled() => EndAnOverdueDash();
 
     /// <summary>Attack clip, at the frame the blade lands: one blow on the hero at most per swing.</summary>
     public void AttackOnRealAnimation()

@@ -9,12 +9,14 @@ namespace Tharvalis.Game.Bosses;
 /// it collapses (<see cref="lastposition"/>); once the collapse "UndeadIsDead" plays,
 /// <see cref="undeadisnomore"/> tells the hero's controls and the ending that the boss is done.
 /// </summary>
-public sealed class UndeadBossIsDead : Component
+public sealed class UndeadBossIsDead : Component, IBossEnd
 {
     public static UndeadBossIsDead? instance;
 
     /// <summary>The boss's death animation "UndeadIsDead" is playing.</summary>
     public bool undeadisnomore;
+
+    bool IBossEnd.BossIsNoMore => undeadisnomore;
 
     /// <summary>Where the boss collapses: a marker on the top floor.</summary>
     public GameObject? lastposition;

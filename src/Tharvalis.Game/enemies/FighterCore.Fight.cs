@@ -159,7 +159,10 @@ public abstract partial class FighterCore
             var fixedTarget = left ? top.LeftTarget : top.RightTarget;
             target = new Vector2(fixedTarget.X, fixedTarget.Y);
         }
-        EnemyMotion.StepToward(Transform, target, movespeed2 * Time.DeltaTime);
+        var from = Transform.Position2D;
+        var next = EnemyMotion.MoveTowards(from, target, movespeed2 * Time.DeltaTime);
+        KeepOutOfTheGround(from, ref next);
+        Transform.Position = new Vector3(next, 0f);
 
         // Every slide but the one after a moving target is over 0.2 s after its first frame at
         // the latest (a slide into a wall must not stop the fighter chasing for good).

@@ -140,6 +140,35 @@ public abstract partial class FighterCore
     {
         var from = Transform.Position2D;
         var next = EnemyMotion.MoveTowards(from, target, maxStep);
+        if (TouchesTheHero)
+        {
+            // Touching him it is held still: it meets no floor and feels no weight (see
+            // OnCollisionStay), so its steps alone move it. It presses no further into him (a
+            // step on would squeeze him between fighters) and climbs only on the ground it
+            // stands on (a ramp), never into the air, where it would lift him. With him
+            // standing on it, it steps out from under him instead, so he comes down beside it
+            // where the fight is, not onto a crowd that carries him.
+            float above = target.Y - from.Y;
+            if (above > HeroAboveHeight && above < HeroOnTopHeight)
+            {
+                float away = from.X != target.X ? MathF.Sign(from.X - target.X) : -MathF.Sign(Transform.LocalScale.X);
+                next = new Vector2(from.X + away * maxStep, from.Y);
+            }
+            else
+            {
+                next.X = from.X;
+                if (next.Y > from.Y && !OnTheGround(from)) next.Y = from.Y;
+            }
+            KeepOutOfTheGround(from, ref next);
+            if (next != from) Transform.Position = new Vector3(next, 0f);
+            return;
+        }
+        // With the hero up over the crowd (jumping, thrown up off a head) it waits beside the
+        // place under him rather than walking into it: he comes down beside it, not onto a crowd
+        // gathered under him that would keep him off the ground.
+        if (target.Y - from.Y > HeroAboveHeight && MathF.Abs(next.X - target.X) < HeroOnTopWidth
+            && MathF.Abs(from.X - target.X) >= HeroOnTopWidth)
+            next.X = target.X + MathF.Sign(from.X - target.X) * HeroOnTopWidth;
         if (next.X != from.X && FighterAhead(from, Math.Sign(next.X - from.X), target.X))
         {
             next.X = from.X;
@@ -147,6 +176,65 @@ public abstract partial class FighterCore
         }
         Transform.Position = new Vector3(next, 0f);
     }
+
+    /// <summary>
+    /// Held still by the hero's touch, the fighter's body meets no floor, wall or shut gate of
+    /// itself (it is moved only by its steps then): a step that would take it into one is not
+    /// taken, so it is never pushed through a gate, into a ramp or down into the floor.
+    /// </summary>
+    private void KeepOutOfTheGround(Vector2 from, ref Vector2 next)
+    {
+        if (!TouchesTheHero || disabledcollider is not BoxCollider2D box || !box.Enabled) return;
+        var scale = Transform.LossyScale;
+        float sx = MathF.Abs(scale.X), sy = MathF.Abs(scale.Y);
+        var centre = from + new Vector2(box.Offset.X * scale.X, box.Offset.Y * sy);
+        float halfWidth = box.Size.X * sx / 2f, halfHeight = box.Size.Y * sy / 2f;
+        var physics = World.Physics;
+        bool triggers = physics.QueriesHitTriggers;
+        physics.QueriesHitTriggers = false;
+        int ground = GameLayers.Mask(GameLayers.Ground);
+        float dx = next.X - from.X;
+        if (dx != 0f)
+        {
+            var ahead = new Vector2(MathF.Sign(dx), 0f);
+            float reach = halfWidth + MathF.Abs(dx);
+            var feet = centre + new Vector2(0f, -halfHeight + GroundClearance);
+            if (physics.Raycast(centre, ahead, reach, ground) || physics.Raycast(feet, ahead, reach, ground)) next.X = from.X;
+        }
+        float dy = next.Y - from.Y;
+        if (dy < 0f && physics.Raycast(centre, -Vector2.UnitY, halfHeight - dy, ground)) next.Y = from.Y;
+        physics.QueriesHitTriggers = triggers;
+    }
+
+    /// <summary>Its body stands on the floor (or a ramp) below it, within the clearance.</summary>
+    private bool OnTheGround(Vector2 at)
+    {
+        if (disabledcollider is not BoxCollider2D box || !box.Enabled) return false;
+        var scale = Transform.LossyScale;
+        var centre = at + new Vector2(box.Offset.X * scale.X, box.Offset.Y * MathF.Abs(scale.Y));
+        float halfHeight = box.Size.Y * MathF.Abs(scale.Y) / 2f;
+        var physics = World.Physics;
+        bool triggers = physics.QueriesHitTriggers;
+        physics.QueriesHitTriggers = false;
+        bool hit = physics.Raycast(centre, -Vector2.UnitY, halfHeight + GroundClearance * 2f, GameLayers.Mask(GameLayers.Ground));
+        physics.QueriesHitTriggers = triggers;
+        return hit;
+    }
+
+    /// <summary>How far over its lowest edge a held fighter looks ahead for a step or a ramp.</summary>
+    private const float GroundClearance = 0.08f;
+
+    /// <summary>The hero's centre this far above a fighter's, right over it, stands on it (walking beside it he is level with it).</summary>
+    public const float HeroAboveHeight = 1.2f;
+
+    /// <summary>The hero touches it: its body is held still (see <see cref="OnCollisionStay"/>).</summary>
+    private bool TouchesTheHero => rb != null && rb.Constraints == RigidbodyConstraints2D.FreezeAll;
+
+    /// <summary>Higher than this above a fighter the hero is in the air over it (a jump), not standing on it.</summary>
+    public const float HeroOnTopHeight = 2.8f;
+
+    /// <summary>Closer than this to the hero's x, with him that far above, a fighter is under his feet.</summary>
+    public const float HeroOnTopWidth = 0.75f;
 
     /// <summary>Another fighter in the fight, within the queue's gap ahead, between this fighter and the hero.</summary>
     private bool FighterAhead(Vector2 from, int direction, float playerX)

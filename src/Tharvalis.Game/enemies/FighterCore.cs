@@ -264,7 +264,7 @@ public abstract partial class FighterCore : Component, IDrawable
     /// <summary>The scene coordinator on "GameManager" holds the enemies back (a side cut-scene, the king speaking).</summary>
     protected bool PlayerIsInLuidge()
     {
-        var coordinator = World.Find(CoordinatorName)?.GetComponent<MainScriptEveryKindofUnimportantstufs>();
+        var coordinator = World.Find(CoordinatorName)?.GetComponent<IHoldsEnemies>();
         return coordinator != null && coordinator.HoldsEnemies;
     }
 

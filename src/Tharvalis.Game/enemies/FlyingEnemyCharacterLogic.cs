@@ -247,7 +247,7 @@ public sealed partial class FlyingEnemyCharacterLogic : Component
 
     private bool PlayerIsInLuidge()
     {
-        var coordinator = World.Find(FighterCore.CoordinatorName)?.GetComponent<MainScriptEveryKindofUnimportantstufs>();
+        var coordinator = World.Find(FighterCore.CoordinatorName)?.GetComponent<IHoldsEnemies>();
         return coordinator != null && coordinator.HoldsEnemies;
     }
 }

@@ -53,7 +53,10 @@ public sealed class SkeletonCharacterLogicHizliPic : ArmedFighterCore
     /// <summary>The death clip has finished (the arena's wave spawner reads and clears it).</summary>
     public bool ısdead;
 
-    public SkeletonCharacterLogicHizliPic() : base("fastskeleton") { }
+    public SkeletonCharacterLogicHizliPic() : base("fastskeleton")
+    {
+        dashSteps = new WaitThenCall(0.1f, DashOff);
+    }
 
     public override FighterProfile Profile => Row;
 
@@ -72,7 +75,15 @@ public sealed class SkeletonCharacterLogicHizliPic : ArmedFighterCore
         animasyon?.SetTrigger(DashTrigger);
         if (rb != null) rb.GravityScale = 0f;
         if (collider != null) collider.Enabled = false;
-        yield return Wait.Seconds(0.1f);
+        // It dashes at every swing: its wait is used again rather than made anew each time.
+        return dashSteps.IsFree ? dashSteps.Begin() : new WaitThenCall(0.1f, DashOff).Begin();
+    }
+
+    private readonly WaitThenCall dashSteps;
+
+    /// <summary>The dash's second step, after its tenth of a second.</summary>
+    private void DashOff()
+    {
         // The facing test compares with 1: a fighter of scale 0.8 facing right dashes left.
         if (rb != null) rb.Velocity = new Vector2(Transform.LocalScale.X >= 1f ? DashSpeed : -DashSpeed, 0f);
     }

@@ -17,6 +17,12 @@ public sealed class tepenoktası : Component, ITopPoint
     /// <summary>How far beside the hero the follower of the castle slides when he lands on its head.</summary>
     public const float SideStep = 2.1f;
 
+    /// <summary>How far above the head the hero's centre is when he comes down on it (he stands about one unit tall above his feet).</summary>
+    public const float LandingHeight = 0.5f;
+
+    /// <summary>Sideways speed of a bounce off a head straight after another one.</summary>
+    public const float ChainedBounceSideSpeed = 4f;
+
     /// <summary>Upward speed the hero is thrown at.</summary>
     public const float BounceSpeed = 10f;
 
@@ -80,11 +86,16 @@ public sealed class tepenoktası : Component, ITopPoint
 
     public override void OnTriggerBegin(Collider2D other) => Landed(other.GameObject);
 
-    /// <summary>The hero landed on the head: bounce him and ask the fighter for a slide (not while one is asked for).</summary>
+    /// <summary>
+    /// The hero landed on the head: bounce him and ask the fighter for a slide (not while one is
+    /// asked for). Only a landing counts, from above: a hero who walks into a fighter and meets
+    /// its head with his shoulder is not thrown up onto the crowd.
+    /// </summary>
     private void Landed(GameObject other)
     {
         if (!other.CompareTag(Tags.Player) || devam1 || devam2) return;
         if (parent == null || Tharvalistransform == null) return;
+        if (Tharvalistransform.Position.Y < Transform.Position.Y + LandingHeight) return;
         skeletonenemytransform = parent.Transform.Position;
         float px = Tharvalistransform.Position.X;
         x = px - SlideOffset;
@@ -104,7 +115,19 @@ public sealed class tepenoktası : Component, ITopPoint
             git2 = true;
         }
         number1 = 0;
-        if (TharvalisRB != null) TharvalisRB.Velocity = new Vector2(0f, BounceSpeed);
+        // A bounce straight up, as it should be; but one off a head straight after another (no
+        // floor touched between) throws him off to the side as well, away from this fighter: he
+        // cannot be steered in the air, and a crowd, or a fighter pinned against a wall that
+        // cannot slide away, would otherwise bounce him on the same spot for good.
+        float sideways = 0f;
+        var mover = TharvalisRB?.GetComponent<CharacterController2D>();
+        if (mover != null && mover.m_BouncedOffAHead)
+        {
+            float dx = Tharvalistransform.Position.X - parent.Transform.Position.X;
+            sideways = (MathF.Abs(dx) > 0.05f ? MathF.Sign(dx) : mover.m_FacingRight ? 1f : -1f) * ChainedBounceSideSpeed;
+        }
+        if (mover != null) mover.m_BouncedOffAHead = true;
+        if (TharvalisRB != null) TharvalisRB.Velocity = new Vector2(sideways, BounceSpeed);
         var playerAnimation = hareketscript?.animasyon;
         if (playerAnimation != null)
         {

@@ -19,8 +19,8 @@ public sealed class ControlsHint : Component
     private UiElement? plate;
     private float shown = -1f;
 
-    /// <summary>Where the line stands: low over the floor, or high under the HUD while the hero is down there.</summary>
-    public const float LowY = -36f, HighY = 160f;
+    /// <summary>Where the line stands: low over the floor, under the hero's feet.</summary>
+    public const float LowY = -36f;
 
     public override void OnFirstFrame()
     {
@@ -39,16 +39,14 @@ public sealed class ControlsHint : Component
         GameText.Format("hint.controls", Prompts.For(options, device, Prompts.Move), Prompts.For(options, device, "jump"),
             Prompts.For(options, device, "attack"), Prompts.For(options, device, "guard"), Prompts.For(options, device, "power"));
 
-    /// <summary>The line goes up under the HUD while the camera has the hero low on the screen, where it would lie over him.</summary>
-    private void KeepOffTheHero()
+    /// <summary>While the camera has the hero low on the screen, where the line would lie over him, it is not shown (its time runs on).</summary>
+    private bool HeroLow()
     {
         var cam = World.MainCamera;
         var hero = cancs.ornek;
-        if (plate == null || cam == null || hero == null || hero.IsGone()) return;
+        if (plate == null || cam == null || hero == null || hero.IsGone()) return false;
         float feet = cam.View.WorldToCanvas(hero.Transform.Position2D - new System.Numerics.Vector2(0f, 1f)).Y;
-        bool low = feet < UiCanvas.Height - 110f;
-        plate.AnchorMin = plate.AnchorMax = plate.Pivot = new System.Numerics.Vector2(0.5f, low ? 1f : 0f);
-        plate.AnchoredPosition = new System.Numerics.Vector2(0f, low ? LowY : HighY);
+        return feet >= UiCanvas.Height - 110f;
     }
 
     public override void OnFrame()
@@ -68,10 +66,9 @@ public sealed class ControlsHint : Component
             GameObject.SetActive(false);
             return;
         }
-        KeepOffTheHero();
         shown += Time.UnscaledDeltaTime;
         float fade = shown < ShowSeconds ? Math.Min(1f, shown / 0.4f) : 1f - (shown - ShowSeconds) / FadeSeconds;
-        group.Alpha = Math.Clamp(fade, 0f, 1f);
+        group.Alpha = HeroLow() ? 0f : Math.Clamp(fade, 0f, 1f);
         if (shown >= ShowSeconds + FadeSeconds) GameObject.SetActive(false);
     }
 }

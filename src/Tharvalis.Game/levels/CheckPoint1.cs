@@ -5,8 +5,10 @@ namespace Tharvalis.Game.Levels;
 
 /// <summary>
 /// A checkpoint past a corridor gate. Walking into one saves the next checkpoint name once per
-/// visit; on the first frame every checkpoint object puts the hero where the saved checkpoint
-/// says and switches off the checkpoint objects already passed.
+/// visit, and only ever forward: walking back through an earlier gate after picking the
+/// episode up at a later one keeps the later checkpoint. On the first frame every checkpoint
+/// object puts the hero where the saved checkpoint says and switches off the checkpoint
+/// object passed last.
 /// </summary>
 public sealed class CheckPoint1 : Component
 {
@@ -85,7 +87,19 @@ public sealed class CheckPoint1 : Component
         if (other.GameObject.Name != HeroName) return;
         int k = Array.IndexOf(ObjectNames, GameObject.Name);
         if (k < 0) return;
-        World.Store.SetString(SaveKeys.Checkpoint, SavedNames[k]);
+        if (Progress(SavedNames[k]) > Progress(World.Store.GetString(SaveKeys.Checkpoint)))
+            World.Store.SetString(SaveKeys.Checkpoint, SavedNames[k]);
         GameObject.SetActive(false);
     }
+
+    /// <summary>How far along the corridor a saved checkpoint is: 1 for its start to 5 past gate 4; 0 for anything else.</summary>
+    public static int Progress(string saved) => saved switch
+    {
+        "CheckPoint1" => 1,
+        "CheckPoint2" => 2,
+        "CheckPoint3" => 3,
+        "CheckPoint4" => 4,
+        "CheckPoint5" => 5,
+        _ => 0,
+    };
 }

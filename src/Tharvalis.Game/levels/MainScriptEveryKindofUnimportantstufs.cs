@@ -10,7 +10,7 @@ namespace Tharvalis.Game.Levels;
 /// tells the enemies whether the camera shows one of its side cut-scenes
 /// (<see cref="PlayerIsInLuidge"/>), so they hold their attacks meanwhile.
 /// </summary>
-public sealed class MainScriptEveryKindofUnimportantstufs : Component
+public sealed class MainScriptEveryKindofUnimportantstufs : Component, IHoldsEnemies
 {
     public const string CameraControllerName = "Cameracontroller";
     public const string LeftCutsceneState = "Cutscneleft,";

@@ -40,6 +40,9 @@ public sealed class CharacterController2D : Component
     /// <summary>Switched off while crouching; may be empty.</summary>
     public Collider2D? m_CrouchDisableCollider;
 
+    /// <summary>Thrown up off a fighter's head since he last stood on the floor.</summary>
+    public bool m_BouncedOffAHead;
+
     /// <summary>Standing on ground after the last physics step.</summary>
     public bool m_Grounded;
 
@@ -75,7 +78,14 @@ public sealed class CharacterController2D : Component
     /// <summary>The sideways speed at which he slides off what holds him.</summary>
     public const float SlideOffSpeed = 2.5f;
 
-    private readonly List<Collider2D> overlaps = new();
+    /// <summary>
+    /// Layers of the bodies that are no floor but that he stands on all the same (fighters and
+    /// bosses, their heads): their solid colliders hold him up, so he can walk and jump off them;
+    /// their triggers (strike zones and the like) do not.
+    /// </summary>
+    public int m_WhatHoldsHim;
+
+    private readonly List<Collider2D> overlaps = new(32); // sized up front: a crowd under his feet fills it without allocating
     private Hareket? hareketOnHero;
 
     public override void OnCreate()
@@ -96,12 +106,38 @@ public sealed class CharacterController2D : Component
         int n = World.Physics.OverlapCircleAll(m_GroundCheck.Position2D, k_GroundedRadius, m_WhatIsGround, overlaps);
         for (int i = 0; i < n; i++)
         {
-            if (overlaps[i].GameObject == GameObject) continue;
+            // An open gate (a trigger on the ground's layer) is no floor: a jump through it
+            // must not find ground there and jump again.
+            if (overlaps[i].GameObject == GameObject || overlaps[i].IsTrigger) continue;
+            m_Grounded = true;
+            m_BouncedOffAHead = false;
+            if (!wasGrounded) OnLandEvent?.Invoke();
+        }
+        if (!m_Grounded && StandsOnABody())
+        {
             m_Grounded = true;
             if (!wasGrounded) OnLandEvent?.Invoke();
         }
         if (m_Grounded) animasyon?.SetBool(HeroParams.IsJumping, false);
         SlideOffWhatHoldsHim();
+    }
+
+    /// <summary>Rising faster than this he is thrown up or jumping, not standing on the body under him.</summary>
+    public const float RisingSpeed = 0.5f;
+
+    /// <summary>A fighter or a boss under his feet: a solid collider of theirs, not a trigger.</summary>
+    private bool StandsOnABody()
+    {
+        // Thrown up off a head (or jumping) he is not standing on it: no jump on top of the bounce.
+        if (m_WhatHoldsHim == 0 || m_GroundCheck == null || (m_Body != null && m_Body.Velocity.Y > RisingSpeed)) return false;
+        overlaps.Clear();
+        int n = World.Physics.OverlapCircleAll(m_GroundCheck.Position2D, k_GroundedRadius, m_WhatHoldsHim, overlaps);
+        for (int i = 0; i < n; i++)
+        {
+            var c = overlaps[i];
+            if (!c.IsTrigger && c.GameObject != GameObject && (m_Body == null || c.AttachedRigidbody != m_Body)) return true;
+        }
+        return false;
     }
 
     /// <summary>One physics step of movement: <paramref name="move"/> is this step's wanted travel.</summary>
@@ -171,9 +207,9 @@ public sealed class CharacterController2D : Component
             stepsHanging = 0;
             return;
         }
+        var v = m_Body.Velocity;
         // An air strike is his own doing: it neither counts nor ends the count.
         if (InAirStrike()) return;
-        var v = m_Body.Velocity;
         // Still: where he was some steps ago, give or take a jolt.
         var here = Transform.Position2D;
         if (stepsHanging == 0 || Vector2.DistanceSquared(here, hangingAt) > StillDistance * StillDistance)

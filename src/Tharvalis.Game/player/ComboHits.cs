@@ -11,7 +11,7 @@ namespace Tharvalis.Game.Player;
 /// </summary>
 public sealed class ComboHits : Component
 {
-    public UndeadBossIsDead? undead;
+    public IBossEnd? undead;
 
     /// <summary>Taps count only while this object's animator shows "MainCAmera".</summary>
     public GameObject? CutsceneManager;

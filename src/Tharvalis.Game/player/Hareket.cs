@@ -41,7 +41,7 @@ public sealed class Hareket : Component
     /// <summary>While true he may not jump and "speed" is not updated.</summary>
     public bool cantcount;
 
-    public UndeadBossIsDead? undead;
+    public IBossEnd? undead;
 
     /// <summary>Spawned when the golden heart is picked up.</summary>
     public ObjectTemplate? altıncanalmaefekti;

@@ -39,5 +39,5 @@ public static class HeroGates
     }
 
     /// <summary>The boss of the first episode has died (the hero stands still for the ending).</summary>
-    public static bool UndeadIsNoMore(UndeadBossIsDead? undead) => undead != null && undead.undeadisnomore;
+    public static bool UndeadIsNoMore(IBossEnd? undead) => undead != null && undead.BossIsNoMore;
 }

@@ -10,7 +10,7 @@ namespace Tharvalis.Game.Player;
 /// </summary>
 public sealed class OnGuard : Component
 {
-    public UndeadBossIsDead? undead;
+    public IBossEnd? undead;
 
     /// <summary>The player object.</summary>
     public GameObject? Tharvalis;

@@ -16,7 +16,7 @@ public sealed class toAttackOnAir : Component
 {
     public const string ToIdleTrigger = "attackonairtoidle";
 
-    public UndeadBossIsDead? undead;
+    public IBossEnd? undead;
 
     /// <summary>Taps count only while this object's animator shows "MainCAmera".</summary>
     public GameObject? CutsceneManager;

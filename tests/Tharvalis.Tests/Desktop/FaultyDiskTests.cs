@@ -233,6 +233,17 @@ public sealed class HostTextsInTurkishTests
     }
 
     [Theory]
+    [InlineData("tr", "tharvalis: --windowed ve --fullscreen birlikte kullanılamaz.")]
+    [InlineData("en", "tharvalis: --windowed and --fullscreen cannot be used together.")]
+    public void A_mistake_on_the_command_line_is_told_in_the_language_asked_for(string language, string line)
+    {
+        var error = new StringWriter();
+        var result = CommandLineParser.Parse(new[] { "--language", language, "--windowed", "--fullscreen" }, new StringWriter(), error);
+        Assert.Equal(CommandLineParser.UsageError, result.ExitCode);
+        Assert.Equal(line, error.ToString().Trim());
+    }
+
+    [Theory]
     [InlineData("tr", "Bu sahnede başla", "Kullanım:")]
     [InlineData("en", "Start in this scene", "Usage:")]
     public void Help_lists_the_options_in_the_language_asked_for(string language, string scene, string heading)

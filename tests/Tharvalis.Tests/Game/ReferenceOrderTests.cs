@@ -38,11 +38,9 @@ public class ReferenceOrderTests
         "Bosses -> Player (sideways)", // AxeBladeStrike uses shieldbar
         "Combat -> Bosses", // HitDispatch uses UndeadHitRows
         "Combat -> Enemies", // HitDispatch uses SkeletonCharacterLogic
-        "Enemies -> Levels", // FighterCore uses MainScriptEveryKindofUnimportantstufs
         "Enemies -> Player (sideways)", // arrowgoesplayer uses cancs
         "Frontend -> Levels (sideways)", // OnPausedMuteVolumes uses secondfloorboosterscript
         "Frontend -> Story (sideways)", // ControlsHint uses TheOpening
-        "Player -> Bosses (sideways)", // ComboHits uses UndeadBossIsDead
         "Player -> Frontend", // cancs uses OnPausedMuteVolumes
         "Player -> Story", // cancs uses EpisodeOneMusic
         "Story -> Levels (sideways)", // EpisodeOneMusic uses secondfloorboosterscript

@@ -130,4 +130,34 @@ public class BossFramingTests
             Assert.InRange(hero.Transform.Position.Y - 1f, view.Center.Y - view.HalfHeight, view.Center.Y + view.HalfHeight);
         }
     }
+
+    [Fact]
+    public void The_executioner_shows_his_bar_while_he_fights_and_it_falls_with_his_health()
+    {
+        using var test = new TestWorld();
+        StaticFields.Register(typeof(SkeletonCharacterLogic).Assembly);
+        SavedProgress.InitialiseNewGame(test.World.Store);
+        test.World.Store.SetString(SaveKeys.Checkpoint, "CheckPoint2");
+        test.World.Store.SetInt(SaveKeys.Continue, 1);
+        GameScenes.Register(test.World);
+        Assists.Invincible = true;
+        var world = test.World;
+        world.LoadSceneNow(SceneNames.Episode4);
+        test.Step(30);
+        var plate = world.FindIncludingInactive("ExecutionerHealth")!;
+        var bar = plate.GetComponentInChildren<UiSlider>(includeInactive: true)!;
+        Assert.False(plate.ActiveInHierarchy, "his bar shows before he wakes");
+        var boss = world.FindIncludingInactive(AxeBossFactory.Name)!;
+        boss.SetActive(true);
+        test.Step(5);
+        var ai = boss.GetComponent<BossScriptAI>()!;
+        Assert.True(plate.ActiveInHierarchy, "no bar while he fights");
+        Assert.Equal(ai.health, bar.Value);
+        ai.currenthealht -= 100;
+        test.Step();
+        Assert.Equal(ai.health - 100, bar.Value);
+        ai.currenthealht = 0;
+        test.Step(2);
+        Assert.False(plate.ActiveInHierarchy, "his bar stays after his fall");
+    }
 }

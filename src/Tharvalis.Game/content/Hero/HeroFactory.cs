@@ -125,6 +125,7 @@ public static class HeroFactory
         var animator = new Animator();
 
         mover.m_WhatIsGround = GameLayers.Mask(GameLayers.Ground);
+        mover.m_WhatHoldsHim = GameLayers.Mask(GameLayers.Enemy, GameLayers.EnemyHead);
         mover.m_GroundCheck = groundCheck;
         mover.m_CeilingCheck = ceilingCheck;
         mover.m_Body = body;

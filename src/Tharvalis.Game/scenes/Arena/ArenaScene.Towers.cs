@@ -115,8 +115,7 @@ public static partial class ArenaScene
         var c = o.AddComponent<BoxCollider2D>();
         c.Size = new Vector2(0.9f, 0.2f);
         c.IsTrigger = true;
-        var body = o.AddComponent<Rigidbody2D>();
-        body.BodyType = RigidbodyType2D.Kinematic;
+        FactoryKit.Kinematic(o);
         var r = o.AddComponent<SpriteRenderer>();
         r.Sprite = ArrowSprite();
         r.SortingOrder = 6;

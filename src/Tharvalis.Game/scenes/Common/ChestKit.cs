@@ -93,10 +93,7 @@ public static class ChestKit
     {
         o.Tag = Tags.Coin;
         o.Layer = GameLayers.Pickup;
-        var body = o.AddComponent<Rigidbody2D>();
-        body.Mass = 0.05f;
-        body.GravityScale = 2f;
-        body.Constraints = RigidbodyConstraints2D.FreezeRotation;
+        FactoryKit.Body(o, mass: 0.05f, gravityScale: 2f);
         o.AddComponent<CircleCollider2D>().Radius = 0.18f;
         var pick = o.AddComponent<CircleCollider2D>();
         pick.Radius = 0.4f;

@@ -39,8 +39,7 @@ public static class CorridorTraps
     public static ObjectTemplate SpikeBall(GameObject hero) => new("SpikeBall", o =>
     {
         o.Layer = GameLayers.Sensor;
-        var body = o.AddComponent<Rigidbody2D>();
-        body.BodyType = RigidbodyType2D.Kinematic;
+        FactoryKit.Kinematic(o);
         var c = o.AddComponent<CircleCollider2D>();
         c.Radius = SpikeBallRadius;
         c.IsTrigger = true;
@@ -70,8 +69,7 @@ public static class CorridorTraps
     public static ObjectTemplate Blast(int hit, int shieldWear = 40, float radius = 1.8f) => new("PatlamaZone", o =>
     {
         o.Layer = GameLayers.Sensor;
-        var body = o.AddComponent<Rigidbody2D>();
-        body.BodyType = RigidbodyType2D.Kinematic;
+        FactoryKit.Kinematic(o);
         var c = o.AddComponent<CircleCollider2D>();
         c.Radius = radius;
         c.IsTrigger = true;
@@ -98,8 +96,7 @@ public static class CorridorTraps
         var o = world.CreateObject(name, parent);
         o.Tag = trap.PushTag;
         o.Transform.Position = new Vector3(at, 0f);
-        var body = o.AddComponent<Rigidbody2D>();
-        body.BodyType = RigidbodyType2D.Kinematic;
+        FactoryKit.Kinematic(o);
 
         var bed = o.AddComponent<SpriteRenderer>();
         bed.SortingOrder = 3;

@@ -139,8 +139,7 @@ public static partial class EpisodeOneStory
         var o = world.CreateObject(name);
         o.Layer = GameLayers.Sensor;
         o.Transform.Position = new Vector3(from, 0f);
-        var body = o.AddComponent<Rigidbody2D>();
-        body.BodyType = RigidbodyType2D.Kinematic;
+        FactoryKit.Kinematic(o);
         var c = o.AddComponent<BoxCollider2D>();
         c.Size = new Vector2(0.9f, 0.2f);
         c.IsTrigger = true;

@@ -61,6 +61,7 @@ public static class StoryKit
         label.FontSize = 26;
         label.WordWrap = true;
         label.Color = ink;
+        panel.GetComponent<StoryPanelLeaves>()!.label = label;
         if (!active) panel.SetActive(false);
         return new StoryPanelParts(panel, labelObject, label, animator);
     }

@@ -46,5 +46,12 @@ public static partial class Yenisahne6Scene
         box.Size = new Vector2(1f, 8f);
         box.IsTrigger = true;
         wake.AddComponent<ArrivalTrigger>().activate.Add(axe);
+
+        // His bar along the bottom, as the court's bosses have theirs: it shows while he fights.
+        var bar = BossBar(world, parts.Canvas, "ExecutionerHealth", GameText.Get("boss.executioner"), 672, new Color(150, 70, 40));
+        var follow = world.CreateObject("ExecutionerBarFollow").AddComponent<ExecutionerBar>();
+        follow.boss = axe.GetComponent<BossScriptAI>();
+        follow.bar = bar;
+        follow.plate = bar.GameObject.Parent;
     }
 }

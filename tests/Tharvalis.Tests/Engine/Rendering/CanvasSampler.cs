@@ -61,6 +61,7 @@ internal static class CanvasSampler
             }
             case DrawKind.Polygon:
             case DrawKind.Capsule:
+            case DrawKind.Oval:
             {
                 var min = new Vector2(float.MaxValue);
                 var max = new Vector2(float.MinValue);
@@ -114,6 +115,7 @@ internal static class CanvasSampler
                 return Vector2.Distance(view.WorldToCanvas(c.A), p) <= c.Radius * ppu;
             case DrawKind.Polygon:
             case DrawKind.Capsule:
+            case DrawKind.Oval:
                 return InsidePolygon(vertices.Slice(c.First, c.Count), view, p);
             case DrawKind.Line:
                 return SegmentDistance(view.WorldToCanvas(c.A), view.WorldToCanvas(c.B), p) <= MathF.Max(1f, c.Width * ppu) / 2f;
@@ -143,6 +145,7 @@ internal static class CanvasSampler
             }
             case DrawKind.Polygon:
             case DrawKind.Capsule:
+            case DrawKind.Oval:
             {
                 var pts = vertices.Slice(c.First, c.Count);
                 for (int i = 0; i < pts.Length; i++)

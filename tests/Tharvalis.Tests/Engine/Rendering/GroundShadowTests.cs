@@ -37,13 +37,15 @@ public class GroundShadowTests
         var found = new List<(byte, float)>();
         foreach (var c in list.Commands)
         {
-            if (c.Kind != DrawKind.Polygon) continue;
+            if (c.Kind != DrawKind.Oval) continue;
             float lo = float.MaxValue, hi = float.MinValue;
             foreach (var v in list.Vertices.Slice(c.First, c.Count))
             {
                 lo = MathF.Min(lo, v.X);
                 hi = MathF.Max(hi, v.X);
             }
+            // The oval names the half widths its polygon is drawn with the plain way.
+            Assert.Equal(hi - lo, 2f * c.B.X, 3);
             found.Add((c.Fill.A, hi - lo));
         }
         return found;

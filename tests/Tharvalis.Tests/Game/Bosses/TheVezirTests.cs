@@ -63,6 +63,31 @@ public class TheVezirTests
         Assert.Equal(3.5f, boss.GetComponent<Rigidbody2D>()!.GravityScale);
     }
 
+    /// <summary>The dash's wait cut short (its sequences stopped, the boss set aside and back): it still gets its body and weight back.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_dash_whose_wait_is_cut_short_still_ends(bool setAside)
+    {
+        var (fight, boss, vezir, animation) = Arena(bossX: 8f);
+        using var _ = fight;
+        fight.Step(2);
+        vezir.DASHINGGG();
+        fight.Step(5);
+        Assert.False(boss.GetComponent<BoxCollider2D>()!.Enabled);
+        if (setAside)
+        {
+            boss.SetActive(false);
+            fight.Step(60);
+            boss.SetActive(true);
+        }
+        else vezir.StopAllSequences();
+        fight.Step(40);
+        Assert.True(boss.GetComponent<BoxCollider2D>()!.Enabled, "no body after the dash");
+        Assert.Equal(3.5f, boss.GetComponent<Rigidbody2D>()!.GravityScale);
+        Assert.False(animation.GetBool(TheVezir.DashBool));
+    }
+
     [Fact]
     public void A_hit_during_the_swing_costs_health_without_breaking_the_swing()
     {

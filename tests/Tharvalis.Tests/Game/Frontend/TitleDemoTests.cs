@@ -70,4 +70,17 @@ public class TitleDemoTests
         Assert.NotNull(m.World.Find("PlayButton"));
         Assert.False(m.World.Find("PlayButton")!.GetComponent<Tharvalis.Game.Frontend.PlayButtonScript>()!.isactivated);
     }
+
+    [Fact]
+    public void A_title_whose_clock_stands_still_in_the_background_does_not_play_itself()
+    {
+        using var m = Menu(Array.Empty<Key>(), _ => { });
+        Assert.True(m.T.StepUntil(() => m.World.Find("PlayButton") != null, 400));
+        var demo = m.World.Find(TitleDemo.ObjectName)!.GetComponent<TitleDemo>()!;
+        m.World.Time.TimeScale = 0f;
+        m.T.Step(60 * 40);
+        Assert.False(demo.playing);
+        m.World.Time.TimeScale = 1f;
+        Assert.True(m.T.StepUntil(() => demo.playing, 60 * 31));
+    }
 }

@@ -6,15 +6,16 @@ using Tharvalis.Game.Content;
 namespace Tharvalis.Tests.Game.Player;
 
 /// <summary>
-/// Held up off the ground by something that is not ground (a crate on the fighters' layer, as a
-/// fighter's head would hold him), where he can neither walk nor jump: he never stays there, and
-/// a held control never finds his body asleep.
+/// Held up off the ground by something that is not ground (a box that is no floor), where he
+/// can neither walk nor jump: he never stays there, and a held control never finds his body
+/// asleep. On a fighter's body (a crate on the fighters' layer) he stands as on the floor: he
+/// walks and jumps off it.
 /// </summary>
 public class HangingTests
 {
     private const float CrateTop = HeroFixture.GroundTop + 0.6f;
 
-    private static HeroFixture OnACrate(int layer = GameLayers.Enemy) => new(
+    private static HeroFixture OnACrate(int layer = GameLayers.Default) => new(
         links: l => l.Position = HeroFactory.StandingAt(0f, CrateTop + 0.02f),
         more: w =>
         {
@@ -48,7 +49,7 @@ public class HangingTests
     [Fact]
     public void Held_still_on_a_box_that_is_no_fighter_he_slides_off_the_way_he_faces()
     {
-        using var f = OnACrate(GameLayers.Default);
+        using var f = OnACrate();
         f.Seconds(0.1f);
         Assert.False(f.Mover.m_Grounded);
 
@@ -56,6 +57,56 @@ public class HangingTests
 
         Assert.True(f.Mover.m_Grounded, "he is down on the ground");
         Assert.True(f.Hero.Transform.Position.X > 0.6f, $"off the box on the right: x {f.Hero.Transform.Position.X}");
+    }
+
+    [Theory]
+    [InlineData(GameLayers.Enemy)]
+    [InlineData(GameLayers.EnemyHead)]
+    public void On_a_fighters_body_he_stands_and_walks_or_jumps_off_it(int layer)
+    {
+        using var f = OnACrate(layer);
+        f.Seconds(0.5f);
+        Assert.True(f.Mover.m_Grounded, "a fighter's body holds him up like the floor");
+        float y = f.Hero.Transform.Position.Y;
+        Assert.True(y > CrateTop + 0.9f, $"he stands on top of it: y {y}");
+
+        f.PressJump();
+        f.Seconds(0.25f);
+        Assert.True(f.Hero.Transform.Position.Y > y + 1f, "he jumps off it");
+        f.Seconds(1f);
+
+        f.Horizontal = 1f;
+        f.Seconds(0.6f);
+        Assert.True(f.Hero.Transform.Position.X > 1f, $"he walks off it: x {f.Hero.Transform.Position.X}");
+        f.Seconds(0.5f);
+        Assert.Equal(HeroFixture.GroundTop + HeroFactory.WorldHalfHeight, f.Hero.Transform.Position.Y, 0.05f);
+    }
+
+    /// <summary>Jumping again and again inside an open gate (a trigger on the floor's layer) or a fighter's strike zone: no second jump in the air.</summary>
+    [Theory]
+    [InlineData(GameLayers.Ground)]
+    [InlineData(GameLayers.Enemy)]
+    public void A_trigger_he_jumps_through_is_no_ground_to_jump_from(int layer)
+    {
+        using var f = new HeroFixture(more: w =>
+        {
+            var zone = w.CreateObject("OpenGate");
+            zone.Layer = layer;
+            zone.Transform.Position = new Vector3(0f, HeroFixture.GroundTop + 2.2f, 0f);
+            var box = zone.AddComponent<BoxCollider2D>();
+            box.Size = new Vector2(2f, 4.4f);
+            box.IsTrigger = true;
+        });
+        f.Settle();
+        float start = f.Hero.Transform.Position.Y, peak = start;
+        for (int i = 0; i < 90; i++)
+        {
+            if (i % 4 == 0) f.PressJump();
+            f.Step();
+            peak = MathF.Max(peak, f.Hero.Transform.Position.Y);
+        }
+        // One jump rises about 2.9.
+        Assert.InRange(peak - start, 2f, 3.2f);
     }
 
     [Fact]

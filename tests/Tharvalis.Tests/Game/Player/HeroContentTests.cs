@@ -73,6 +73,7 @@ public class HeroContentTests
             {
                 case DrawKind.Polygon:
                 case DrawKind.Capsule:
+                case DrawKind.Oval:
                     for (int i = c.First; i < c.First + c.Count; i++)
                     {
                         min = Vector2.Min(min, vertices[i]);

@@ -183,3 +183,31 @@ public class DialogueTests
         }
     }
 }
+
+/// <summary>A speech bubble with no words in it is not shown beside its speaker.</summary>
+public sealed class EmptyBubbleTests
+{
+    [Fact]
+    public void At_the_undead_bosss_entrance_a_bubble_shows_only_while_its_words_do()
+    {
+        using var t = new TestWorld((f, i) => i.Horizontal = -1f);
+        StaticFields.Register(typeof(SkeletonCharacterLogic).Assembly);
+        GameScenes.Register(t.World);
+        Assists.Invincible = true;
+        t.World.LoadSceneNow(SceneNames.ArenaTopFloor);
+        int emptyShown = 0, emptyHidden = 0, wordsShown = 0;
+        for (int frame = 0; frame < 1500; frame++)
+        {
+            t.Step();
+            foreach (var c in t.World.AllComponents)
+            {
+                if (c is not StoryPanelLeaves { label: { } label, group: { } group } bubble || !bubble.GameObject.ActiveInHierarchy) continue;
+                if (bubble.animator!.IsInState(StoryPanelLeaves.GoneState)) continue;
+                if (label.ShownLength == 0) { if (group.Alpha > 0f) emptyShown++; else emptyHidden++; }
+                else if (group.Alpha >= 1f) wordsShown++;
+            }
+        }
+        Assert.True(emptyHidden > 0 && wordsShown > 0, $"no bubble both empty and speaking was seen ({emptyHidden}, {wordsShown})");
+        Assert.Equal(0, emptyShown);
+    }
+}

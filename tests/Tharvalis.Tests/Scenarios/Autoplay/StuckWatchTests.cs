@@ -42,4 +42,16 @@ public sealed class StuckWatchTests
         Assert.Null(watch.Observe(160, 9600, "MainMenu", Vector2.Zero, float.NegativeInfinity));
         Assert.NotNull(watch.Observe(164, 9840, "MainMenu", Vector2.Zero, float.NegativeInfinity));
     }
+
+    [Fact]
+    public void Carried_up_into_the_sky_is_no_progress_however_far_along()
+    {
+        var watch = new StuckWatch();
+        watch.NewScene(0);
+        watch.Observe(0, 0, "yenisahne 5", new Vector2(243f, -123.7f), 243f);
+        // Rising with a fighter under him: x goes on, but so does y, far above the way.
+        for (int s = 1; s < 62; s++)
+            watch.Observe(s, s * 60, "yenisahne 5", new Vector2(243f + s * 4f, -123.7f + s * 20f), 243f + s * 4f);
+        Assert.Equal(1, watch.Reports);
+    }
 }

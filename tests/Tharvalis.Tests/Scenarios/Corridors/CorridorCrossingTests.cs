@@ -22,19 +22,18 @@ public abstract class CorridorCrossingTests(string scene)
         var (reached, report) = CorridorCrossing.Cross(scene, from, next, OneStretch);
         Assert.True(reached, report);
     }
+
+    /// <summary>The episode from its fresh start, as the menu starts it (opening and all), to the checkpoint before its boss.</summary>
+    [Fact]
+    public void From_the_fresh_start_the_walker_reaches_the_last_checkpoint()
+    {
+        var (reached, report) = CorridorCrossing.Cross(scene, CorridorCrossing.FreshStart, "CheckPoint5", 60 * 60 * 40);
+        Assert.True(reached, report);
+    }
 }
 
 public sealed class Episode2CrossingTests() : CorridorCrossingTests(SceneNames.Episode2);
 
-public sealed class Episode3CrossingTests() : CorridorCrossingTests(SceneNames.Episode3)
-{
-    /// <summary>The forest from its fresh start, as the menu starts it (opening and all), to the clearing's checkpoint.</summary>
-    [Fact]
-    public void From_the_fresh_start_the_walker_reaches_the_last_checkpoint()
-    {
-        var (reached, report) = CorridorCrossing.Cross(SceneNames.Episode3, CorridorCrossing.FreshStart, "CheckPoint5", 60 * 60 * 40);
-        Assert.True(reached, report);
-    }
-}
+public sealed class Episode3CrossingTests() : CorridorCrossingTests(SceneNames.Episode3);
 
 public sealed class Episode4CrossingTests() : CorridorCrossingTests(SceneNames.Episode4);

@@ -78,6 +78,34 @@ public class CheckpointRestoreTests
         Assert.True(f.Hero.Transform.Position.X > Yenisahne4Layout.Gate1);
     }
 
+    /// <summary>Picked up past a later gate, walking back through an earlier one keeps the later checkpoint; going on past the next one saves it.</summary>
+    [Theory]
+    [InlineData("CheckPoint3", 1)]
+    [InlineData("CheckPoint5", 1)]
+    [InlineData("CheckPoint5", 3)]
+    public void Walking_back_through_an_earlier_gate_never_saves_an_earlier_checkpoint(string saved, int gate)
+    {
+        using var f = new Episode2Fixture(saved);
+        f.Step(2);
+        float gateX = Yenisahne4Layout.Corridor.GateX[gate - 1];
+        f.PlaceHero(gateX + 5f);
+        f.Play((_, input) => input.Horizontal = -1f);
+        Assert.True(f.StepUntil(() => f.Hero.Transform.Position.X < gateX - 2f, 240), "he walks back through the open gate");
+        Assert.Equal(saved, f.World.Store.GetString("checkpoint"));
+    }
+
+    [Fact]
+    public void Going_on_from_a_restored_checkpoint_saves_the_next_one()
+    {
+        using var f = new Episode2Fixture("CheckPoint2");
+        f.Step(2);
+        f.Clear(2);
+        f.Step(2);
+        f.PlaceHero(Yenisahne4Layout.Gate2 - 5f);
+        f.Play((_, input) => input.Horizontal = 1f);
+        Assert.True(f.StepUntil(() => f.World.Store.GetString("checkpoint") == "CheckPoint3", 240));
+    }
+
     [Fact]
     public void A_shut_gate_stops_the_hero()
     {

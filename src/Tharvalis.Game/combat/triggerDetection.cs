@@ -1,6 +1,6 @@
 using Tharvalis.Engine;
 
-namespace Tharvalis.Game.Levels;
+namespace Tharvalis.Game.Combat;
 
 /// <summary>A presence zone: tells whether the hero stands inside it (the flyers wait for him there).</summary>
 public sealed class triggerDetection : Component
