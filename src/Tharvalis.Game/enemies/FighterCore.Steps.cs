@@ -253,8 +253,12 @@ public abstract partial class FighterCore
             var fighter = other.GameObject.GetComponent<FighterCore>();
             if (fighter != null && fighter.Enabled && fighter.InTheFight) return true;
         }
-        return false;
+        // A fighter in its dash has its body off; it still holds its place.
+        var dasher = DashKeepsItsPlace.DasherAhead(World, dashers, this, from, direction, QueueGap);
+        return dasher != null && dasher.InTheFight && MathF.Abs(playerX - dasher.Transform.Position.X) < MathF.Abs(playerX - from.X);
     }
+
+    private readonly List<DashKeepsItsPlace> dashers = new(8);
 
     /// <summary>
     /// Another fighter near the hero is in the middle of its swing: blows come one at a time, so
@@ -272,6 +276,15 @@ public abstract partial class FighterCore
             // Swinging, or about to: its swing asked for (this frame, say) and not yet ended.
             var a = other.animasyon;
             if (a == null || a.IsInState(other.Profile.AttackState) || a.GetBool(other.Profile.AttackBool)) return true;
+        }
+        // A fighter in its dash has its body off, and a dash is its swing.
+        World.FindObjectsOfType(dashers);
+        var hero = Tharvalistransform.Position2D;
+        for (int i = 0; i < dashers.Count; i++)
+        {
+            var d = dashers[i];
+            if (d.GameObject == GameObject || !d.Dashing || d.fighter is not { isAttacking: true }) continue;
+            if (Vector2.Distance(d.Transform.Position2D, hero) <= TurnRadius) return true;
         }
         return false;
     }

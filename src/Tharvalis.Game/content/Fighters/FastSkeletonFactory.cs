@@ -39,6 +39,8 @@ public static class FastSkeletonFactory
         {
             // Its dash switches its body off: a wall or a shut gate still stops it.
             root.AddComponent<DashStopsAtGround>();
+            // Nor is it seen by the crowd's queue then: it keeps its place in the queue itself.
+            root.AddComponent<DashKeepsItsPlace>();
             return root.AddComponent<SkeletonCharacterLogicHizliPic>();
         },
         Rig = static () => FighterLooks.Rig(FighterLooks.Fastskeleton),

@@ -63,6 +63,57 @@ public class ReadableFightTests
         Assert.True(closest >= 1.6f, $"two {kind}s stood {closest:F2} apart");
     }
 
+    /// <summary>Where a box body begins and ends along x.</summary>
+    private static (float From, float To) Across(BoxCollider2D box)
+    {
+        var scale = box.Transform.LossyScale;
+        float centre = box.Transform.Position.X + box.Offset.X * scale.X, half = box.Size.X * MathF.Abs(scale.X) / 2f;
+        return (centre - half, centre + half);
+    }
+
+    [Fact]
+    public void Fast_skeletons_end_their_dashes_in_the_queue_never_inside_another_body()
+    {
+        using var f = FightFixture.Bare(0f, SceneNames.Episode1Arena);
+        Assists.Invincible = true;
+        // Three from the right, two from the left, each a dash away from the next.
+        var crowd = new[]
+        {
+            f.Add(FastSkeletonFactory.Kind, 4f, name: "A"), f.Add(FastSkeletonFactory.Kind, 5.5f, name: "B"),
+            f.Add(FastSkeletonFactory.Kind, 7f, name: "C"), f.Add(FastSkeletonFactory.Kind, -4f, name: "D"),
+            f.Add(FastSkeletonFactory.Kind, -5.5f, name: "E"),
+        };
+        var bodies = new BoxCollider2D[crowd.Length];
+        var wasOff = new bool[crowd.Length];
+        for (int i = 0; i < crowd.Length; i++) bodies[i] = (BoxCollider2D)crowd[i].disabledcollider!;
+        var heroBody = f.Hero.GetComponent<BoxCollider2D>()!;
+        float closest = float.MaxValue, intoHero = float.MaxValue;
+        int dashes = 0;
+        for (int frame = 0; frame < 60 * 15; frame++)
+        {
+            f.HeroAnimation.Play(FightFixture.HeroGuard);
+            f.Step();
+            for (int i = 0; i < crowd.Length; i++)
+            {
+                bool off = !bodies[i].Enabled;
+                bool ended = wasOff[i] && !off;
+                wasOff[i] = off;
+                if (!ended || crowd[i].IsDown) continue;
+                dashes++;
+                float x = crowd[i].Transform.Position.X;
+                for (int j = 0; j < crowd.Length; j++)
+                    if (j != i && !crowd[j].IsDown) closest = MathF.Min(closest, MathF.Abs(x - crowd[j].Transform.Position.X));
+                var (mineFrom, mineTo) = Across(bodies[i]);
+                var (hisFrom, hisTo) = Across(heroBody);
+                intoHero = MathF.Min(intoHero, MathF.Max(mineFrom, hisFrom) - MathF.Min(mineTo, hisTo));
+            }
+        }
+        Assert.True(dashes >= 5, $"only {dashes} dashes in 15 s");
+        // The queue keeps its gap ahead of a body: centre to centre that is more than the gap itself.
+        Assert.True(closest >= FighterCore.QueueGap, $"a dash ended {closest:F2} from another fast skeleton");
+        Assert.True(intoHero >= 0f, $"a dash ended {-intoHero:F2} inside the hero");
+    }
+
     [Fact]
     public void The_one_in_the_fight_is_drawn_before_the_waiting_one_and_a_fallen_one_behind_both_then_fades()
     {
