@@ -32,7 +32,8 @@ public sealed class ProfileShelf : IProfileShelf
     public const int MaxNameLength = 14;
 
     private readonly string?[] names = new string?[SlotCount];
-    private readonly FileStorage[] storages = new FileStorage[SlotCount];
+    // Typed by the interface: a snapshot of the world puts its in-memory storage in the place of the one played.
+    private readonly ISettingsStorage[] storages = new ISettingsStorage[SlotCount];
     private readonly bool writeIndex;
     private bool readOnly;
 

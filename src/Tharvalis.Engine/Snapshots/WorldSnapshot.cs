@@ -21,6 +21,8 @@ public sealed class WorldSnapshot
     static WorldSnapshot()
     {
         ClonePlan.UseCustom(typeof(SettingsStore), static (o, c) => ((SettingsStore)o).CopyInMemory(c));
+        // Any other progress file a copied world can reach (another profile's) it may read, never write.
+        ClonePlan.UseCustom(typeof(FileStorage), static (o, _) => new UnsavedStorage((FileStorage)o));
     }
 
     private WorldSnapshot(World copy, object?[] statics, int objects)
