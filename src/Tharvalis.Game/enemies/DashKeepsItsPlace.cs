@@ -23,7 +23,13 @@ public sealed class DashKeepsItsPlace : Component
     private readonly List<DashKeepsItsPlace> others = new(8);
 
     /// <summary>In its dash, body off: the queue's physics queries miss it, so they ask this instead.</summary>
-    public bool Dashing => body != null && !body.Enabled && fighter != null && fighter.Enabled && !fighter.IsDown;
+    public bool Dashing => body != null && !body.Enabled && InTheCrowd && fighter != null && fighter.Enabled && !fighter.IsDown;
+
+    /// <summary>
+    /// Only a fighter of the crowd (the enemy layer) queues; the battle's swarm of small ones
+    /// runs through the hero and through one another by design.
+    /// </summary>
+    private bool InTheCrowd => GameObject.Layer == GameLayers.Enemy;
 
     /// <summary>How far its body reaches either side of its middle.</summary>
     public float HalfWidth => body == null ? 0f : body.Size.X * MathF.Abs(Transform.LossyScale.X) / 2f;
@@ -57,7 +63,7 @@ public sealed class DashKeepsItsPlace : Component
 
     public override void OnPhysicsStep()
     {
-        if (rb == null || body == null || body.Enabled) return;
+        if (rb == null || body == null || body.Enabled || !InTheCrowd) return;
         if (fighter != null && fighter.IsDown) return;
         var v = rb.Velocity;
         if (v.X == 0f) return;
