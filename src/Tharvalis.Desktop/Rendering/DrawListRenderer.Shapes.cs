@@ -177,20 +177,7 @@ internal sealed unsafe partial class DrawListRenderer
         float x = length * 0.5f + reach;
         quads.Color(fill);
         quads.Whole(length * 0.5f, radius, half, outline);
-        quads.BeginQuad(ModeShader);
-        quads.Disc(-x, -reach, 1f);
-        var p = mid - along * x - across * reach;
-        quads.Corner(p.X, p.Y);
-        quads.Disc(-x, reach, 1f);
-        p = mid - along * x + across * reach;
-        quads.Corner(p.X, p.Y);
-        quads.Disc(x, reach, 1f);
-        p = mid + along * x + across * reach;
-        quads.Corner(p.X, p.Y);
-        quads.Disc(x, -reach, 1f);
-        p = mid + along * x - across * reach;
-        quads.Corner(p.X, p.Y);
-        quads.Parts();
+        ShapeQuad(quads, mid, along, across, x, reach);
     }
 
     /// <summary>
@@ -216,20 +203,7 @@ internal sealed unsafe partial class DrawListRenderer
         float x = hx + half + 0.5f, y = hy + half + 0.5f;
         quads.Color(fill);
         quads.Whole(hx, -hy, half, outline);
-        quads.BeginQuad(ModeShader);
-        quads.Disc(-x, -y, 1f);
-        var q = mid - along * x - across * y;
-        quads.Corner(q.X, q.Y);
-        quads.Disc(-x, y, 1f);
-        q = mid - along * x + across * y;
-        quads.Corner(q.X, q.Y);
-        quads.Disc(x, y, 1f);
-        q = mid + along * x + across * y;
-        quads.Corner(q.X, q.Y);
-        quads.Disc(x, -y, 1f);
-        q = mid + along * x - across * y;
-        quads.Corner(q.X, q.Y);
-        quads.Parts();
+        ShapeQuad(quads, mid, along, across, x, y);
         return true;
     }
 
@@ -240,16 +214,29 @@ internal sealed unsafe partial class DrawListRenderer
         float x = radii.X + 0.5f, y = radii.Y + 0.5f;
         quads.Color(fill);
         quads.Whole(radii.X, radii.Y, -1f, default);
+        ShapeQuad(quads, c, Vector2.UnitX, Vector2.UnitY, x, y);
+    }
+
+    /// <summary>
+    /// The one quad of the shape shader around <paramref name="mid"/>: its corners at ±x along
+    /// <paramref name="along"/> and ±y along <paramref name="across"/>, each with its place in the
+    /// shape (the shader's disc coordinates) so the shape is cut out of the quad.
+    /// </summary>
+    private void ShapeQuad(QuadBatch quads, Vector2 mid, Vector2 along, Vector2 across, float x, float y)
+    {
         quads.BeginQuad(ModeShader);
-        quads.Disc(-x, -y, 1f);
-        quads.Corner(c.X - x, c.Y - y);
-        quads.Disc(-x, y, 1f);
-        quads.Corner(c.X - x, c.Y + y);
-        quads.Disc(x, y, 1f);
-        quads.Corner(c.X + x, c.Y + y);
-        quads.Disc(x, -y, 1f);
-        quads.Corner(c.X + x, c.Y - y);
+        ShapeCorner(quads, mid, along, across, -x, -y);
+        ShapeCorner(quads, mid, along, across, -x, y);
+        ShapeCorner(quads, mid, along, across, x, y);
+        ShapeCorner(quads, mid, along, across, x, -y);
         quads.Parts();
+    }
+
+    private static void ShapeCorner(QuadBatch quads, Vector2 mid, Vector2 along, Vector2 across, float x, float y)
+    {
+        quads.Disc(x, y, 1f);
+        var p = mid + along * x + across * y;
+        quads.Corner(p.X, p.Y);
     }
 
     private void Ring(Vector2 c, float inner, float outer, EColor color)
