@@ -233,8 +233,8 @@ public sealed class LocalAdvertService : Component, IAdvertService, IDrawable, I
         list.Line(s, DrawOrder + 3, new Vector2(center.X, 560f), new Vector2(center.X, 390f), 8f, new Color(210, 214, 224));
         list.Line(s, DrawOrder + 3, new Vector2(center.X - 34f, 540f), new Vector2(center.X + 34f, 540f), 10f, sand);
 
-        // (At 58 px and under the window makes every letter of a size once; a larger headline had its
-        // size's glyphs made again for its letters, which drew an odd glyph over "Into The Dark Forest" and could crash.)
+        // (The headline's size is one whose glyphs the window makes with every letter at once, so the
+        // card never makes a title size again for its letters while it shows.)
         float headline = Fitted(Headline, HeadlineSize);
         list.Text(s, DrawOrder + 4, new Vector2(center.X, 198f - headline / 2f), Headline, headline, sand, TextAlign.Center);
         list.Text(s, DrawOrder + 4, new Vector2(center.X, 290f), Line, Fitted(Line, 30f), Color.White, TextAlign.Center);
